@@ -1,0 +1,163 @@
+using Spades.Platform;
+using Spades.Rewards;
+
+namespace Spades.Core;
+
+/// <summary>
+/// The global game state: settings, the profile, the pictures, the fixed ladders and the table being played.
+/// One instance for the whole run, surviving every scene change.
+/// </summary>
+public sealed partial class GS
+{
+    public static GS Inst { get; private set; }
+
+    // Settings and profile
+    public bool isSoundOn;
+    public bool isVibrateOn;
+    public PlayersData myProfile = new();
+    public Sprite profilePic;
+    public int profilePicIndex;
+    public List<QuestVo> DailyQuests = new();
+    public List<QuestVo> mileStoneQuests = new();
+    public bool isFirstInQuest = true;
+    public float version;
+
+    // Assets
+    public Sprite[] OriginalCard;
+    public List<Sprite> robo_pic;
+    public List<Sprite> user_pic;
+    public Sprite cardBack;
+    public string GameIconPath;
+    public string BaseXmlFile;
+
+    // Table setup
+    public TableInfo _tableInfo = new();
+    public List<TablePlayerUIInfo> _playersUIInfo = new();
+    public int _betIndex;
+    public int _minIndex;
+    public int _maxIndex;
+    public readonly int[] _BetValues = { 500, 1000, 2000, 3000, 5000, 7000, 10000, 15000, 20000, 25000, 30000, 40000, 50000, 75000, 100000, 150000, 200000, 300000, 500000 };
+    public readonly int[] _MinValues = { -50, -100, -150, -200, -250, -300 };
+    public readonly int[] _MaxValues = { 50, 100, 150, 200, 250, 300 };
+    public CardColor card_colors = new();
+    public readonly string[] scorecardTitles = { "Bid", "Made", "Round Bags", "Bonus", "Round Points", "Bag Penalty", "Total Bags", "Total Points" };
+
+    // Shared flags and constants
+    public const long INITIALCHIP = 50000;
+    public readonly int[] magicTime = { 60, 120, 180, 360 };
+    public readonly int[] respectiveChips = { 1500, 2500, 3000, 5000 };
+    public bool fromSplash = true;
+    public bool isLossgame;
+    public bool touchEnable;
+    public int _Count;
+    public string gameName = "hv_spades";
+    public string serviceURL = "";
+    public string _shareTxt = "";
+
+    public GameConfig Config { get; private set; }
+
+    /// <summary>Why no table can be seated (an unusable roster file), or null.</summary>
+    public string RosterProblem { get; private set; }
+
+    private GS(GameConfig config)
+    {
+        Config = config;
+        gameName = config.gameName;
+        serviceURL = config.crossPromotion.serviceUrl;
+        _shareTxt = config.shareText;
+        BaseXmlFile = config.rosterFile;
+    }
+
+    /// <summary>
+    /// Creation: publishes Inst, reads the two settings and loads every picture. Missing picture folders stop
+    /// the game here with a <see cref="MissingAssetException"/> naming the folder, not later inside a scene.
+    /// </summary>
+    public static GS Create(GameConfig config)
+    {
+        var gs = new GS(config);
+        Inst = gs;
+        gs.isVibrateOn = Engine.Prefs.GetInt(PrefKeys.Vibrate, 1) == 1;
+        gs.isSoundOn = Engine.Prefs.GetInt(PrefKeys.Sound, 1) == 1;
+        Engine.Sound.Muted = !gs.isSoundOn;
+        gs.OriginalCard = Engine.Assets.LoadAll("Cards/").ToArray();
+        if (gs.OriginalCard.Length != 52)
+            throw new MissingAssetException($"the picture folder Cards/ holds {gs.OriginalCard.Length} pictures instead of the 52 cards");
+        gs.robo_pic = Engine.Assets.LoadAll("Avatar/").ToList();
+        gs.user_pic = Engine.Assets.LoadAll("UserAvatar/").ToList();
+        gs.cardBack = Engine.Assets.Load("Misc/", "card_back");
+        gs.WriteGameIcon();
+        return gs;
+    }
+
+    /// <summary>Start-up once the first scene exists: profile, roster, picture, version and quests.</summary>
+    public void StartUp()
+    {
+        myProfile = new PlayersData();
+        _tableInfo = new TableInfo();
+        card_colors = new CardColor();
+        if (Engine.Prefs.HasKey(PrefKeys.LegacyProfile)) ProfileStore.MigrateLegacyProfile(this);
+        myProfile.myInfo = ProfileStore.LoadPlayerInfo();
+        myProfile.statistics = ProfileStore.LoadStatistics();
+        AddRobot(myProfile);
+        profilePicIndex = Engine.Prefs.HasKey(PrefKeys.ProfilePicIndex)
+            ? Engine.Prefs.GetInt(PrefKeys.ProfilePicIndex)
+            : Engine.Random.Range(0, user_pic.Count - 2);
+        profilePic = UserPicture(profilePicIndex);
+        version = ProfileStore.ReadVersion();
+        LoadStoredQuests();
+        CatalogueRequested?.Invoke();
+    }
+
+    /// <summary>Raised at the end of start-up, when the cross-promotion catalogue is to be requested.</summary>
+    public event Action CatalogueRequested;
+
+    /// <summary>The user picture at an index, clamped into the pictures there are.</summary>
+    public Sprite UserPicture(int index) => user_pic[Math.Clamp(index, 0, user_pic.Count - 1)];
+
+    private void LoadStoredQuests()
+    {
+        if (!Engine.Prefs.HasKey(PrefKeys.Quest)) return;
+        var data = QuestJson.TryRead(Engine.Prefs.GetString(PrefKeys.Quest), out var problem);
+        if (data == null)
+        {
+            Engine.Log.Warning($"stored quests could not be read ({problem}); fresh quests are made");
+            isFirstInQuest = true;
+            return;
+        }
+        isFirstInQuest = false;
+        DailyQuests = data.DailyQuest;
+        mileStoneQuests = data.MilestoneQuest;
+    }
+
+    /// <summary>Appends every robot of the roster file, with its starting balance, to the profile's roster.</summary>
+    public void AddRobot(PlayersData data)
+    {
+        try
+        {
+            var robots = Roster.Parse(Engine.Assets.ReadText(BaseXmlFile));
+            RosterProblem = Roster.Problem(robots, _BetValues[^1]);
+            data.RoboPlayerDetails.AddRange(robots);
+        }
+        catch (Exception e) when (e is RosterException or System.Text.Json.JsonException or MissingAssetException or FormatException or InvalidOperationException)
+        {
+            RosterProblem = $"the robot roster cannot be read: {e.Message}";
+        }
+        if (RosterProblem != null) Engine.Log.Error(RosterProblem);
+    }
+
+    private void WriteGameIcon()
+    {
+        var icon = Engine.Assets.PathOf("Misc/icon.png");
+        if (icon == null) return;
+        try
+        {
+            GameIconPath = Path.Combine(Engine.Device.TemporaryCachePath, "icon.png");
+            File.Copy(icon, GameIconPath, overwrite: true);
+        }
+        catch (IOException e)
+        {
+            Engine.Log.Warning($"could not write the shared icon: {e.Message}");
+            GameIconPath = null;
+        }
+    }
+}

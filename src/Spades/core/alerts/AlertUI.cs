@@ -1,0 +1,124 @@
+using System.Numerics;
+using Spades.Platform;
+
+namespace Spades.Core;
+
+/// <summary>
+/// An alert over the current screen: a title, a message and the buttons its caller shows. Each button sends
+/// a fixed text to <see cref="OnAlertBtnClick"/>. One instance per alert on screen.
+/// </summary>
+public sealed class AlertUI
+{
+    /// <summary>The text each button index sends, and its caption.</summary>
+    public static readonly (string Sends, string Caption)[] ButtonRoles =
+    {
+        ("no", "OK"), ("no", "Stay"), ("leave", "Leave"), ("freechip", "Free Chips"), ("", ""),
+        ("gsign", "Sign In"), ("gcancel", "Later"), ("gsign", "Sign In"), ("no", "Close"),
+    };
+
+    public const int Ok = 0, Stay = 1, Leave = 2, FreeChip = 3, SignIn = 5, Later = 6, LeaderboardSignIn = 7, Close = 8;
+
+    public Node Root { get; }
+    public Picture _rect { get; }
+    public FadeGroup _blurBG { get; }
+    public Label alertTitle { get; }
+    public Label alertMsg { get; }
+    public Picture _rewardImgObj { get; }
+    public Button[] ButtonObjs { get; }
+    public bool IsClosed { get; private set; }
+
+    private AlertUI(Node parent)
+    {
+        Root = parent.Add(new Node { Name = "alert", Size = Layout.DesignSize });
+        _blurBG = Ui.Backdrop(Root, 0f);
+        _rect = Ui.Panel(Root, Vector2.Zero, new Vector2(1000, 560), name: "alertPanel");
+        _rect.UniformScale = 0f;
+        alertTitle = Ui.Text(_rect, "", new Vector2(0, -210), 56, Theme.Gold, new Vector2(900, 80), bold: true, name: "alertTitle");
+        alertMsg = Ui.Text(_rect, "", new Vector2(0, -40), 38, Theme.Text, new Vector2(880, 240), name: "alertMsg");
+        alertMsg.Wrap = true;
+        _rewardImgObj = _rect.Add(new Picture { Name = "rewardImg", Position = new Vector2(380, -200), Size = new Vector2(110, 110), Active = false });
+        _rewardImgObj.Sprite = Engine.Assets?.Load("Misc/", "coin");
+        ButtonObjs = new Button[ButtonRoles.Length];
+        for (int i = 0; i < ButtonRoles.Length; i++)
+        {
+            var (sends, caption) = ButtonRoles[i];
+            var style = sends == "leave" ? Ui.Style.Danger : sends is "no" or "gcancel" ? Ui.Style.Secondary : Ui.Style.Primary;
+            ButtonObjs[i] = Ui.Button(_rect, caption, sends, new Vector2(0, 190), new Vector2(300, 100), OnAlertBtnClick, style, name: "alertButton" + i);
+            ButtonObjs[i].Active = false;
+        }
+    }
+
+    /// <summary>Creates an alert over <paramref name="parent"/>, sets its texts and shows the given buttons side by side.</summary>
+    public static AlertUI Show(Node parent, string title, string msg, params int[] buttons)
+    {
+        var alert = new AlertUI(parent);
+        alert.Init(title, msg);
+        alert.ShowButtons(buttons);
+        alert.Appear();
+        return alert;
+    }
+
+    public void Init(string _title, string _msg)
+    {
+        alertTitle.Text = _title;
+        alertMsg.Text = _msg;
+    }
+
+    public void ShowButtons(params int[] indices)
+    {
+        float gap = 340;
+        float x = -(indices.Length - 1) * gap / 2;
+        foreach (var i in indices)
+        {
+            ButtonObjs[i].Active = true;
+            ButtonObjs[i].X = x;
+            x += gap;
+        }
+    }
+
+    private async Routine Appear()
+    {
+        await Wait.Real(0.2);
+        _blurBG.FadeTo(0.7f, 0.3f).SetRealTime();
+        _rect.ScaleTo(1f, 0.5f, Ease.OutBack).SetRealTime();
+    }
+
+    public void OnAlertBtnClick(string str)
+    {
+        var gs = GS.Inst;
+        gs.PlaySFX(0);
+        switch (str)
+        {
+            case "no":
+                CloseAlert();
+                break;
+            case "leave":
+                Preloader.Inst?.PreloaderOnOff(true);
+                Engine.Scheduler.After(TimeKind.Real, Engine.Random.Range(0.6f, 0.8f), () => GS.LoadNextScene(GS.DashboardScene));
+                break;
+            case "freechip":
+                CloseAlert();
+                if (gs.Rewarded?.IsRewardedVideoAvailable() == true) gs.Rewarded.ShowRewardedVideo(gs.onRewardCallback);
+                else gs.ShowToastMsg("Reward based video not available! Please try again later.", 2);
+                break;
+            case "gsign":
+                if (GS.internetAvail) gs.AuthenticateGPG();
+                else gs.ShowToastMsg("Please check your internet connection!", 2);
+                CloseAlert();
+                break;
+            case "gcancel":
+                Engine.Prefs.SetInt(PrefKeys.PlayGames, 0);
+                Engine.Prefs.Save();
+                CloseAlert();
+                break;
+        }
+    }
+
+    public void CloseAlert()
+    {
+        if (IsClosed) return;
+        IsClosed = true;
+        _blurBG.FadeTo(0f, 0.3f).SetRealTime();
+        _rect.ScaleTo(0f, 0.3f, Ease.InQuad).SetRealTime().OnComplete(Root.Destroy);
+    }
+}

@@ -1,0 +1,34 @@
+namespace Spades.Core;
+
+/// <summary>Every key of the preference store. Stored names never change without a migration.</summary>
+public static class PrefKeys
+{
+    public const string Sound = "sound";
+    public const string Vibrate = "vibrate";
+    public const string UserId = "userId";
+    public const string Username = "username";
+    public const string Chip = "chip";
+    public const string HighestChip = "highestChip";
+    public const string IsFBLogin = "isFBLogin";
+    public const string Version = "version";
+    public const string Quest = "Quest";
+    public const string ProfilePicIndex = "profilePicIndex";
+    public const string LegacyProfile = "myProfile";
+    public const string ShowCount = "showCount";
+    public const string Firsttt = "firsttt";
+    public const string GplusCount = "GplusCount";
+    public const string PlayGames = "playgames";
+    public const string Rate = "rate";
+    public const string RateDate = "rateDate";
+    public const string LaunchDate = "LaunchDate";
+    public const string BetIndex = "betIndex";
+    public const string MinIndex = "minIndex";
+    public const string MaxIndex = "maxIndex";
+    public const string FbLogin = "FBLOGIN";
+
+    public static readonly string[] StatisticsCounters =
+    {
+        "partnerGamePlay", "partnerGameWon", "partnerGameNil", "partnerGameBlindNil", "partnerGameNilSuccess",
+        "partnerGameBlindNilSuccess", "soloGamePlay", "soloGameWon", "soloGameNil", "soloGameNilSuccess",
+    };
+}

@@ -1,0 +1,109 @@
+using System.Globalization;
+using System.Text.Json;
+using Spades.Platform;
+using Spades.Rewards;
+
+namespace Spades.Core;
+
+/// <summary>How the profile, the statistics and the settings are laid out in the preference store.</summary>
+public static class ProfileStore
+{
+    public static PlayerInfo LoadPlayerInfo()
+    {
+        var prefs = Engine.Prefs;
+        string initial = GS.INITIALCHIP.ToString(CultureInfo.InvariantCulture);
+        return new PlayerInfo
+        {
+            userId = prefs.GetInt(PrefKeys.UserId, 0),
+            username = prefs.HasKey(PrefKeys.Username) ? prefs.GetString(PrefKeys.Username) : "Guest-" + Engine.Random.Range(111, 998),
+            chip = ParseChips(prefs.GetString(PrefKeys.Chip, initial)),
+            highestChip = ParseChips(prefs.GetString(PrefKeys.HighestChip, initial)),
+            isFBLogin = prefs.GetInt(PrefKeys.IsFBLogin, 0) == 0,
+        };
+    }
+
+    public static Statistics LoadStatistics()
+    {
+        var stats = new Statistics();
+        for (int i = 0; i < PrefKeys.StatisticsCounters.Length; i++)
+            StatisticsCounter(stats, i) = Engine.Prefs.GetInt(PrefKeys.StatisticsCounters[i], 0);
+        return stats;
+    }
+
+    public static float ReadVersion() =>
+        float.TryParse(Engine.Prefs.GetString(PrefKeys.Version, "0"), NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0f;
+
+    public static void SavePlayerInfo(GS gs)
+    {
+        var prefs = Engine.Prefs;
+        var me = gs.myProfile.myInfo;
+        prefs.SetString(PrefKeys.Version, Engine.Device.VersionText);
+        prefs.SetString(PrefKeys.Quest, QuestJson.Write(gs.DailyQuests, gs.mileStoneQuests));
+        prefs.SetInt(PrefKeys.UserId, me.userId);
+        prefs.SetString(PrefKeys.Username, me.username);
+        prefs.SetString(PrefKeys.Chip, me.chip.ToString(CultureInfo.InvariantCulture));
+        prefs.SetString(PrefKeys.HighestChip, me.highestChip.ToString(CultureInfo.InvariantCulture));
+        prefs.SetInt(PrefKeys.IsFBLogin, me.isFBLogin ? 0 : 1);
+        prefs.Save();
+    }
+
+    public static void SaveStatistics(GS gs)
+    {
+        var stats = gs.myProfile.statistics;
+        for (int i = 0; i < PrefKeys.StatisticsCounters.Length; i++)
+            Engine.Prefs.SetInt(PrefKeys.StatisticsCounters[i], StatisticsCounter(stats, i));
+        Engine.Prefs.Save();
+    }
+
+    public static void SaveData(GS gs)
+    {
+        Engine.Prefs.SetInt(PrefKeys.Vibrate, gs.isVibrateOn ? 1 : 0);
+        Engine.Prefs.SetInt(PrefKeys.Sound, gs.isSoundOn ? 1 : 0);
+        SavePlayerInfo(gs);
+        SaveStatistics(gs);
+    }
+
+    /// <summary>
+    /// Moves the old whole-profile value into the separate keys. A value that cannot be decoded stays where it
+    /// is, untouched, and the normal load goes on.
+    /// </summary>
+    public static void MigrateLegacyProfile(GS gs)
+    {
+        PlayersData legacy;
+        try
+        {
+            legacy = JsonSerializer.Deserialize<PlayersData>(Engine.Prefs.GetString(PrefKeys.LegacyProfile), new JsonSerializerOptions { IncludeFields = true });
+            if (legacy?.myInfo == null || legacy.statistics == null) throw new JsonException("the profile lacks myInfo or statistics");
+            legacy.RoboPlayerDetails ??= new List<PlayerInfo>();
+        }
+        catch (JsonException e)
+        {
+            Engine.Log.Error($"the old profile could not be decoded and was left in place: {e.Message}");
+            return;
+        }
+        gs.myProfile = legacy;
+        SaveData(gs);
+        Engine.Prefs.DeleteKey(PrefKeys.LegacyProfile);
+        Engine.Prefs.Save();
+    }
+
+    private static long ParseChips(string text) =>
+        long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : 0;
+
+    private static ref int StatisticsCounter(Statistics s, int index)
+    {
+        switch (index)
+        {
+            case 0: return ref s.partnerGamePlay;
+            case 1: return ref s.partnerGameWon;
+            case 2: return ref s.partnerGameNil;
+            case 3: return ref s.partnerGameBlindNil;
+            case 4: return ref s.partnerGameNilSuccess;
+            case 5: return ref s.partnerGameBlindNilSuccess;
+            case 6: return ref s.soloGamePlay;
+            case 7: return ref s.soloGameWon;
+            case 8: return ref s.soloGameNil;
+            default: return ref s.soloGameNilSuccess;
+        }
+    }
+}

@@ -1,0 +1,107 @@
+namespace Spades.Platform;
+
+/// <summary>
+/// The services the game stands on, for the one main thread: clock, scheduler, tweens, scenes, storage,
+/// chance, log, device, sound and pictures. The window (or a test) builds it with <see cref="Start"/> and
+/// drives it with <see cref="Tick"/>.
+/// </summary>
+public static class Engine
+{
+    public static GameClock Clock { get; private set; }
+    public static Scheduler Scheduler { get; private set; }
+    public static TweenRunner Tweens { get; private set; }
+    public static SceneManager Scenes { get; private set; }
+    public static PointerInput Input { get; private set; }
+    public static IPreferences Prefs { get; private set; }
+    public static IRandom Random { get; private set; }
+    public static ILog Log { get; private set; }
+    public static IDevice Device { get; private set; }
+    public static ISound Sound { get; private set; }
+    public static IAssets Assets { get; private set; }
+    public static PlatformServices Services { get; private set; }
+
+    /// <summary>Drawn above every scene: notices, dialogs, the busy overlay, adverts.</summary>
+    public static Node Overlay { get; private set; }
+
+    /// <summary>The owner that timed work started now belongs to.</summary>
+    public static Scope CurrentScope { get; private set; } = Scope.Global;
+
+    /// <summary>Set by tests: an exception inside timed work is rethrown from Tick instead of only logged.</summary>
+    public static bool ThrowOnError { get; set; }
+
+    private static readonly List<Exception> PendingErrors = new();
+
+    public static void Start(EngineParts parts)
+    {
+        Clock = new GameClock();
+        Scheduler = new Scheduler(Clock);
+        Tweens = new TweenRunner(Clock);
+        CurrentScope = Scope.Global;
+        PendingErrors.Clear();
+        Prefs = parts.Prefs;
+        Random = parts.Random;
+        Log = parts.Log;
+        Device = parts.Device;
+        Sound = parts.Sound;
+        Assets = parts.Assets;
+        Services = parts.Services ?? new PlatformServices();
+        Overlay = new Node { Name = "overlay", Size = Layout.DesignSize, Position = Layout.DesignSize / 2 };
+        Scenes = new SceneManager();
+        Input = new PointerInput();
+        Widgets.Revision++;
+    }
+
+    /// <summary>One frame: advance both clocks, run due calls, then step tweens.</summary>
+    public static void Tick(double dt)
+    {
+        Clock.Advance(dt);
+        Scheduler.RunDue();
+        Tweens.Step();
+        Scenes.Update((float)dt);
+        if (ThrowOnError && PendingErrors.Count > 0)
+        {
+            var error = PendingErrors[0];
+            PendingErrors.Clear();
+            throw new InvalidOperationException("timed work failed: " + error.Message, error);
+        }
+    }
+
+    public static void RunInScope(Scope scope, Action action)
+    {
+        var previous = CurrentScope;
+        CurrentScope = scope ?? Scope.Global;
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            ReportError(e);
+        }
+        finally
+        {
+            CurrentScope = previous;
+        }
+    }
+
+    /// <summary>Runs setup work that must outlive the current scene (the game state, services).</summary>
+    public static void RunGlobal(Action action) => RunInScope(Scope.Global, action);
+
+    public static void ReportError(Exception e)
+    {
+        Log?.Error(e.ToString());
+        if (ThrowOnError) PendingErrors.Add(e);
+    }
+}
+
+/// <summary>What the host plugs into the engine.</summary>
+public sealed class EngineParts
+{
+    public IPreferences Prefs { get; init; } = new MemoryPreferences();
+    public IRandom Random { get; init; } = new SystemRandom();
+    public ILog Log { get; init; } = new MemoryLog();
+    public IDevice Device { get; init; } = new FixedDevice();
+    public ISound Sound { get; init; } = new SilentSound();
+    public IAssets Assets { get; init; }
+    public PlatformServices Services { get; init; }
+}

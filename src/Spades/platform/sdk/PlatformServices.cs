@@ -1,0 +1,53 @@
+namespace Spades.Platform;
+
+/// <summary>A short notice near the bottom of the window; the duration code is 2 (short) or 3 (long) as callers pass.</summary>
+public interface IToast
+{
+    void ShowToast(string message, int durationCode);
+}
+
+/// <summary>A modal with a title, a message and one button.</summary>
+public interface INativeDialog
+{
+    void Show(string title, string message, string button, Action onClose);
+}
+
+/// <summary>Opens a web address in the desktop's browser.</summary>
+public interface IUrlOpener
+{
+    /// <summary>Only http and https addresses are opened; false for anything else.</summary>
+    bool Open(string url);
+}
+
+/// <summary>Hands text to the system's share facility (on a desktop: the clipboard).</summary>
+public interface IShare
+{
+    void Share(string text, string imagePath);
+}
+
+/// <summary>The stand-ins for the phone's facilities; the window fills them in.</summary>
+public sealed class PlatformServices
+{
+    public IToast Toast { get; set; }
+    public INativeDialog Dialog { get; set; }
+    public IUrlOpener UrlOpener { get; set; } = new NoUrlOpener();
+    public IShare Share { get; set; }
+}
+
+public sealed class NoUrlOpener : IUrlOpener
+{
+    public List<string> Opened { get; } = new();
+    public bool Open(string url)
+    {
+        if (!SafeUrl.IsWeb(url)) return false;
+        Opened.Add(url);
+        return true;
+    }
+}
+
+public static class SafeUrl
+{
+    /// <summary>An absolute http or https address and nothing else (no file:, javascript:, or bare words).</summary>
+    public static bool IsWeb(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+}

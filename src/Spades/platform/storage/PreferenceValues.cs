@@ -1,0 +1,42 @@
+using System.Globalization;
+
+namespace Spades.Platform;
+
+/// <summary>
+/// The store's values in memory. Each value keeps its kind so that a GetInt on a string key answers the
+/// default, the way the store of a game engine does.
+/// </summary>
+public class PreferenceValues : IPreferences
+{
+    protected readonly SortedDictionary<string, (char Kind, string Text)> Values = new(StringComparer.Ordinal);
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        Values.TryGetValue(key, out var v) && v.Kind == 'i' && int.TryParse(v.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i) ? i : defaultValue;
+
+    public void SetInt(string key, int value) => Values[key] = ('i', value.ToString(CultureInfo.InvariantCulture));
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        Values.TryGetValue(key, out var v) && v.Kind == 'f' && float.TryParse(v.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) ? f : defaultValue;
+
+    public void SetFloat(string key, float value) => Values[key] = ('f', value.ToString("R", CultureInfo.InvariantCulture));
+
+    public string GetString(string key, string defaultValue = "") =>
+        Values.TryGetValue(key, out var v) && v.Kind == 's' ? v.Text : defaultValue;
+
+    public void SetString(string key, string value) => Values[key] = ('s', value ?? "");
+
+    public bool HasKey(string key) => Values.ContainsKey(key);
+
+    public void DeleteKey(string key) => Values.Remove(key);
+
+    public virtual void Save() { }
+
+    public IReadOnlyCollection<string> Keys => Values.Keys;
+}
+
+/// <summary>A store that never touches disk (tests, the headless runner without a data folder).</summary>
+public sealed class MemoryPreferences : PreferenceValues
+{
+    public int SaveCount { get; private set; }
+    public override void Save() => SaveCount++;
+}

@@ -1,0 +1,29 @@
+namespace Spades.Platform;
+
+/// <summary>Text; it may carry the inline tags &lt;b&gt;, &lt;size=N&gt; and &lt;color=...&gt;, which are drawn, never shown.</summary>
+public class Label : Node
+{
+    private string _text = "";
+    private float _fontSize = 36;
+    private Rgba _color = Rgba.White;
+    private bool _bold;
+    private TextAlign _align = TextAlign.Center;
+    private bool _wrap;
+
+    public string Text { get => _text; set { if (_text != value) { _text = value ?? ""; _runs = null; Touch(); } } }
+    public float FontSize { get => _fontSize; set { _fontSize = value; Touch(); } }
+    public Rgba Color { get => _color; set { _color = value; Touch(); } }
+    public bool Bold { get => _bold; set { _bold = value; Touch(); } }
+    public TextAlign Align { get => _align; set { _align = value; Touch(); } }
+    /// <summary>Break lines at the label's width.</summary>
+    public bool Wrap { get => _wrap; set { _wrap = value; Touch(); } }
+    public bool Shadow { get; set; }
+
+    private IReadOnlyList<TextRun> _runs;
+
+    /// <summary>The text cut into styled runs, parsed once per change.</summary>
+    public IReadOnlyList<TextRun> Runs => _runs ??= RichText.Parse(_text, _fontSize, _color, _bold);
+
+    /// <summary>What the player reads, without tags.</summary>
+    public string PlainText => RichText.Strip(_text);
+}

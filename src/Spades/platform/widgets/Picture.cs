@@ -1,0 +1,21 @@
+namespace Spades.Platform;
+
+/// <summary>A picture, or a filled rounded rectangle in its tint when it has none.</summary>
+public class Picture : Node
+{
+    private Sprite _sprite;
+    private float _cornerRadius;
+    private Rgba _outline = Rgba.Clear;
+
+    public Sprite Sprite { get => _sprite; set { _sprite = value; Touch(); } }
+    /// <summary>Corner radius in local units; a radius of half the height makes a pill or a circle.</summary>
+    public float CornerRadius { get => _cornerRadius; set { _cornerRadius = value; Touch(); } }
+    public Rgba Outline { get => _outline; set { _outline = value; Touch(); } }
+    public float OutlineWidth { get; set; } = 2;
+    /// <summary>Draw a soft shadow under it (cards, panels).</summary>
+    public bool Shadow { get; set; }
+    /// <summary>Draw as a circle clipped picture (avatars).</summary>
+    public bool Circle { get; set; }
+    /// <summary>Vertical gradient: the bottom colour, multiplied like the tint. Null for flat.</summary>
+    public Rgba? GradientBottom { get; set; }
+}

@@ -1,0 +1,18 @@
+namespace Spades.Platform;
+
+/// <summary>A colour of four components in [0, 1].</summary>
+public readonly record struct Rgba(float R, float G, float B, float A = 1f)
+{
+    public static readonly Rgba White = new(1, 1, 1, 1);
+    public static readonly Rgba Black = new(0, 0, 0, 1);
+    public static readonly Rgba Clear = new(0, 0, 0, 0);
+
+    public static Rgba Bytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
+
+    public Rgba WithAlpha(float a) => this with { A = a };
+
+    public static Rgba Lerp(Rgba a, Rgba b, float t) =>
+        new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
+
+    public static Rgba operator *(Rgba a, Rgba b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
+}

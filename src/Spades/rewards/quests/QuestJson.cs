@@ -1,0 +1,38 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Spades.Rewards;
+
+/// <summary>The "Quest" value: both lists as JSON, enumerations as numbers.</summary>
+public static class QuestJson
+{
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        NumberHandling = JsonNumberHandling.Strict,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip,
+    };
+
+    public static string Write(List<QuestVo> daily, List<QuestVo> milestone) =>
+        JsonSerializer.Serialize(new QuestData { DailyQuest = daily ?? new(), MilestoneQuest = milestone ?? new() }, Options);
+
+    /// <summary>The two lists, or null when the text is not a quest object of the right shape.</summary>
+    public static QuestData TryRead(string json, out string problem)
+    {
+        problem = null;
+        try
+        {
+            var data = JsonSerializer.Deserialize<QuestData>(json, Options);
+            if (data?.DailyQuest == null || data.MilestoneQuest == null || data.DailyQuest.Contains(null) || data.MilestoneQuest.Contains(null))
+            {
+                problem = "the quest lists are missing";
+                return null;
+            }
+            return data;
+        }
+        catch (JsonException e)
+        {
+            problem = e.Message;
+            return null;
+        }
+    }
+}
