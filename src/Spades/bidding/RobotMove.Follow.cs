@@ -1,0 +1,122 @@
+using Spades.Core;
+
+namespace Spades.Bidding;
+
+/// <summary>Following a lead in the partnership variants, where everything turns on protecting or breaking nils.</summary>
+public sealed partial class RobotMove
+{
+    /// <summary>What one following decision looks at; <see cref="A"/> is the play-high flag.</summary>
+    private readonly record struct Follow(int Id, int Turn, List<CARD> Hand, CardType Led, CARD W,
+        bool A, bool SelfNil, bool PartnerNil, bool PartnerWinning);
+
+    private CARD NormalTurnChoose(int id, int turn, List<CARD> hand, CARD firstCard, CARD highCard)
+    {
+        List<CARD> trick = _table.FourDeckCardList;
+        // The partner played two cards before this one: entry 0 at turn 3, entry 1 at turn 4.
+        bool partnerWinning = turn >= 3 && trick[turn - 3].card_name == highCard.card_name;
+        var f = new Follow(id, turn, hand, firstCard.card_type, highCard,
+            A: isHighNormalFirst(id),
+            SelfNil: Seat(id).handDetail.Bid == 0,
+            PartnerNil: Seat(BidSeats.GetOpponentIndex(id)).handDetail.Bid == 0,
+            PartnerWinning: partnerWinning);
+        return turn == 2 ? SecondToPlay(f) : ThirdOrFourth(f);
+    }
+
+    private CARD SecondToPlay(Follow f)
+    {
+        List<CARD> hand = f.Hand;
+        if (isCardExist(hand, f.Led))
+        {
+            bool c = isHighCardAvail(f.W, hand);
+            // A nil partner plays last: go as high as possible so the partner can stay under.
+            if (f.PartnerNil && c)
+                return HighestOf(hand, f.Led);
+            // Own nil: the highest card that still stays under the lead.
+            if (!(f.A && c) && f.SelfNil && isLowCardAvail(f.W, hand))
+                return GetSecondLowestNumber(f.W, hand);
+            return GetNormalCard(f.A && c, hand, f.W, f.Led);
+        }
+
+        if (f.Led == CardType.K)
+            return getConditionalCard(f.SelfNil, hand, true);
+        if (isOnlySpade(hand))
+            return LowestOf(hand, CardType.K);
+        if (f.A)
+            return isCardExist(hand, CardType.K) ? LowestOf(hand, CardType.K) : LowestOf(hand, getCardType(hand, null));
+        return getConditionalCard(f.SelfNil, hand, false);
+    }
+
+    private CARD ThirdOrFourth(Follow f)
+    {
+        List<CARD> hand = f.Hand;
+        bool holdsLed = isCardExist(hand, f.Led);
+        if (holdsLed && f.W.card_type == f.Led)
+        {
+            // Overtake a winning partner only to save the partner's nil. Otherwise play to win with the
+            // play-high flag, and as the last seat also whenever the robot is not nil itself or its partner is.
+            bool want = f.PartnerWinning ? f.PartnerNil
+                : f.PartnerNil ? f.A || f.Turn == 4
+                : f.A || (f.Turn == 4 && !f.SelfNil);
+            if (want && isHighCardAvail(f.W, hand))
+                return NextHighCard(f.W, hand);
+            if (f.SelfNil && isLowCardAvail(f.W, hand))
+                return GetSecondLowestNumber(f.W, hand);
+            return LowestOf(hand, f.Led);
+        }
+        // The side-suit lead was trumped, so this card cannot win: a nil robot sheds its highest.
+        if (holdsLed)
+            return f.SelfNil ? HighestOf(hand, f.Led) : LowestOf(hand, f.Led);
+        if (f.Led == CardType.K)
+            return getConditionalCard(f.SelfNil, hand, true);
+        if (!f.W.IsSpade)
+            return VoidNobodyTrumped(f);
+        if (isCardExist(hand, CardType.K))
+            return VoidOverSpade(f);
+        return getConditionalCard(f.SelfNil, hand, true);
+    }
+
+    private CARD VoidNobodyTrumped(Follow f)
+    {
+        List<CARD> hand = f.Hand;
+        CARD lowTrump = LowestOf(hand, getCardType(hand, CardType.K));
+        bool holdsSide = !isOnlySpade(hand);
+
+        if (holdsSide && f.PartnerWinning)
+        {
+            if (f.A)
+                return f.PartnerNil ? lowTrump : LowestOfRandomSideSuit(hand);
+            return f.SelfNil ? getConditionalCard(true, hand, false) : LowestOfRandomSideSuit(hand);
+        }
+        if (f.SelfNil && holdsSide)
+            return getConditionalCard(true, hand, false);
+        // Last to play with an opponent's nil about to take the trick: let it, rather than trump it away.
+        if (f.Turn == 4 && _table.Variant != Varient.Suicide && !f.A && holdsSide && OpponentNilHoldsTrick(f))
+            return getConditionalCard(false, hand, false);
+        return lowTrump;
+    }
+
+    private CARD VoidOverSpade(Follow f)
+    {
+        List<CARD> hand = f.Hand;
+        bool overtrump = f.A && isHighCardAvail(f.W, hand);
+        CARD choice = GetNormalCard(overtrump, hand, f.W, CardType.K);
+        if (isOnlySpade(hand))
+            return choice;
+        if (!overtrump)
+            return f.SelfNil ? getConditionalCard(true, hand, false) : LowestOfRandomSideSuit(hand);
+        if (f.PartnerWinning)
+            return f.PartnerNil ? LowestOf(hand, CardType.K) : LowestOfRandomSideSuit(hand);
+        return choice;
+    }
+
+    /// <summary>
+    /// At turn 4 the opponents played entries 0 and 2 (the seats after and before this one):
+    /// is one of those cards the winner, played by an opponent whose nil still stands?
+    /// </summary>
+    private bool OpponentNilHoldsTrick(Follow f)
+    {
+        List<CARD> trick = _table.FourDeckCardList;
+        return (ReferenceEquals(trick[0], f.W) && BidSeats.IsNilIntact(Seat(Seats.Next(f.Id))))
+            || (ReferenceEquals(trick[2], f.W) && BidSeats.IsNilIntact(Seat((f.Id + 3) % Seats.Count)));
+    }
+}

@@ -1,0 +1,39 @@
+using Spades.Core;
+
+namespace Spades.Bidding;
+
+/// <summary>
+/// Following a lead in Solo. Robots there never bid nil and have no partner to shield, so only the
+/// human's standing nil makes them duck.
+/// </summary>
+public sealed partial class RobotMove
+{
+    private CARD SoloTurnChoose(int turn, List<CARD> hand, CARD firstCard, CARD highCard)
+    {
+        bool s = isThrowHighcardSolo();
+        CardType led = firstCard.card_type;
+
+        if (isCardExist(hand, led))
+        {
+            // Once the lead has been trumped no card of the suit can win: follow as cheaply as possible.
+            if (highCard.card_type != led)
+                return LowestOf(hand, led);
+            return GetNormalCard(s && isHighCardAvail(highCard, hand), hand, highCard, led);
+        }
+
+        if (led == CardType.K)
+            return LowestOf(hand, getCardType(hand, null));
+
+        // Nobody has trumped yet: ruff with the lowest spade whatever the human bid.
+        if (!highCard.IsSpade)
+            return isCardExist(hand, CardType.K) ? LowestOf(hand, CardType.K) : LowestOf(hand, getCardType(hand, null));
+
+        if (isCardExist(hand, CardType.K))
+        {
+            if (s && isHighCardAvail(highCard, hand))
+                return NextHighCard(highCard, hand);
+            return isOnlySpade(hand) ? LowestOf(hand, CardType.K) : LowestOfRandomSideSuit(hand);
+        }
+        return LowestOf(hand, getCardType(hand, null));
+    }
+}

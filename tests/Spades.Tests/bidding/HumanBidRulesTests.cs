@@ -1,0 +1,82 @@
+using Spades.Bidding;
+using Spades.Core;
+
+namespace Spades.Tests.Bidding;
+
+public class HumanBidRulesTests
+{
+    private static TableUserData Human(bool ace, int spades) => new() { playerHaveK_1 = ace, spadeCount = spades };
+
+    /// <summary>partnerBid -1: the partner has not bid yet (its record still shows 0).</summary>
+    private static TableUserData Partner(int partnerBid, bool ace = false)
+    {
+        var partner = new TableUserData { playerHaveK_1 = ace, bid_decide = partnerBid >= 0 };
+        partner.handDetail.Bid = Math.Max(partnerBid, 0);
+        return partner;
+    }
+
+    /// <summary>"0,4-13" → 0, 4, 5, ..., 13.</summary>
+    private static List<int> Indices(string ranges) => ranges.Split(',').SelectMany(part =>
+    {
+        string[] ends = part.Split('-');
+        int from = int.Parse(ends[0]);
+        int to = int.Parse(ends[^1]);
+        return Enumerable.Range(from, to - from + 1);
+    }).ToList();
+
+    [Theory]
+    [InlineData(Varient.Classic, false, -1, false, "0-12")]  // first to bid: only 13 barred
+    [InlineData(Varient.Classic, true, -1, false, "1-13")]   // holding the ace: only nil barred
+    [InlineData(Varient.Classic, false, 4, false, "0-9")]
+    [InlineData(Varient.Classic, true, 4, false, "1-9")]
+    [InlineData(Varient.Classic, false, 0, false, "0-12")]   // a nil partner bars nothing more
+    [InlineData(Varient.Classic, true, 12, false, "1")]
+    [InlineData(Varient.Classic, false, 13, false, "0")]
+    [InlineData(Varient.Classic, true, 13, false, "0")]      // everything barred otherwise: nil stays open
+    [InlineData(Varient.Solo, false, 6, false, "0-12")]
+    [InlineData(Varient.Solo, true, -1, false, "1-13")]
+    [InlineData(Varient.Suicide, false, 0, false, "4-13")]   // partner nil: the human carries the tricks
+    [InlineData(Varient.Suicide, true, -1, false, "4-13")]
+    [InlineData(Varient.Suicide, false, -1, false, "0,4-13")]
+    [InlineData(Varient.Whiz, false, -1, false, "0,3")]      // nil or the spade count
+    public void Panel_enables_exactly_the_allowed_bids(Varient variant, bool ace, int partnerBid, bool partnerAce, string enabled)
+    {
+        HumanBidChoice choice = HumanBidRules.ForTurn(variant, Human(ace, spades: 3), Partner(partnerBid, partnerAce));
+
+        bool[] flags = choice.EnabledButtons();
+        Assert.Equal(14, flags.Length);
+        Assert.Equal(Indices(enabled), Enumerable.Range(0, 14).Where(i => flags[i]).ToList());
+        Assert.Equal(variant == Varient.Whiz ? HumanBidKind.PanelInclusion : HumanBidKind.PanelExclusion, choice.Kind);
+        Assert.Equal(variant == Varient.Classic, choice.ShowsBlindNilPanel);
+    }
+
+    [Theory]
+    [InlineData(Varient.Suicide, false, 3, 5, false, HumanBidKind.ForcedNil, 0)]
+    [InlineData(Varient.Suicide, true, 3, 5, false, HumanBidKind.ForcedNil, 0)]  // forced even with the ace
+    [InlineData(Varient.Suicide, false, 3, -1, true, HumanBidKind.ForcedNil, 0)] // the partner holds the ace
+    [InlineData(Varient.Whiz, true, 3, -1, false, HumanBidKind.Automatic, 3)]    // the ace leaves only the count
+    [InlineData(Varient.Mirror, false, 0, 4, false, HumanBidKind.Automatic, 0)]
+    [InlineData(Varient.Mirror, true, 5, -1, false, HumanBidKind.Automatic, 5)]
+    public void Bid_is_made_without_a_panel(Varient variant, bool ace, int spades, int partnerBid, bool partnerAce,
+        HumanBidKind kind, int bid)
+    {
+        HumanBidChoice choice = HumanBidRules.ForTurn(variant, Human(ace, spades), Partner(partnerBid, partnerAce));
+
+        Assert.Equal(kind, choice.Kind);
+        Assert.Equal(bid, choice.AutoBid);
+        Assert.False(choice.OpensPanel);
+        Assert.False(choice.ShowsBlindNilPanel);
+        Assert.DoesNotContain(true, choice.EnabledButtons());
+    }
+
+    [Theory]
+    [InlineData(Varient.Classic, false, 3, 4, "13,13,12,11,10")]
+    [InlineData(Varient.Whiz, false, 0, -1, "0,0")]  // nil and a count of 0 name the same button
+    [InlineData(Varient.Whiz, false, 13, -1, "0,13")]
+    public void Button_list_is_built_in_order_and_may_repeat(Varient variant, bool ace, int spades, int partnerBid, string list)
+    {
+        HumanBidChoice choice = HumanBidRules.ForTurn(variant, Human(ace, spades), Partner(partnerBid));
+
+        Assert.Equal(list, string.Join(",", choice.tmpBtnList));
+    }
+}

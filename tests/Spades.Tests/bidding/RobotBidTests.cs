@@ -1,0 +1,80 @@
+using Spades.Bidding;
+using Spades.Core;
+
+namespace Spades.Tests.Bidding;
+
+public class RobotBidTests
+{
+    // Estimates with every queen drawn as an honour (none of these hands holds a queen except Fifteen).
+    private const string One = "L-2 L-3 L-4 L-5 S-2 S-3 S-4 S-5 F-2 F-3 F-4 K-2 K-3";
+    private const string FourWithAce = "L-14 L-2 L-3 L-4 S-14 S-2 S-3 S-4 F-14 F-2 F-3 K-14 K-2";
+    private const string FiveSevenSpades = "L-2 L-3 S-2 S-3 F-2 F-3 K-2 K-3 K-4 K-5 K-6 K-7 K-8";
+    private const string Fifteen = "L-14 S-14 F-14 K-2 K-3 K-4 K-5 K-6 K-7 K-8 K-9 K-12 K-13";
+    private const string NoSpades = "L-2 L-3 L-4 L-5 L-6 S-2 S-3 S-4 S-5 F-2 F-3 F-4 F-5";
+
+    /// <summary>partnerBid -1: the partner has not bid yet.</summary>
+    [Theory]
+    [InlineData(Varient.Classic, FourWithAce, -1, 4)]
+    [InlineData(Varient.Classic, FiveSevenSpades, 2, 5)]
+    [InlineData(Varient.Classic, FiveSevenSpades, 10, 3)]  // together never past 13
+    [InlineData(Varient.Classic, FiveSevenSpades, 13, 0)]
+    [InlineData(Varient.Classic, Fifteen, -1, 13)]         // held to the tricks that exist
+    [InlineData(Varient.Classic, Fifteen, 2, 11)]
+    [InlineData(Varient.Solo, FiveSevenSpades, -1, 5)]
+    [InlineData(Varient.Solo, Fifteen, 4, 13)]
+    [InlineData(Varient.Suicide, FourWithAce, 6, 0)]       // a non-nil partner forces nil, ace or not
+    [InlineData(Varient.Suicide, One, 0, 4)]               // a nil partner forces at least 4
+    [InlineData(Varient.Suicide, FiveSevenSpades, 0, 5)]
+    [InlineData(Varient.Suicide, Fifteen, 0, 13)]
+    [InlineData(Varient.Whiz, NoSpades, -1, 0)]
+    [InlineData(Varient.Whiz, FiveSevenSpades, 3, 7)]
+    [InlineData(Varient.Mirror, FiveSevenSpades, -1, 7)]
+    [InlineData(Varient.Mirror, NoSpades, 5, 0)]
+    public void Bid_follows_the_variant(Varient variant, string hand, int partnerBid, int expected)
+    {
+        var self = Cards.Seat(hand, hasBid: false);
+        var partner = Cards.Seat(One, bid: Math.Max(partnerBid, 0), hasBid: partnerBid >= 0);
+
+        Assert.Equal(expected, RobotBid.Choose(variant, self, partner, ScriptedRandom.QueensHigh()));
+    }
+
+    [Theory]
+    [InlineData(FourWithAce, Fifteen, 4)]      // holding the ace of spades: at least 4
+    [InlineData(FiveSevenSpades, FourWithAce, 0)] // the partner holds the ace: nil
+    [InlineData(FiveSevenSpades, One, 5)]      // the stronger hand takes the tricks
+    [InlineData(One, One, 0)]                  // a tie leaves them to the partner
+    [InlineData(One, FiveSevenSpades, 0)]
+    public void Suicide_first_of_a_pair_to_bid_decides_who_goes_nil(string own, string partnersHand, int expected)
+    {
+        var self = Cards.Seat(own, hasBid: false);
+        var partner = Cards.Seat(partnersHand, hasBid: false);
+
+        Assert.Equal(expected, RobotBid.Choose(Varient.Suicide, self, partner, ScriptedRandom.QueensHigh()));
+    }
+
+    [Fact]
+    public void Suicide_bids_a_fresh_estimate_after_comparing_hands()
+    {
+        // With the queen an honour this hand counts 5, with the queen low 4. The comparison runs on the
+        // first draws (5 against the partner's 1); the bid itself comes from a third, fresh count.
+        var self = Cards.Seat("L-2 L-3 L-4 S-2 S-3 S-4 F-2 F-3 K-2 K-3 K-4 K-12 K-13", hasBid: false);
+        var partner = Cards.Seat(One, hasBid: false);
+        var random = new ScriptedRandom(1, Enumerable.Repeat(9, 26).ToArray());
+
+        Assert.Equal(4, RobotBid.Choose(Varient.Suicide, self, partner, random));
+        Assert.Equal(39, random.Calls);
+    }
+
+    [Fact]
+    public void Choosing_changes_neither_seat()
+    {
+        var self = Cards.Seat(FiveSevenSpades, hasBid: false);
+        var partner = Cards.Seat(One, bid: 4);
+
+        RobotBid.Choose(Varient.Classic, self, partner, ScriptedRandom.QueensHigh());
+
+        Assert.False(self.bid_decide);
+        Assert.Equal(0, self.handDetail.Bid);
+        Assert.Equal(13, self.player_cards.Count);
+    }
+}
