@@ -26,7 +26,8 @@ public sealed partial class GS
             Shuffle(shuffled);
             myProfile.RoboPlayerDetails = shuffled.ToList();
             _playersUIInfo.Add(new TablePlayerUIInfo { detail = myProfile.myInfo, pp = profilePic });
-            if (myProfile.RoboPlayerDetails.Count(r => r.chip > threshold) >= 3) break;
+            // A re-appended roster lists robots twice: count robots, not entries.
+            if (myProfile.RoboPlayerDetails.Where(r => r.chip > threshold).Select(r => r.userId).Distinct().Count() >= 3) break;
             AddRobot(myProfile);
         }
         for (int seat = 1; seat <= 3; seat++)

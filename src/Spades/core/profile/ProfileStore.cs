@@ -72,8 +72,14 @@ public static class ProfileStore
         PlayersData legacy;
         try
         {
-            legacy = JsonSerializer.Deserialize<PlayersData>(Engine.Prefs.GetString(PrefKeys.LegacyProfile), new JsonSerializerOptions { IncludeFields = true });
-            if (legacy?.myInfo == null || legacy.statistics == null) throw new JsonException("the profile lacks myInfo or statistics");
+            // A new PlayersData comes with a default player, so absent members must be caught on the JSON itself.
+            using var doc = JsonDocument.Parse(Engine.Prefs.GetString(PrefKeys.LegacyProfile));
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object
+                || !root.TryGetProperty("myInfo", out var info) || info.ValueKind != JsonValueKind.Object
+                || !root.TryGetProperty("statistics", out var stats) || stats.ValueKind != JsonValueKind.Object)
+                throw new JsonException("the profile lacks myInfo or statistics");
+            legacy = root.Deserialize<PlayersData>(new JsonSerializerOptions { IncludeFields = true });
             legacy.RoboPlayerDetails ??= new List<PlayerInfo>();
         }
         catch (JsonException e)

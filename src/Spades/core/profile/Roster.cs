@@ -32,7 +32,7 @@ public static class Roster
     /// <summary>Why this roster cannot seat a table at every stake, or null when it can.</summary>
     public static string Problem(IReadOnlyList<PlayerInfo> robots, long highestStake)
     {
-        int rich = robots.Count(r => r.chip > 5 * highestStake);
+        int rich = robots.Where(r => r.chip > 5 * highestStake).Select(r => r.userId).Distinct().Count();
         return rich >= 3 ? null
             : $"the roster has {rich} robots with more than {5 * highestStake} chips; at least 3 are needed to seat every table";
     }

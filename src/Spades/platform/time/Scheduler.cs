@@ -26,8 +26,8 @@ public sealed class ScheduledCall
 /// </summary>
 public sealed class Scheduler
 {
-    // A tiny slack so that 18 frames of 1/60 s count as the 0.3 s they stand for.
-    internal const double Epsilon = 1e-9;
+    // Slack so that 18 frames of 1/60 s count as the 0.3f s they stand for (a float 0.3 is a hair above 0.3).
+    internal const double Epsilon = 1e-6;
 
     private readonly GameClock _clock;
     private readonly PriorityQueue<ScheduledCall, (double, long)> _game = new();

@@ -59,5 +59,18 @@ public sealed class TweenRunner
         return best;
     }
 
+    /// <summary>Seconds until the first live tween reaches its end (and runs its completion).</summary>
+    public double? NextCompletionIn()
+    {
+        double? best = null;
+        foreach (var t in _live)
+        {
+            if (Dead(t)) continue;
+            double wait = Math.Max(0, t.Start + t.Duration - _clock.Now(t.Kind));
+            if (best == null || wait < best) best = wait;
+        }
+        return best;
+    }
+
     private static bool Dead(Tween t) => t.IsKilled || (t.Scope?.IsCancelled ?? false);
 }

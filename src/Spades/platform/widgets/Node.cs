@@ -68,7 +68,11 @@ public class Node
         foreach (var c in _children.ToArray()) c.Destroy();
         Parent?.Remove(this);
         IsDestroyed = true;
+        Destroyed?.Invoke();
     }
+
+    /// <summary>Raised once when the node is destroyed (views unsubscribe from game events here).</summary>
+    public event Action Destroyed;
 
     public bool IsDestroyed { get; private set; }
 

@@ -21,6 +21,15 @@ public static class QuestJson
         problem = null;
         try
         {
+            using (var doc = JsonDocument.Parse(json))
+            {
+                var root = doc.RootElement;
+                if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("DailyQuest", out _) || !root.TryGetProperty("MilestoneQuest", out _))
+                {
+                    problem = "the quest lists are missing";
+                    return null;
+                }
+            }
             var data = JsonSerializer.Deserialize<QuestData>(json, Options);
             if (data?.DailyQuest == null || data.MilestoneQuest == null || data.DailyQuest.Contains(null) || data.MilestoneQuest.Contains(null))
             {

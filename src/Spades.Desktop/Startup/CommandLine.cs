@@ -1,0 +1,85 @@
+using Spades.Core;
+using Spades.Table;
+
+namespace Spades.Desktop.Startup;
+
+/// <summary>The options of the executable. Their names are read by other tools and do not change.</summary>
+public sealed class CommandLine
+{
+    public const string DataDirVariable = "SPADES_DATA_DIR";
+
+    public string DataDir { get; private set; }
+    public int? SimulateGames { get; private set; }
+    public string Variant { get; private set; } = "Classic";
+    public int? Seed { get; private set; }
+    public int StakeIndex { get; private set; }
+    public bool RandomTeam0 { get; private set; }
+    public string HandLog { get; private set; }
+    public string StartupBenchmarkFile { get; private set; }
+    public string FrameStatsFile { get; private set; }
+    public string Error { get; private set; }
+
+    public const string Usage =
+        "usage: Spades.Desktop [--data-dir DIR] [--hand-log FILE]\n" +
+        "       Spades.Desktop --simulate N [--variant Classic|Solo|Suicide|Whiz|Mirror|all] [--seed S] [--stake INDEX] [--team0 random] [--hand-log FILE]";
+
+    public static CommandLine Parse(string[] args)
+    {
+        var cl = new CommandLine();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
+            try
+            {
+                switch (args[i])
+                {
+                    case "--data-dir": cl.DataDir = Next(); break;
+                    case "--simulate": cl.SimulateGames = PositiveInt(Next(), "--simulate"); break;
+                    case "--variant": cl.Variant = Next(); SimulationOptions.ParseVariants(cl.Variant); break;
+                    case "--seed": cl.Seed = int.Parse(Next()); break;
+                    case "--stake": cl.StakeIndex = StakeIndexOf(Next()); break;
+                    case "--team0":
+                        var mode = Next();
+                        if (mode != "random") throw new ArgumentException("--team0 takes only: random");
+                        cl.RandomTeam0 = true;
+                        break;
+                    case "--hand-log": cl.HandLog = Next(); break;
+                    case "--startup-benchmark": cl.StartupBenchmarkFile = Next(); break;
+                    case "--frame-stats": cl.FrameStatsFile = Next(); break;
+                    case "--help": case "-h": cl.Error = Usage; return cl;
+                    default: throw new ArgumentException($"unknown option {args[i]}");
+                }
+            }
+            catch (Exception e) when (e is ArgumentException or FormatException or OverflowException)
+            {
+                cl.Error = e.Message + "\n" + Usage;
+                return cl;
+            }
+        }
+        return cl;
+    }
+
+    /// <summary>Where the player's data lives: --data-dir, then the environment, then the per-user data folder.</summary>
+    public string ResolveDataDir()
+    {
+        if (!string.IsNullOrEmpty(DataDir)) return Path.GetFullPath(DataDir);
+        var fromEnv = Environment.GetEnvironmentVariable(DataDirVariable);
+        if (!string.IsNullOrEmpty(fromEnv)) return Path.GetFullPath(fromEnv);
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var root = !string.IsNullOrEmpty(xdg) ? xdg : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(root, "spades");
+    }
+
+    private static int PositiveInt(string text, string option)
+    {
+        int n = int.Parse(text);
+        return n > 0 ? n : throw new ArgumentException($"{option} needs a positive number");
+    }
+
+    private static int StakeIndexOf(string text)
+    {
+        int n = int.Parse(text);
+        int top = GS.BetLadder.Length - 1;
+        return n >= 0 && n <= top ? n : throw new ArgumentException($"--stake takes an index from 0 to {top}");
+    }
+}

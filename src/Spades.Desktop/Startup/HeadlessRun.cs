@@ -1,0 +1,55 @@
+using Spades.Core;
+using Spades.Platform;
+using Spades.Rewards;
+using Spades.Table;
+
+namespace Spades.Desktop.Startup;
+
+/// <summary>--simulate: whole games without a window, nothing written to the player's data.</summary>
+public static class HeadlessRun
+{
+    public static int Run(CommandLine cl)
+    {
+        var log = new ConsoleLog();
+        HandLog handLog = null;
+        try
+        {
+            GameBoot.Start(new EngineParts
+            {
+                Prefs = new MemoryPreferences(),
+                Random = new SystemRandom(cl.Seed),
+                Log = log,
+                Device = new FixedDevice(),
+                Sound = new SilentSound(),
+                Assets = new FolderAssets(FolderAssets.Locate()),
+            });
+            Engine.ThrowOnError = true;
+            if (cl.HandLog != null) HandLog.Current = handLog = new HandLog(cl.HandLog);
+            Engine.RunGlobal(() =>
+            {
+                GS.Inst.StartUp();
+                QuestManager.Inst.StartUp(GS.Inst);
+            });
+            var runner = new SimulationRunner(new SimulationOptions
+            {
+                Games = cl.SimulateGames ?? 1,
+                Variants = SimulationOptions.ParseVariants(cl.Variant),
+                Seed = cl.Seed,
+                StakeIndex = cl.StakeIndex,
+                RandomTeam0 = cl.RandomTeam0,
+            });
+            Console.WriteLine(runner.Run().ToJson());
+            return 0;
+        }
+        catch (Exception e) when (e is MissingAssetException or InvalidOperationException or IOException)
+        {
+            Console.Error.WriteLine("simulation failed: " + e);
+            return 1;
+        }
+        finally
+        {
+            handLog?.Dispose();
+            HandLog.Current = null;
+        }
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Spades.Platform;
+
+namespace Spades.Scoring;
+
+/// <summary>
+/// The scorecard page of one hand: its eight rows stacked in row order. A page is filled when its hand
+/// starts and refilled whenever the scorecard opens during that hand, so it keeps the values of its
+/// last refresh once the next hand has begun.
+/// </summary>
+public abstract class HandPage<TCell> : VerticalList, IScorePage where TCell : PointCell
+{
+    public readonly List<TCell> cells = new();
+
+    protected HandPage()
+    {
+        Size = new Vector2(ScoreColumns.PageWidth, ScoreColumns.RowCount * (ScoreColumns.RowHeight + ScoreColumns.RowGap));
+        Spacing = ScoreColumns.RowGap;
+        Padding = ScoreColumns.RowGap / 2;
+    }
+
+    /// <summary>Builds the eight rows: titles, emphasis of the score rows, first values.</summary>
+    protected void BuildRows(bool solo, Func<int, TCell> create)
+    {
+        for (int r = 0; r < ScoreColumns.RowCount; r++)
+        {
+            var cell = create(r);
+            cell.title.Text = ScoreColumns.Title(r, solo);
+            if (ScoreColumns.IsEmphasised(r)) cell.UpdateFontColorSize();
+            cell.addPointCell(r);
+            cells.Add(Add(cell));
+        }
+        Arrange();
+    }
+
+    /// <summary>Fills every row again from the live seat records.</summary>
+    public void Refresh()
+    {
+        for (int r = 0; r < cells.Count; r++) cells[r].addPointCell(r);
+    }
+}
+
+/// <summary>What a pager needs of its pages.</summary>
+public interface IScorePage
+{
+    void Refresh();
+}
+
+/// <summary>A partnership page.</summary>
+public sealed class NormalHand : HandPage<NormalPointCell>
+{
+    public NormalHand() { Name = "normalHand"; }
+
+    public void MakeNormalScore() => BuildRows(solo: false, r => new NormalPointCell(r));
+}
+
+/// <summary>A Solo page.</summary>
+public sealed class SoloHand : HandPage<SoloPointCell>
+{
+    public SoloHand() { Name = "soloHand"; }
+
+    public void GenerateSolocore() => BuildRows(solo: true, r => new SoloPointCell(r));
+}

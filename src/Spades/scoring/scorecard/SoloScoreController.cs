@@ -1,0 +1,32 @@
+using Spades.Core;
+
+namespace Spades.Scoring;
+
+/// <summary>The Solo scorecard's pages.</summary>
+public sealed class SoloScoreController : ScorePager<SoloHand>
+{
+    public static SoloScoreController Inst { get; private set; }
+
+    public SoloScoreController(PagerView view) : base(view)
+    {
+        Inst = this;
+    }
+
+    protected override SoloHand CreatePage() => new();
+
+    /// <summary>Appends and fills the page of the hand that is starting.</summary>
+    public SoloHand AddNewSoloHand()
+    {
+        var hand = AddPage();
+        hand.GenerateSolocore();
+        return hand;
+    }
+
+    /// <summary>With a single page there is nowhere to go, so the press is not even acknowledged.</summary>
+    public override void OnBtnClick(string str)
+    {
+        if (noOfPage == 0) return;
+        GS.Inst.PlaySFX(0);
+        base.OnBtnClick(str);
+    }
+}

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Spades.Core;
+using Spades.Platform;
+
+namespace Spades.Table;
+
+/// <summary>
+/// The view of one card: in the human's hand it is the only way to play (sweep to raise, double click or
+/// swipe to throw); on the table it only shows a robot's card.
+/// </summary>
+public sealed class CardCell : Picture
+{
+    public static readonly Vector2 CardSize = new(150, 210);
+    public const double DoubleClickSeconds = 0.4;
+
+    public float cardUpFactor = 40;
+    public CARD _card = new();
+    public bool isAbleToclick = true;
+    public float cardinitY;
+    public bool isCardUp;
+    public double lastTimeClick = double.NegativeInfinity;
+    private bool _interactable = true;
+
+    /// <summary>The card's enabled state, set by the trick flow (the button's interactable flag).</summary>
+    public bool Interactable { get => _interactable; set { _interactable = value; Widgets.Revision++; } }
+    public bool FaceUp { get; private set; }
+
+    public CardCell(bool forHand)
+    {
+        Size = CardSize;
+        CornerRadius = 12;
+        Shadow = true;
+        Sprite = GS.Inst.cardBack;
+        RaycastTarget = forHand;
+        isAbleToclick = forHand;
+        if (!forHand) return;
+        GS.Inst.OnCardTap += OncardTap;
+        Destroyed += () => GS.Inst.OnCardTap -= OncardTap;
+        OnEnter = _ => PointerEntered();
+        OnClick = e => Tap(e.RealTime);
+        OnDragEnd = _ => DragEnded();
+    }
+
+    public void Bind(CARD card) => _card = card;
+
+    public void ShowFace()
+    {
+        Sprite = _card.card_sprite;
+        FaceUp = true;
+    }
+
+    public void OncardTap(string name)
+    {
+        if (name == _card.card_name)
+        {
+            if (isCardUp) Lower(); else Raise();
+            isCardUp = !isCardUp;
+        }
+        else if (isCardUp)
+        {
+            isCardUp = false;
+            Lower();
+        }
+    }
+
+    private void PointerEntered()
+    {
+        if (isAbleToclick && !DistributUI.Inst.isDistribution) GS.Inst.CardTap(_card.card_name);
+    }
+
+    private bool MayThrow => isAbleToclick && Interactable && PlayUI.Inst.isMyTurn;
+
+    /// <summary>A click at the given real time: a second click within 0.4 s throws the card.</summary>
+    public void Tap(double time)
+    {
+        if (!MayThrow) return;
+        if (time - lastTimeClick < DoubleClickSeconds)
+        {
+            ThrowCard();
+        }
+        else
+        {
+            GS.Inst.CardTap(_card.card_name);
+            ThrowHint.MaybeShow();
+            GS.Inst._Count++;
+        }
+        lastTimeClick = time;
+    }
+
+    private void DragEnded()
+    {
+        if (MayThrow) ThrowCard();
+    }
+
+    private void Raise()
+    {
+        this.KillTweens();
+        Tint = GS.HexToColor(GS.Inst.card_colors.Selected);
+        this.MoveY(cardinitY - cardUpFactor, 0.1f, Ease.OutExpo).OnComplete(onCompleteCardAnim);
+    }
+
+    private void Lower()
+    {
+        this.KillTweens();
+        this.MoveY(cardinitY, 0.1f, Ease.InExpo).OnComplete(onCompleteCardAnim);
+    }
+
+    public void onCompleteCardAnim()
+    {
+        var colors = GS.Inst.card_colors;
+        if (isCardUp)
+        {
+            Tint = GS.HexToColor(colors.Selected);
+            return;
+        }
+        Tint = GS.HexToColor(colors.Normal);
+        if (!Interactable) Tint = GS.HexToColor(colors.NormalDisable);
+        else if (_card.IsSpade) Tint = GS.HexToColor(colors.Trump);
+    }
+
+    /// <summary>Plays the card as if the human had thrown it.</summary>
+    public void ThrowCard()
+    {
+        this.KillTweens();
+        isAbleToclick = false;
+        GS.Inst._Count = 0;
+        PlayUI.Inst.isMyTurn = false;
+        isCardUp = false;
+        onCompleteCardAnim();
+        DistributUI.Inst.UserThrowCard(this);
+    }
+}

@@ -1,0 +1,121 @@
+using System.Numerics;
+using Spades.Core;
+using Spades.Platform;
+
+namespace Spades.Table;
+
+/// <summary>
+/// The table's widgets, laid out landscape in the 1920 x 1080 design space (origin at the centre, y down):
+/// the human's hand along the bottom, robots left, top and right, the four spots where cards land.
+/// </summary>
+public sealed class PlayLayout
+{
+    public static readonly Vector2[] SeatPlaces = { new(0, 430), new(-800, -60), new(0, -410), new(800, -60) };
+    public static readonly Vector2[] TableSpots = { new(0, 95), new(-190, -45), new(0, -185), new(190, -45) };
+    public static readonly Vector2 DeckPlace = new(0, -45);
+    public static readonly Vector2[] Player2Refs = { new(0, -410), new(-330, -410) };
+    public const float HandY = 395;
+    public const float HandSlotGap = 100;
+
+    public Picture table;
+    public readonly Rgba[] tableDim = { Theme.Felt, Rgba.Lerp(Theme.Felt, Theme.FeltDark, 0.55f) };
+    public Node player2Pos;
+    public readonly Picture[] PlayerBack = new Picture[4];
+    public readonly Label[] player_name = new Label[4];
+    public readonly Label[] player_chip = new Label[4];
+    public readonly Picture[] player_profile = new Picture[4];
+    public readonly Label[] player_bid = new Label[4];
+    public readonly Node[] DealerTag = new Node[4];
+    public readonly Picture[] glowimages = new Picture[4];
+    public readonly Node[] seatPanels = new Node[4];
+    public Label TableBootvalue, TablePointvalue, Mode;
+    public Node GameStartLabel;
+    public Label GameStartTime;
+    public Button BackButton, ScoreButton;
+    public Node betCoinRef;
+
+    // Layers, bottom to top.
+    public Node DeckcardParent, UserCardParent, TempCardParent, BannerLayer, PanelLayer;
+    public readonly Node[] userCardRef = new Node[13];
+    public readonly Node[] deckCardRef = new Node[4];
+    public readonly Node[] backCardRef = new Node[5];
+    public readonly Picture[] deckCard = new Picture[3];
+    public Picture deck;
+    public Node _brokenRef;
+
+    public PlayLayout(Node root, Action<string> onButton)
+    {
+        table = root.Add(new Picture { Name = "table", Size = Layout.DesignSize, Tint = tableDim[0], GradientBottom = Rgba.Bytes(190, 200, 190) });
+        root.Add(new Picture { Name = "tableRing", Size = new Vector2(1180, 700), Position = new Vector2(0, -40), Tint = Rgba.Bytes(255, 255, 255, 16), CornerRadius = 340, Outline = Rgba.Bytes(255, 240, 200, 40), OutlineWidth = 4 });
+        BuildAnchors(root);
+        BuildDeck(root);
+        DeckcardParent = root.Add(new Node { Name = "deckCards" });
+        BuildInfo(root, onButton);
+        for (int s = 0; s < 4; s++) BuildSeat(root, s);
+        UserCardParent = root.Add(new Node { Name = "hand", Position = new Vector2(0, HandY) });
+        for (int i = 0; i < 13; i++)
+            userCardRef[i] = UserCardParent.Add(new Node { Name = "slot" + i, Position = new Vector2((i - 6) * HandSlotGap, 0) });
+        TempCardParent = root.Add(new Node { Name = "flying" });
+        BannerLayer = root.Add(new Node { Name = "banners" });
+        _brokenRef = root.Add(new Node { Name = "brokenRef", Position = new Vector2(560, -300) });
+        BuildGameStartLabel(root);
+        PanelLayer = root.Add(new Node { Name = "panels" });
+    }
+
+    private void BuildAnchors(Node root)
+    {
+        for (int s = 0; s < 4; s++)
+        {
+            deckCardRef[s] = root.Add(new Node { Name = "spot" + s, Position = TableSpots[s] });
+            root.Add(new Picture { Name = "spotMark" + s, Position = TableSpots[s], Size = CardCell.CardSize * 0.8f, CornerRadius = 12, Tint = Rgba.Bytes(255, 255, 255, 18), Outline = Rgba.Bytes(255, 255, 255, 40), OutlineWidth = 2 });
+        }
+        backCardRef[0] = root.Add(new Node { Name = "deckRef", Position = DeckPlace });
+        for (int s = 0; s < 4; s++) backCardRef[s + 1] = root.Add(new Node { Name = "seatRef" + s, Position = SeatPlaces[s] });
+        betCoinRef = root.Add(new Node { Name = "pot", Position = new Vector2(-760, -455) });
+    }
+
+    private void BuildDeck(Node root)
+    {
+        for (int i = 0; i < 3; i++)
+            deckCard[i] = root.Add(new Picture { Name = "deckLayer" + i, Sprite = GS.Inst.cardBack, Size = CardCell.CardSize * 0.8f, Position = DeckPlace + new Vector2(-6 + i * 3, -6 + i * 3), CornerRadius = 10, Shadow = true, Active = false });
+        deck = root.Add(new Picture { Name = "deck", Sprite = GS.Inst.cardBack, Size = CardCell.CardSize * 0.8f, Position = DeckPlace + new Vector2(3, 3), CornerRadius = 10, Shadow = true, Active = false });
+    }
+
+    private void BuildInfo(Node root, Action<string> onButton)
+    {
+        var info = Ui.Panel(root, new Vector2(-700, -470), new Vector2(440, 110), Theme.Panel.WithAlpha(0.85f), 20, "tableInfo");
+        Ui.Text(info, "POT", new Vector2(-150, -22), 26, Theme.TextDim, new Vector2(120, 34));
+        TableBootvalue = Ui.Text(info, "0", new Vector2(-150, 18), 36, Theme.Gold, new Vector2(200, 44), bold: true, name: "pot");
+        Ui.Text(info, "POINTS", new Vector2(80, -22), 26, Theme.TextDim, new Vector2(200, 34));
+        TablePointvalue = Ui.Text(info, "", new Vector2(80, 18), 34, Theme.Text, new Vector2(240, 44), bold: true, name: "points");
+        Mode = Ui.Text(root, "", new Vector2(-700, -385), 40, Theme.Gold, new Vector2(440, 56), bold: true, name: "mode");
+        BackButton = Ui.Button(root, "Leave", "back", new Vector2(-890, -470), new Vector2(110, 90), onButton, Ui.Style.Danger, 30);
+        ScoreButton = Ui.Button(root, "Score", "score", new Vector2(860, 470), new Vector2(170, 80), onButton, Ui.Style.Secondary, 34);
+    }
+
+    private void BuildSeat(Node root, int s)
+    {
+        var panelPos = s == 0 ? new Vector2(-800, 300) : SeatPlaces[s];
+        var panel = root.Add(new Node { Name = "seat" + s, Position = panelPos, Size = new Vector2(250, 250) });
+        seatPanels[s] = panel;
+        if (s == 2) player2Pos = panel;
+        glowimages[s] = panel.Add(new Picture { Name = "glow" + s, Size = new Vector2(268, 268), CornerRadius = 36, Tint = Rgba.Bytes(255, 214, 90, 170), Active = false });
+        PlayerBack[s] = panel.Add(new Picture { Name = "back" + s, Size = new Vector2(250, 250), CornerRadius = 30, Tint = Theme.Panel.WithAlpha(0.9f), Outline = Theme.PanelEdge, OutlineWidth = 3, Shadow = true });
+        player_profile[s] = panel.Add(new Picture { Name = "pic" + s, Size = new Vector2(120, 120), Position = new Vector2(0, -50), Circle = true, Outline = Theme.Gold, OutlineWidth = 3 });
+        player_name[s] = Ui.Text(panel, "", new Vector2(0, 32), 32, Theme.Text, new Vector2(240, 40), bold: true, name: "name" + s);
+        player_chip[s] = Ui.Text(panel, "", new Vector2(0, 70), 30, Theme.Gold, new Vector2(240, 36), name: "chip" + s);
+        var bidPill = panel.Add(new Picture { Name = "bidPill" + s, Size = new Vector2(130, 50), Position = new Vector2(0, 118), CornerRadius = 25, Tint = Rgba.Bytes(12, 14, 22, 230), Outline = Theme.Gold, OutlineWidth = 2 });
+        player_bid[s] = bidPill.Add(new Label { Name = "bid" + s, Text = "00/00", Size = bidPill.Size, FontSize = 30, Color = Theme.Text, Bold = true });
+        var tag = panel.Add(new Picture { Name = "dealer" + s, Size = new Vector2(56, 56), Position = new Vector2(105, -105), CornerRadius = 28, Tint = Theme.Gold, Outline = Rgba.White, OutlineWidth = 2, Shadow = true });
+        tag.Add(new Label { Text = "D", Size = tag.Size, FontSize = 32, Bold = true, Color = Rgba.Bytes(60, 40, 10) });
+        tag.UniformScale = 0;
+        DealerTag[s] = tag;
+    }
+
+    private void BuildGameStartLabel(Node root)
+    {
+        GameStartLabel = Ui.Panel(root, new Vector2(0, -45), new Vector2(720, 110), Theme.Panel.WithAlpha(0.92f), 30, "gameStart");
+        GameStartTime = GameStartLabel.Add(new Label { Text = "", Size = new Vector2(700, 100), FontSize = 44, Color = Theme.Text, Bold = true });
+        GameStartLabel.UniformScale = 0;
+    }
+}

@@ -1,0 +1,34 @@
+using Spades.Bidding;
+using Spades.Core;
+using Spades.Platform;
+using Spades.Scoring;
+
+namespace Spades.Table;
+
+/// <summary>The "Play" scene: the table with its controllers, built fresh for every game.</summary>
+public sealed class PlayScene : Scene
+{
+    public PlayScene() : base(GS.PlayScene) { }
+
+    public PlayUI Play { get; private set; }
+    public DistributUI Deal { get; private set; }
+    public BidSelectUI Bids { get; private set; }
+    public ScoreUI Score { get; private set; }
+    public WinUI Win { get; private set; }
+
+    public override void Start()
+    {
+        Play = new PlayUI(Root);
+        Deal = new DistributUI(Play.View);
+        Bids = new BidSelectUI(Play.View.PanelLayer);
+        Score = new ScoreUI(Play.View.PanelLayer);
+        Win = new WinUI(Play.View.PanelLayer);
+        HandLog.Current?.Attach(Play, Deal, Bids, Score, Win);
+        Preloader.Inst?.PreloaderOnOff(false);
+        Play.Start();
+    }
+
+    public override void Update(float dt) => Play.Update();
+
+    public override void OnBack() => Play.onPlayingScreenButtonclick("back");
+}

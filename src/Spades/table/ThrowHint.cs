@@ -1,0 +1,21 @@
+using Spades.Core;
+using Spades.Platform;
+
+namespace Spades.Table;
+
+/// <summary>The "how to throw" notice for players who keep tapping: shown now and then, five times at most ever.</summary>
+public static class ThrowHint
+{
+    public const string Text = "Double tap or Swipe to throw card.";
+
+    public static void MaybeShow()
+    {
+        int shown = Engine.Prefs.GetInt(PrefKeys.ShowCount, 0);
+        if (Engine.Random.Range(0, 9) <= 3 && shown <= 4 && GS.Inst._Count > 3)
+        {
+            Engine.Prefs.SetInt(PrefKeys.ShowCount, shown + 1);
+            GS.Inst.ShowToastMsg(Text, 2);
+            Engine.Prefs.Save();
+        }
+    }
+}

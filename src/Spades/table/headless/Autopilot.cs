@@ -1,0 +1,63 @@
+using Spades.Bidding;
+using Spades.Core;
+using Spades.Platform;
+
+namespace Spades.Table;
+
+/// <summary>
+/// Plays seat 0 through the human's own inputs only: it taps bid buttons the panel enabled and throws cards
+/// that the trick flow enabled. "Robot" mode plays what a robot would; "Random" a uniformly random legal choice.
+/// </summary>
+public sealed class Autopilot
+{
+    private readonly bool _random;
+    private readonly IRandom _chance;
+
+    public Autopilot(bool random, IRandom chance)
+    {
+        _random = random;
+        _chance = chance;
+    }
+
+    /// <summary>Makes at most one input now; true when it did something.</summary>
+    public bool Act()
+    {
+        var bids = BidSelectUI.Inst;
+        var play = PlayUI.Inst;
+        if (bids == null || play == null || GS.Inst.touchEnable) return false;
+        var view = bids.View;
+        if (bids.IsPanelOpen && view.Bid_Option.X == BidLayout.ShownX)
+            return view.SeeButton.Click();
+        if (bids.IsPanelOpen && view.Bid_Selection.X == BidLayout.ShownX)
+            return view.bidButtons[PickBid(view)].Click();
+        if (play.isMyTurn)
+        {
+            var cell = PickCard();
+            if (cell == null) throw new InvalidOperationException("the human has no enabled card on its turn");
+            cell.ThrowCard();
+            return true;
+        }
+        return false;
+    }
+
+    private int PickBid(BidLayout view)
+    {
+        var enabled = Enumerable.Range(0, view.bidButtons.Length).Where(n => view.bidButtons[n].Interactable).ToList();
+        if (enabled.Count == 0) throw new InvalidOperationException("the bid panel opened with every button disabled");
+        if (_random) return enabled[_chance.Range(0, enabled.Count - 1)];
+        int estimate = Math.Min(13, BidEstimate.BidSelectionNormal(PlayUI.Inst.PlayersData[0].player_cards, _chance));
+        return enabled.OrderBy(n => Math.Abs(n - estimate)).ThenBy(n => n).First();
+    }
+
+    private CardCell PickCard()
+    {
+        var cells = DistributUI.Inst.UserCards;
+        var enabled = cells.Where(c => c.Interactable).ToList();
+        if (_random) return enabled.Count == 0 ? null : enabled[_chance.Range(0, enabled.Count - 1)];
+        var card = DistributUI.Inst._robomove.RobotChooseCard(0);
+        var cell = cells.Find(c => c._card == card);
+        if (cell is { Interactable: false })
+            throw new InvalidOperationException($"the robot's choice {card} for seat 0 is not enabled for the human");
+        return cell;
+    }
+}

@@ -1,0 +1,150 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+namespace Spades.Desktop.Tests;
+
+/// <summary>
+/// The real game in its own process on the test's X display, with a fresh data folder; xdotool moves and
+/// clicks the mouse, ImageMagick's import takes screenshots.
+/// </summary>
+public sealed class DesktopApp : IDisposable
+{
+    public const int Width = 1280, Height = 720;
+
+    private readonly Process _process;
+
+    public string DataDir { get; }
+    public string WindowId { get; private set; }
+    public string LogPath => Path.Combine(DataDir, "spades.log");
+    public string PrefsPath => Path.Combine(DataDir, "prefs.json");
+
+    public static bool Available =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && Which("xdotool") && Which("import");
+
+    public DesktopApp(string name, params string[] extraArgs)
+    {
+        DataDir = Path.Combine(Path.GetTempPath(), "spades-desktop-tests", name + "-" + Guid.NewGuid().ToString("N")[..8]);
+        Directory.CreateDirectory(DataDir);
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        start.ArgumentList.Add(ExecutablePath());
+        start.ArgumentList.Add("--data-dir");
+        start.ArgumentList.Add(DataDir);
+        foreach (var a in extraArgs) start.ArgumentList.Add(a);
+        _process = Process.Start(start)!;
+        _process.OutputDataReceived += (_, _) => { };
+        _process.ErrorDataReceived += (_, _) => { };
+        _process.BeginOutputReadLine();
+        _process.BeginErrorReadLine();
+        WindowId = WaitFor(() => Run("xdotool", "search", "--pid", _process.Id.ToString(), "--name", "Spades").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault(), 30, "the game window");
+    }
+
+    public bool HasExited => _process.HasExited;
+
+    /// <summary>The built executable beside the tests: src/Spades.Desktop/bin/CONFIG/net10.0/Spades.Desktop.dll.</summary>
+    public static string ExecutablePath()
+    {
+        var config = AppContext.BaseDirectory.Contains($"{Path.DirectorySeparatorChar}Debug{Path.DirectorySeparatorChar}") ? "Debug" : "Release";
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "src", "Spades.Desktop", "bin", config, "net10.0", "Spades.Desktop.dll");
+            if (File.Exists(candidate)) return candidate;
+        }
+        throw new FileNotFoundException("Spades.Desktop.dll is not built");
+    }
+
+    /// <summary>Waits until the game's log says the scene started.</summary>
+    public void WaitForScene(string scene, double seconds = 20) =>
+        WaitFor(() => File.Exists(LogPath) && ReadLog().Contains($"scene {scene} started") ? "yes" : null, seconds, $"scene {scene}");
+
+    public string ReadLog()
+    {
+        using var stream = new FileStream(LogPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        return new StreamReader(stream).ReadToEnd();
+    }
+
+    /// <summary>Clicks at a point of the 1920 x 1080 design space (the window letterboxes it).</summary>
+    public void ClickDesign(float x, float y)
+    {
+        var (wx, wy) = ToWindow(x, y);
+        Run("xdotool", "mousemove", "--window", WindowId, wx.ToString(), wy.ToString());
+        Thread.Sleep(80);
+        Run("xdotool", "click", "--window", WindowId, "1");
+        Thread.Sleep(80);
+    }
+
+    public void MoveDesign(float x, float y)
+    {
+        var (wx, wy) = ToWindow(x, y);
+        Run("xdotool", "mousemove", "--window", WindowId, wx.ToString(), wy.ToString());
+    }
+
+    public void Key(string key) => Run("xdotool", "key", "--window", WindowId, key);
+
+    private static (int, int) ToWindow(float x, float y)
+    {
+        float scale = Math.Min(Width / 1920f, Height / 1080f);
+        float ox = (Width - 1920 * scale) / 2, oy = (Height - 1080 * scale) / 2;
+        return ((int)(ox + x * scale), (int)(oy + y * scale));
+    }
+
+    /// <summary>Takes a screenshot of the window into the test artefacts folder and returns its path.</summary>
+    public string Screenshot(string name)
+    {
+        var folder = ArtifactsFolder();
+        var path = Path.Combine(folder, name + ".png");
+        Run("import", "-window", WindowId, path);
+        return path;
+    }
+
+    public static string ArtifactsFolder()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Spades.slnx")))
+                return Directory.CreateDirectory(Path.Combine(dir.FullName, "artifacts", "screenshots")).FullName;
+        return Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "spades-screenshots")).FullName;
+    }
+
+    /// <summary>Asks the game to quit the way a desktop does (SIGTERM) and waits for it.</summary>
+    public int Quit(double seconds = 15)
+    {
+        if (_process.HasExited) return _process.ExitCode;
+        Run("kill", "-TERM", _process.Id.ToString());
+        if (!_process.WaitForExit(TimeSpan.FromSeconds(seconds))) throw new TimeoutException("the game did not quit on SIGTERM");
+        return _process.ExitCode;
+    }
+
+    public JsonDocument ReadPrefs() => JsonDocument.Parse(File.ReadAllText(PrefsPath));
+
+    public void Dispose()
+    {
+        try { if (!_process.HasExited) _process.Kill(entireProcessTree: true); } catch (InvalidOperationException) { }
+        _process.Dispose();
+    }
+
+    public static string Run(string file, params string[] args)
+    {
+        var start = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var p = Process.Start(start)!;
+        var output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        return output.Trim();
+    }
+
+    private static bool Which(string tool) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(d => File.Exists(Path.Combine(d, tool)));
+
+    private static T WaitFor<T>(Func<T> probe, double seconds, string what) where T : class
+    {
+        var until = DateTime.UtcNow.AddSeconds(seconds);
+        while (DateTime.UtcNow < until)
+        {
+            var value = probe();
+            if (value != null) return value;
+            Thread.Sleep(100);
+        }
+        throw new TimeoutException($"{what} did not appear within {seconds} s");
+    }
+}
