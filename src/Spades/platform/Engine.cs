@@ -84,6 +84,26 @@ public static class Engine
         }
     }
 
+    /// <summary>The same for a step with an argument and a result, without allocating a closure every frame.</summary>
+    public static bool RunInScope<T>(Scope scope, T target, double arg, Func<T, double, bool> step)
+    {
+        var previous = CurrentScope;
+        CurrentScope = scope ?? Scope.Global;
+        try
+        {
+            return step(target, arg);
+        }
+        catch (Exception e)
+        {
+            ReportError(e);
+            return true;
+        }
+        finally
+        {
+            CurrentScope = previous;
+        }
+    }
+
     /// <summary>Runs setup work that must outlive the current scene (the game state, services).</summary>
     public static void RunGlobal(Action action) => RunInScope(Scope.Global, action);
 

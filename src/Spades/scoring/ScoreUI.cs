@@ -39,8 +39,8 @@ public sealed partial class ScoreUI
     /// <summary>Pages of the table's layout: the hands of this game so far, the one in play included.</summary>
     public int HandCount => IsSolo ? Solo.PageCount : Normal.PageCount;
 
-    /// <summary>Fully open (or opening) rather than hidden.</summary>
-    public bool IsOpen => Root.UniformScale > 0 && Root.Opacity > 0;
+    /// <summary>Open or opening, as opposed to closing or hidden.</summary>
+    public bool IsOpen { get; private set; }
 
     private static bool IsSolo => GS.Inst._tableInfo._varient == Varient.Solo;
 
@@ -49,6 +49,7 @@ public sealed partial class ScoreUI
     /// <summary>Fades the scorecard in or out; it takes no input until the fade is over.</summary>
     public void OpenScoreCard(bool isEnable)
     {
+        IsOpen = isEnable;
         Root.Interactable = false;
         Root.KillTweens();
         if (isEnable)

@@ -47,7 +47,7 @@ public sealed class SceneManager
     internal void Update(float dt)
     {
         var scene = Current;
-        if (scene != null) Engine.RunInScope(scene.Scope, () => scene.Update(dt));
+        if (scene != null) Engine.RunInScope(scene.Scope, scene, dt, static (s, t) => { s.Update((float)t); return true; });
     }
 
     public void Back()

@@ -36,9 +36,7 @@ public sealed class TweenRunner
         {
             var tween = _live[i];
             if (Dead(tween)) continue;
-            bool done = false;
-            Engine.RunInScope(tween.Scope, () => done = tween.Step(_clock.Now(tween.Kind)));
-            if (done) _finished.Add(tween);
+            if (Engine.RunInScope(tween.Scope, tween, _clock.Now(tween.Kind), static (t, now) => t.Step(now))) _finished.Add(tween);
         }
         _live.RemoveAll(t => t.IsDone || Dead(t));
         foreach (var tween in _finished)

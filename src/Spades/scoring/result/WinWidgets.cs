@@ -43,8 +43,10 @@ internal static class WinWidgets
     {
         var trophy = parent.Add(new Node { Name = "trophy", Position = at, Size = new Vector2(120, 120) });
         trophy.Add(new Picture { Name = "glow", Size = new Vector2(132, 132), CornerRadius = 66, Tint = Theme.Gold.WithAlpha(0.22f) });
-        trophy.Add(new Picture { Name = "handles", Position = new Vector2(0, -22), Size = new Vector2(104, 40), CornerRadius = 20, Tint = Rgba.Clear, Outline = Theme.Gold, OutlineWidth = 7 });
-        trophy.Add(new Picture { Name = "cup", Position = new Vector2(0, -16), Size = new Vector2(72, 66), CornerRadius = 30, Tint = Theme.Gold, GradientBottom = Theme.Primary, Shadow = true });
+        foreach (float side in new[] { -1f, 1f })
+            trophy.Add(new Picture { Name = "handle", Position = new Vector2(side * 38, -22), Size = new Vector2(30, 36), CornerRadius = 15, Tint = Theme.PrimaryBottom, Outline = Theme.Gold, OutlineWidth = 5 });
+        var cup = trophy.Add(new Picture { Name = "cup", Position = new Vector2(0, -16), Size = new Vector2(72, 66), CornerRadius = 30, Tint = Theme.Gold, GradientBottom = Theme.Primary, Shadow = true });
+        cup.Add(new Label { Text = "1", Size = cup.Size, FontSize = 38, Bold = true, Color = Rgba.Bytes(120, 70, 10) });
         trophy.Add(new Picture { Name = "stem", Position = new Vector2(0, 26), Size = new Vector2(16, 26), Tint = Theme.Primary });
         trophy.Add(new Picture { Name = "base", Position = new Vector2(0, 44), Size = new Vector2(66, 16), CornerRadius = 6, Tint = Theme.Gold, GradientBottom = Theme.PrimaryBottom });
         trophy.UniformScale = 0;

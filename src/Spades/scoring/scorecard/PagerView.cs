@@ -35,8 +35,9 @@ public sealed class PagerView
             RaycastTarget = true,
         });
 
-        // The bar only reports the page: the pager moves it, the player never drags it.
-        Scroll = Panel.Add(new ScrollBar { Name = "scroll", Position = new Vector2(0, 318), Size = new Vector2(TrackWidth, TrackHeight), RaycastTarget = false });
+        // The bar only reports the page: the pager moves it, the player never drags it. It lies on
+        // its side, so its own (upright) drawing is tinted away and the track and handle below show it.
+        Scroll = Panel.Add(new ScrollBar { Name = "scroll", Position = new Vector2(0, 318), Size = new Vector2(TrackWidth, TrackHeight), RaycastTarget = false, Tint = Rgba.Clear });
         Scroll.Add(new Picture { Name = "track", Size = Scroll.Size, CornerRadius = TrackHeight / 2, Tint = Rgba.Bytes(255, 255, 255, 36) });
         ScrollHandle = Scroll.Add(new Picture { Name = "handle", Size = new Vector2(TrackWidth, TrackHeight), CornerRadius = TrackHeight / 2, Tint = Theme.Gold });
         Scroll.OnValueChanged = _ => PlaceHandle();

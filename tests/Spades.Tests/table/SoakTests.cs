@@ -1,0 +1,97 @@
+using System.Text.Json;
+using Spades.Bidding;
+using Spades.Core;
+using Spades.Platform;
+using Spades.Rewards;
+using Spades.Table;
+
+namespace Spades.Tests.Table;
+
+/// <summary>Hundreds of seeded games through the real controllers, checked line by line from the hand log.</summary>
+public class SoakTests
+{
+    private static (SimulationStats Stats, List<JsonElement> Lines) Play(int games, string variant, int seed, bool randomTeam0 = false)
+    {
+        var host = new TestHost(seed);
+        QuestManager.Create().StartUp(GS.Inst);
+        var log = new StringWriter();
+        HandLog.Current = new HandLog(log);
+        try
+        {
+            var stats = new SimulationRunner(new SimulationOptions
+            {
+                Games = games, Variants = SimulationOptions.ParseVariants(variant), Seed = seed, RandomTeam0 = randomTeam0,
+            }).Run();
+            var lines = log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonDocument.Parse(l).RootElement).ToList();
+            Assert.Empty(host.Log.Lines.Where(l => l.Level == LogLevel.Error));
+            return (stats, lines);
+        }
+        finally
+        {
+            HandLog.Current = null;
+        }
+    }
+
+    [Theory]
+    [InlineData("all", 300, false)]
+    [InlineData("all", 60, true)]
+    public void Every_hand_deals_the_deck_plays_legally_and_every_game_pays_out_what_the_boots_took(string variant, int games, bool randomTeam0)
+    {
+        var (stats, lines) = Play(games, variant, seed: 11, randomTeam0);
+        var hands = lines.Where(l => l.GetProperty("type").GetString() == "hand").ToList();
+        var ends = lines.Where(l => l.GetProperty("type").GetString() == "game").ToList();
+        Assert.Equal(games, stats.Games);
+        Assert.Equal(games, ends.Count);
+        Assert.Equal(stats.Hands, hands.Count);
+        foreach (var hand in hands) CheckHand(hand);
+        foreach (var end in ends)
+        {
+            long before = end.GetProperty("chipsBefore").EnumerateArray().Sum(c => c.GetInt64());
+            long after = end.GetProperty("chipsAfter").EnumerateArray().Sum(c => c.GetInt64());
+            Assert.Equal(before, after);
+        }
+        Assert.Equal(5, ends.Select(e => e.GetProperty("variant").GetString()).Distinct().Count());
+    }
+
+    private static void CheckHand(JsonElement hand)
+    {
+        var dealt = hand.GetProperty("dealt").EnumerateArray().Select(s => s.EnumerateArray().Select(c => Card(c.GetString())).ToList()).ToList();
+        var names = dealt.SelectMany(h => h).Select(c => c.card_name).ToList();
+        Assert.Equal(52, names.Distinct().Count());
+        Assert.All(dealt, h => Assert.Equal(13, h.Count));
+        var tricks = hand.GetProperty("tricks").EnumerateArray().ToList();
+        Assert.Equal(13, tricks.Count);
+        bool broken = false;
+        var made = new int[4];
+        int leader = hand.GetProperty("first").GetInt32();
+        foreach (var trick in tricks)
+        {
+            Assert.Equal(leader, trick.GetProperty("leader").GetInt32());
+            var played = new List<CARD>();
+            int seat = leader;
+            foreach (var play in trick.GetProperty("plays").EnumerateArray())
+            {
+                Assert.Equal(seat, play[0].GetInt32());
+                var card = dealt[seat].Find(c => c.card_name == play[1].GetString());
+                Assert.NotNull(card);
+                Assert.True(LegalPlay.IsLegal(dealt[seat], card, played, broken), $"{card} by seat {seat} is not legal");
+                dealt[seat].Remove(card);
+                played.Add(card);
+                broken |= card.IsSpade;
+                seat = Seats.Next(seat);
+            }
+            int winner = trick.GetProperty("winner").GetInt32();
+            Assert.Equal(LegalPlay.WinningCard(played).card_name, trick.GetProperty("plays")[(winner - leader + 4) % 4][1].GetString());
+            made[winner]++;
+            leader = winner;
+        }
+        var score = hand.GetProperty("score").EnumerateArray().ToList();
+        for (int s = 0; s < 4; s++)
+        {
+            Assert.Equal(made[s], score[s].GetProperty("Made").GetInt32());
+            Assert.InRange(score[s].GetProperty("Bid").GetInt32(), 0, 13);
+        }
+    }
+
+    private static CARD Card(string name) => new(new Sprite(name, ""));
+}
