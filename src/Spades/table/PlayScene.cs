@@ -31,4 +31,8 @@ public sealed class PlayScene : Scene
     public override void Update(float dt) => Play.Update();
 
     public override void OnBack() => Play.onPlayingScreenButtonclick("back");
+
+    private readonly TableKeys _keys = new();
+
+    public override void OnKey(Key key) => _keys.OnKey(key);
 }

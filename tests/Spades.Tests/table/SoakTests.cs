@@ -23,7 +23,7 @@ public class SoakTests
                 Games = games, Variants = SimulationOptions.ParseVariants(variant), Seed = seed, RandomTeam0 = randomTeam0,
             }).Run();
             var lines = log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonDocument.Parse(l).RootElement).ToList();
-            Assert.Empty(host.Log.Lines.Where(l => l.Level == LogLevel.Error));
+            Assert.DoesNotContain(host.Log.Lines, l => l.Level == LogLevel.Error);
             return (stats, lines);
         }
         finally

@@ -1,0 +1,128 @@
+using Spades.Core;
+using Spades.Platform;
+using Spades.Table;
+
+namespace Spades.Tests.Table;
+
+public class CardInputTests
+{
+    private static CardCell FirstEnabled(TableFixture t) => t.Hand.First(c => c.Interactable);
+
+    [Fact]
+    public void Two_clicks_within_the_double_click_time_play_the_card()
+    {
+        var t = new TableFixture();
+        t.RunUntilMyTurn();
+        var cell = FirstEnabled(t);
+        cell.Tap(100.0);
+        Assert.True(cell.isCardUp);
+        cell.Tap(100.3);
+        Assert.DoesNotContain(cell, t.Hand);
+        Assert.Contains(cell._card, DistributUI.Inst.FourDeckCardList);
+        Assert.False(PlayUI.Inst.isMyTurn);
+    }
+
+    [Fact]
+    public void Clicks_half_a_second_apart_only_toggle_the_card()
+    {
+        var t = new TableFixture();
+        t.RunUntilMyTurn();
+        var cell = FirstEnabled(t);
+        cell.Tap(100.0);
+        Assert.True(cell.isCardUp);
+        cell.Tap(100.5);
+        Assert.False(cell.isCardUp);
+        Assert.Contains(cell, t.Hand);
+        Assert.True(PlayUI.Inst.isMyTurn);
+    }
+
+    [Fact]
+    public void Quick_clicks_on_two_different_cards_play_nothing_and_leave_the_second_raised()
+    {
+        var t = new TableFixture();
+        t.RunUntilMyTurn();
+        var enabled = t.Hand.Where(c => c.Interactable).ToList();
+        Assert.True(enabled.Count >= 2);
+        var (a, b) = (enabled[0], enabled[1]);
+        a.Tap(100.0);
+        b.Tap(100.2);
+        Assert.False(a.isCardUp);
+        Assert.True(b.isCardUp);
+        Assert.Equal(13, t.Hand.Count);
+    }
+
+    [Fact]
+    public void A_drag_plays_an_enabled_card_and_does_nothing_on_a_disabled_one()
+    {
+        var t = new TableFixture();
+        t.RunUntilMyTurn();
+        var disabled = FirstEnabled(t);
+        disabled.Interactable = false;
+        Drag(disabled);
+        Assert.Contains(disabled, t.Hand);
+        disabled.Interactable = true;
+        var cell = t.Hand.Last(c => c.Interactable && c != disabled);
+        Drag(cell);
+        Assert.DoesNotContain(cell, t.Hand);
+    }
+
+    private static void Drag(CardCell cell)
+    {
+        var from = cell.WorldPosition;
+        Engine.Input.Down(from);
+        Engine.Input.Move(from + new System.Numerics.Vector2(0, -PointerInput.DragThreshold * 4));
+        Engine.Input.Up(from + new System.Numerics.Vector2(0, -PointerInput.DragThreshold * 4));
+    }
+
+    [Fact]
+    public void Sweeping_the_hand_raises_nothing_during_the_deal_and_the_bidding()
+    {
+        var t = new TableFixture();
+        t.RunUntilDealing();
+        Sweep(t);
+        Assert.DoesNotContain(t.Hand, c => c.isCardUp);
+        t.RunUntilBidPanel();
+        Sweep(t);
+        t.Host.RunFor(0.2);
+        Assert.DoesNotContain(t.Hand, c => c.isCardUp);
+    }
+
+    [Fact]
+    public void Sweeping_during_trick_play_raises_only_the_card_under_the_pointer()
+    {
+        var t = new TableFixture();
+        t.RunUntilMyTurn();
+        Sweep(t);
+        t.Host.RunFor(0.2);
+        var raised = t.Hand.Where(c => c.isCardUp).ToList();
+        Assert.Single(raised);
+        Assert.Equal(t.Hand.Last(), raised[0]);
+        Assert.Equal(raised[0].cardinitY - raised[0].cardUpFactor, raised[0].Y, 3);
+        Assert.Equal(GS.HexToColor(GS.Inst.card_colors.Selected), raised[0].Tint);
+    }
+
+    private static void Sweep(TableFixture t)
+    {
+        foreach (var cell in t.Hand.ToList()) Engine.Input.Move(cell.WorldPosition + new System.Numerics.Vector2(30, 60));
+    }
+
+    [Fact]
+    public void The_keyboard_raises_the_next_card_and_plays_it_when_allowed()
+    {
+        var t = new TableFixture();
+        t.RunUntilMyTurn();
+        var keys = new TableKeys();
+        keys.OnKey(Key.Right);
+        t.Host.RunFor(0.2);
+        var raised = t.Hand.Single(c => c.isCardUp);
+        Assert.Equal(t.Hand[0], raised);
+        while (!raised.Interactable)
+        {
+            keys.OnKey(Key.Right);
+            t.Host.RunFor(0.2);
+            raised = t.Hand.Single(c => c.isCardUp);
+        }
+        keys.OnKey(Key.Enter);
+        Assert.DoesNotContain(raised, t.Hand);
+    }
+}
