@@ -17,6 +17,7 @@ public sealed class CommandLine
     public string HandLog { get; private set; }
     public string StartupBenchmarkFile { get; private set; }
     public string FrameStatsFile { get; private set; }
+    public bool Autoplay { get; private set; }
     public string Error { get; private set; }
 
     public const string Usage =
@@ -46,6 +47,7 @@ public sealed class CommandLine
                     case "--hand-log": cl.HandLog = Next(); break;
                     case "--startup-benchmark": cl.StartupBenchmarkFile = Next(); break;
                     case "--frame-stats": cl.FrameStatsFile = Next(); break;
+                    case "--autoplay": cl.Autoplay = true; break;
                     case "--help": case "-h": cl.Error = Usage; return cl;
                     default: throw new ArgumentException($"unknown option {args[i]}");
                 }

@@ -53,12 +53,23 @@ public static class WindowedRun
         window.OnPause = () => GS.Inst.SaveData();
         window.OnQuit = () => GS.Inst.SaveData();
         if (cl.StartupBenchmarkFile != null) window.FirstFrameDrawn = _ => WriteStartupFigure(cl.StartupBenchmarkFile);
+        if (cl.Autoplay) StartAutoplay();
         Engine.Scenes.Switch(SplashScene.SceneName);
         window.Run();
         if (cl.FrameStatsFile != null) File.WriteAllText(cl.FrameStatsFile, FrameFigures(window.Stats));
         handLog?.Dispose();
         log.Info("quit");
         return 0;
+    }
+
+    // A demo and benchmark aid: the autopilot plays seat 0 through the same inputs as the mouse.
+    private static void StartAutoplay()
+    {
+        var pilot = new Autopilot(random: false, Engine.Random);
+        Engine.Scheduler.Repeat(TimeKind.Real, 1, 0.25, () =>
+        {
+            if (Engine.Scenes.Current is PlayScene) pilot.Act();
+        }, Scope.Global);
     }
 
     private static void RegisterScenes(ILog log)

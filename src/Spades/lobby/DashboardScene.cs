@@ -19,7 +19,7 @@ public sealed class DashboardScene : Scene
         gs.fromSplash = false;
         gs.isLossgame = false;
         Preloader.Inst?.PreloaderOnOff(false);
-        Root.Add(new Picture { Name = "felt", Size = Layout.DesignSize, Tint = Theme.Felt, GradientBottom = Rgba.Bytes(120, 140, 120) });
+        Root.Add(new Picture { Name = "felt", Size = Layout.DesignSize, Tint = Theme.Felt, GradientBottom = Theme.FeltDark });
         var card = Ui.Panel(Root, new Vector2(-560, -360), new Vector2(680, 220), name: "profile");
         card.Add(new Picture { Name = "avatar", Sprite = gs.profilePic, Size = new Vector2(160, 160), Position = new Vector2(-220, 0), Circle = true, Outline = Theme.Gold, OutlineWidth = 4 });
         PlayerName = Ui.Text(card, gs.myProfile.myInfo.username, new Vector2(90, -40), 48, Theme.Text, new Vector2(420, 64), TextAlign.Left, true, "playerName");

@@ -15,7 +15,7 @@ public sealed class SplashScene : Scene
 
     public override void Start()
     {
-        Root.Add(new Picture { Name = "felt", Size = Layout.DesignSize, Tint = Theme.Felt, GradientBottom = Rgba.Bytes(120, 140, 120) });
+        Root.Add(new Picture { Name = "felt", Size = Layout.DesignSize, Tint = Theme.Felt, GradientBottom = Theme.FeltDark });
         var logo = Root.Add(new Picture { Name = "logo", Size = new Vector2(300, 300), Position = new Vector2(0, -90), Sprite = Engine.Assets.Load("Misc/", "icon"), CornerRadius = 40, Shadow = true });
         var title = Ui.Text(Root, "SPADES", new Vector2(0, 140), 110, Theme.Gold, new Vector2(900, 140), bold: true, name: "title");
         title.Shadow = true;

@@ -45,7 +45,7 @@ public sealed class PlayLayout
 
     public PlayLayout(Node root, Action<string> onButton)
     {
-        table = root.Add(new Picture { Name = "table", Size = Layout.DesignSize, Tint = tableDim[0], GradientBottom = Rgba.Bytes(190, 200, 190) });
+        table = root.Add(new Picture { Name = "table", Size = Layout.DesignSize, Tint = tableDim[0], GradientBottom = Theme.FeltDark });
         root.Add(new Picture { Name = "tableRing", Size = new Vector2(1180, 700), Position = new Vector2(0, -40), Tint = Rgba.Bytes(255, 255, 255, 16), CornerRadius = 340, Outline = Rgba.Bytes(255, 240, 200, 40), OutlineWidth = 4 });
         BuildAnchors(root);
         BuildDeck(root);
@@ -71,7 +71,7 @@ public sealed class PlayLayout
         }
         backCardRef[0] = root.Add(new Node { Name = "deckRef", Position = DeckPlace });
         for (int s = 0; s < 4; s++) backCardRef[s + 1] = root.Add(new Node { Name = "seatRef" + s, Position = SeatPlaces[s] });
-        betCoinRef = root.Add(new Node { Name = "pot", Position = new Vector2(-760, -455) });
+        betCoinRef = root.Add(new Node { Name = "pot", Position = new Vector2(-750, -452) });
     }
 
     private void BuildDeck(Node root)
@@ -83,13 +83,13 @@ public sealed class PlayLayout
 
     private void BuildInfo(Node root, Action<string> onButton)
     {
-        var info = Ui.Panel(root, new Vector2(-700, -470), new Vector2(440, 110), Theme.Panel.WithAlpha(0.85f), 20, "tableInfo");
+        var info = Ui.Panel(root, new Vector2(-600, -470), new Vector2(440, 110), Theme.Panel.WithAlpha(0.85f), 20, "tableInfo");
         Ui.Text(info, "POT", new Vector2(-150, -22), 26, Theme.TextDim, new Vector2(120, 34));
         TableBootvalue = Ui.Text(info, "0", new Vector2(-150, 18), 36, Theme.Gold, new Vector2(200, 44), bold: true, name: "pot");
         Ui.Text(info, "POINTS", new Vector2(80, -22), 26, Theme.TextDim, new Vector2(200, 34));
         TablePointvalue = Ui.Text(info, "", new Vector2(80, 18), 34, Theme.Text, new Vector2(240, 44), bold: true, name: "points");
-        Mode = Ui.Text(root, "", new Vector2(-700, -385), 40, Theme.Gold, new Vector2(440, 56), bold: true, name: "mode");
-        BackButton = Ui.Button(root, "Leave", "back", new Vector2(-890, -470), new Vector2(110, 90), onButton, Ui.Style.Danger, 30);
+        Mode = Ui.Text(root, "", new Vector2(-600, -385), 40, Theme.Gold, new Vector2(440, 56), bold: true, name: "mode");
+        BackButton = Ui.Button(root, "Leave", "back", new Vector2(-870, -470), new Vector2(130, 90), onButton, Ui.Style.Danger, 30);
         ScoreButton = Ui.Button(root, "Score", "score", new Vector2(860, 470), new Vector2(170, 80), onButton, Ui.Style.Secondary, 34);
     }
 
