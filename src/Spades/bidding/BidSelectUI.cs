@@ -118,6 +118,7 @@ public sealed class BidSelectUI
     {
         var enabled = choice.EnabledButtons();
         for (int n = 0; n < View.bidButtons.Length; n++) View.bidButtons[n].Interactable = enabled[n];
+        Engine.Log.Info("bid panel: enabled bids " + string.Join(",", Enumerable.Range(0, enabled.Length).Where(n => enabled[n])));
         OpenBidSelectionPanel(choice.ShowsBlindNilPanel);
     }
 

@@ -30,6 +30,7 @@ public sealed partial class DistributUI
             GS.Inst.PlaySFX(1);
             // A phone would buzz here when vibration is on; a desktop has nothing to shake.
             PlayUI.Inst.isMyTurn = true;
+            Engine.Log.Info($"your turn ({UserCards.Count} in hand): playable cards at " + string.Join(" ", UserCards.Where(c => c.Interactable).Select(c => $"{c.WorldPosition.X:0}:{c.WorldPosition.Y:0}")));
             if (UserCards.Count == 1) UserCards[0].ThrowCard();
             return;
         }

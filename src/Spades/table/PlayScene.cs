@@ -24,6 +24,7 @@ public sealed class PlayScene : Scene
         Score = new ScoreUI(Play.View.PanelLayer);
         Win = new WinUI(Play.View.PanelLayer);
         HandLog.Current?.Attach(Play, Deal, Bids, Score, Win);
+        Score.HandScored += () => Engine.Log.Info($"hand {Score.HandCount} scored");
         Preloader.Inst?.PreloaderOnOff(false);
         Play.Start();
     }

@@ -16,6 +16,6 @@ public class Picture : Node
     public bool Shadow { get; set; }
     /// <summary>Draw as a circle clipped picture (avatars).</summary>
     public bool Circle { get; set; }
-    /// <summary>Vertical gradient: the bottom colour, multiplied like the tint. Null for flat.</summary>
+    /// <summary>Vertical gradient: the colour at the bottom edge (the tint is the top). Null for flat.</summary>
     public Rgba? GradientBottom { get; set; }
 }

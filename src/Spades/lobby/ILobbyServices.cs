@@ -1,0 +1,36 @@
+using Spades.Platform;
+
+namespace Spades.Lobby;
+
+/// <summary>
+/// What the lobby asks of the advert, play-games and cross-promotion services. The services are plugged in
+/// through <see cref="DashboardUI.Services"/>; while none is, the lobby behaves as signed out, with no
+/// adverts and no catalogue.
+/// </summary>
+public interface ILobbyServices
+{
+    /// <summary>The player is signed in to play-games.</summary>
+    bool IsSignedIn { get; }
+
+    /// <summary>The play-games app (or the machine's stand-in for it) is present.</summary>
+    bool IsPlayGamesInstalled { get; }
+
+    void ShowLeaderboard();
+
+    /// <summary>Reports the balance to the leaderboard; the service ignores it when signed out.</summary>
+    void ReportScore(long chips);
+
+    /// <summary>Copies the profile to and from the cloud save.</summary>
+    void SyncCloudSave();
+
+    /// <summary>The cross-promotion catalogue holds at least one game.</summary>
+    bool HasMoreGames { get; }
+
+    /// <summary>Opens the list of the maker's other games over <paramref name="parent"/>.</summary>
+    void OpenMoreGames(Node parent);
+
+    void ShowInterstitial();
+
+    /// <summary>Hides the banner advert; with <paramref name="destroy"/> it is also dropped.</summary>
+    void HideBanner(bool destroy);
+}

@@ -1,0 +1,43 @@
+namespace Spades.Lobby;
+
+/// <summary>Every message the lobby and its windows show, kept together so that wording stays consistent.</summary>
+public static class LobbyTexts
+{
+    public const string AlertTitle = "Alert";
+
+    public const string NotEnoughChipsToPlay =
+        "You need at least 500 chips to sit at a table.\nGet free chips and come back!";
+
+    public const string NotEnoughChipsForPrivate =
+        "You need at least 500 chips to set up a private table.\nGet free chips and come back!";
+
+    public const string VideoUnavailable = "Reward based video not available! Please try again later.";
+
+    /// <summary>The private table's fallback when no rewarded video is ready.</summary>
+    public const string PrivateVideoUnavailable = "Reward based video not available! Please try again later!";
+
+    public const string Ok = "Ok";
+
+    public const string LostChipsTitle = "Oopps!";
+
+    public const string LostChips =
+        "You lost your chips at that table.\nWatch a rewarded video to get free chips!";
+
+    public const string LeaderboardTitle = "Leaderboard";
+
+    public const string LeaderboardSignIn =
+        "Please sign in with google play games for access leaderboard.\n<color=white>Signing with google play games.</color>";
+
+    public const string SignInTitle = "Google play SignIn";
+
+    public const string SignInInvite =
+        "Sign in with your Google play games account to safeguard your progress of game data,\n<color=white>Do it later from settings.</color>";
+
+    public const string PlayGamesRequired = "Google play games required for save your game progress and data.";
+
+    public const string ShareUnavailable = "Sharing is not available on this machine.";
+
+    public const string LinkUnavailable = "The store page could not be opened.";
+
+    public const string VersionPrefix = "Version :";
+}
