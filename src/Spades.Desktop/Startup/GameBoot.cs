@@ -16,6 +16,7 @@ public static class GameBoot
         var config = GameConfig.Parse(Engine.Assets.ReadText("config.json"));
         var gs = GS.Create(config);
         QuestManager.Create();
+        TimerController.Create();
         Preloader.Create(Engine.Overlay);
         return gs;
     }

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Spades.Core;
+using Spades.Platform;
+
+namespace Spades.Rewards;
+
+/// <summary>
+/// "You got N chips!" after a bonus or a quest claim, with one of four tips. The lobby opens it once its
+/// coin flight has landed; closing it may bring an interstitial (5 in 10).
+/// </summary>
+public sealed class CollectPopup
+{
+    public const float FadeInSeconds = 0.3f;
+    public const float FadeOutSeconds = 0.2f;
+    public const double CloseDelay = 0.4;
+
+    public static readonly string[] Tips =
+    {
+        "Watch reward based video and got more chips!",
+        "Play with high wager and chance to big WIN!",
+        "Come daily and chance to claim daily quest!",
+        "Regularly collect time based bonus on time!",
+    };
+
+    public FadeGroup Root { get; }
+    public Picture Panel { get; }
+    public Label Message { get; }
+    public Button CloseButton { get; }
+    public bool IsClosed { get; private set; }
+
+    /// <summary>Raised once the popup has gone.</summary>
+    public event Action Closed;
+
+    private bool _closing;
+
+    private CollectPopup(Node parent)
+    {
+        Root = parent.Add(new FadeGroup { Name = "collectPopup", Size = Layout.DesignSize, BlocksRaycasts = true, Opacity = 0 });
+        Root.Add(new Picture { Name = "dim", Size = Layout.DesignSize, Tint = Theme.Backdrop.WithAlpha(0.7f) });
+        Panel = Ui.Panel(Root, Vector2.Zero, new Vector2(940, 560), Theme.Panel, 36, "collectPanel");
+        Panel.GradientBottom = Rgba.Bytes(170, 176, 196);
+        Ui.Text(Panel, "CONGRATULATIONS", new Vector2(0, -222), 54, Theme.Gold, new Vector2(860, 70), bold: true).Shadow = true;
+        Panel.Add(new Picture { Name = "coin", Sprite = Engine.Assets?.Load("Misc/", "coin"), Size = new Vector2(130, 130), Position = new Vector2(0, -100), Shadow = true });
+        // The message carries its own <size=20> headline: drawn at twice its units, it reads as 40 px
+        // beside 32 px tips.
+        Message = Panel.Add(new Label { Name = "collectMsg", Position = new Vector2(0, 60), Size = new Vector2(420, 90), FontSize = 16, Color = Theme.Text, Wrap = true, UniformScale = 2f });
+        CloseButton = Ui.Button(Panel, "OK", "submit", new Vector2(0, 200), new Vector2(320, 96), OnrateUsClick, name: "collectOk");
+    }
+
+    /// <summary>Shows the popup over <paramref name="parent"/> for a credit of <paramref name="amount"/> chips.</summary>
+    public static CollectPopup Show(Node parent, long amount)
+    {
+        var popup = new CollectPopup(parent);
+        popup.Init(amount);
+        popup.Root.FadeTo(1f, FadeInSeconds).SetRealTime();
+        popup.Panel.UniformScale = 0.85f;
+        popup.Panel.ScaleTo(1f, FadeInSeconds + 0.1f, Ease.OutBack).SetRealTime();
+        return popup;
+    }
+
+    public void Init(long _chips)
+    {
+        Message.Text = "<size=20>You got " + GS.FormatNumber(_chips) + " chips!</size>\n" + Tips[Engine.Random.Range(0, Tips.Length - 1)];
+    }
+
+    /// <summary>The close control sends "submit"; anything else is ignored.</summary>
+    public void OnrateUsClick(string str)
+    {
+        if (str != "submit" || _closing) return;
+        _closing = true;
+        GS.Inst?.PlaySFX(0);
+        Root.Interactable = false;
+        Root.FadeTo(0f, FadeOutSeconds).SetRealTime();
+        Engine.Scheduler.After(TimeKind.Real, CloseDelay, Close, Scope.Global);
+    }
+
+    private void Close()
+    {
+        if (IsClosed) return;
+        IsClosed = true;
+        Root.Destroy();
+        if (Engine.Random.Range(0, 9) <= 4) QuestPopupUI.RequestInterstitial?.Invoke();
+        Closed?.Invoke();
+    }
+}

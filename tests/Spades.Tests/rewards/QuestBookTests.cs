@@ -1,0 +1,212 @@
+using Spades.Core;
+using Spades.Platform;
+using Spades.Rewards;
+using static Spades.Tests.Rewards.RewardsHost;
+
+namespace Spades.Tests.Rewards;
+
+/// <summary>The quest books: what each game event advances, levelling up, the daily reset, the merge after an update.</summary>
+public class QuestBookTests
+{
+    private static void StartGame(Varient variant, int boot)
+    {
+        QuestManager.Inst.UpdateQuest(QuestType.PlayGame, 1, variant);
+        QuestManager.Inst.UpdateQuest(QuestType.PlayGameChips, boot, Varient.Classic);
+    }
+
+    private static void WinPartnershipGame(Varient variant, int boot)
+    {
+        QuestManager.Inst.UpdateQuest(QuestType.WonGame, 1, variant);
+        QuestManager.Inst.UpdateQuest(QuestType.WonGameChips, 2L * boot, Varient.Classic);
+    }
+
+    [Fact]
+    public void A_first_run_holds_both_tables_at_zero()
+    {
+        Start();
+        var gs = GS.Inst;
+
+        Assert.Equal(Enumerable.Range(1, 9), gs.DailyQuests.Select(q => q.id));
+        Assert.Equal(Enumerable.Range(1, 9), gs.mileStoneQuests.Select(q => q.id));
+        Assert.Equal("0 0 0 0 0 0 0 0 0 | 0 0 0 0 0 0 0 0 0", Progress());
+        Assert.Equal((50000L, 2000L), (Daily(8).TargetValue, Daily(8).Bonus));
+        Assert.Equal((30L, 3000L, Varient.Solo), (Milestone(2).TargetValue, Milestone(2).Bonus, Milestone(2).tableType));
+    }
+
+    [Theory]
+    [InlineData(Varient.Whiz, 5000, "0 0 0 0 1 0 0 5000 0 | 0 0 0 0 1 0 0 5000 0")]
+    [InlineData(Varient.Solo, 500, "0 1 0 0 0 0 0 500 0 | 0 1 0 0 0 0 0 500 0")]
+    [InlineData(Varient.Suicide, 2000, "0 0 0 1 0 0 0 2000 0 | 0 0 0 1 0 0 0 2000 0")]
+    public void Starting_a_game_counts_for_its_variant_and_its_boot_for_both_bet_quests(Varient variant, int boot, string expected)
+    {
+        Start();
+
+        StartGame(variant, boot);
+
+        Assert.Equal(expected, Progress());
+    }
+
+    [Theory]
+    // Wins are reported with the table's variant, and the win quests carry Classic: only Classic wins count.
+    [InlineData(Varient.Mirror, "0 0 0 0 0 0 0 0 4000 | 0 0 0 0 0 0 0 0 4000")]
+    [InlineData(Varient.Classic, "0 0 0 0 0 1 0 0 4000 | 0 0 0 0 0 1 0 0 4000")]
+    public void A_partnership_win_adds_twice_the_boot_to_the_won_chips_quests(Varient variant, string expected)
+    {
+        Start();
+
+        WinPartnershipGame(variant, 2000);
+
+        Assert.Equal(expected, Progress());
+    }
+
+    [Fact]
+    public void Progress_goes_on_past_the_target_and_after_a_claim_and_the_count_sees_only_unclaimed_full_quests()
+    {
+        Start();
+        Daily(1).isCompleted = true;
+        for (int i = 0; i < 7; i++) StartGame(Varient.Classic, 10000);
+
+        Assert.Equal(7, Daily(1).AchievedValue);
+        Assert.Equal(70000, Milestone(8).AchievedValue);
+        // Daily "Bet Chips" (50000) is claimable; daily 1 is claimed; milestone bets need 150000.
+        Assert.Equal(1, QuestManager.Inst.GetQuestCount());
+        Assert.Equal(1, QuestManager.Inst.PendingClaimCount);
+    }
+
+    [Fact]
+    public void A_watched_video_counts_for_both_video_quests_whatever_their_variant()
+    {
+        Start();
+
+        QuestManager.Inst.UpdateHitQuest(QuestType.WatchVideo, 1);
+
+        Assert.Equal((1L, 1L), (Daily(7).AchievedValue, Milestone(7).AchievedValue));
+    }
+
+    [Fact]
+    public void A_claimed_milestone_grows_by_a_quarter_each_time_with_truncating_arithmetic()
+    {
+        Start();
+        var bet = Milestone(8);
+        var targets = new List<long>();
+        var bonuses = new List<long>();
+        for (int i = 0; i < 3; i++)
+        {
+            bet.AchievedValue = bet.TargetValue;
+            bet.isCompleted = true;
+            QuestManager.Inst.UpdateCompletedQuest(bet);
+            targets.Add(bet.TargetValue);
+            bonuses.Add(bet.Bonus);
+            Assert.Equal((0L, false), (bet.AchievedValue, bet.isCompleted));
+        }
+
+        Assert.Equal(new long[] { 187500, 234375, 292968 }, targets);
+        Assert.Equal(new long[] { 6250, 7812, 9765 }, bonuses);
+    }
+
+    [Fact]
+    public void An_unclaimed_milestone_is_not_levelled_up()
+    {
+        Start();
+        var solo = Milestone(2);
+        solo.AchievedValue = 30;
+
+        QuestManager.Inst.UpdateCompletedQuest(solo);
+
+        Assert.Equal((30L, 30L, 3000L), (solo.AchievedValue, solo.TargetValue, solo.Bonus));
+    }
+
+    [Fact]
+    public void The_daily_reset_clears_daily_progress_and_claims_only()
+    {
+        Start();
+        StartGame(Varient.Classic, 50000);
+        Daily(8).isCompleted = true;
+        Milestone(1).isCompleted = true;
+
+        QuestManager.Inst.ResetDailyQuest();
+
+        Assert.Equal("0 0 0 0 0 0 0 0 0 | 1 0 0 0 0 0 0 50000 0", Progress());
+        Assert.DoesNotContain(GS.Inst.DailyQuests, q => q.isCompleted);
+        Assert.True(Milestone(1).isCompleted);
+    }
+
+    [Fact]
+    public void After_an_update_new_quests_are_appended_daily_figures_refreshed_and_grown_milestones_kept()
+    {
+        // What an older version saved: daily 9 did not exist yet and daily 1 paid less; milestone 2 had grown
+        // through two claims and milestone 9 did not exist.
+        var daily = QuestTables.Daily().Where(q => q.id != 9).ToList();
+        daily[0].Bonus = 300;
+        daily[0].TargetValue = 3;
+        daily[0].AchievedValue = 2;
+        daily[0].isCompleted = true;
+        var milestone = QuestTables.Milestone().Where(q => q.id != 9).ToList();
+        milestone[1].TargetValue = 46;
+        milestone[1].Bonus = 4687;
+        milestone[1].AchievedValue = 12;
+        var prefs = new MemoryPreferences();
+        prefs.SetString(PrefKeys.Quest, QuestJson.Write(daily, milestone));
+        prefs.SetString(PrefKeys.Version, "0.9");
+
+        Start(prefs: prefs);
+
+        var first = Daily(1);
+        Assert.Equal((5L, 500L, 2L, true), (first.TargetValue, first.Bonus, first.AchievedValue, first.isCompleted));
+        Assert.Equal(9, GS.Inst.DailyQuests[^1].id);
+        Assert.Equal(9, GS.Inst.mileStoneQuests[^1].id);
+        Assert.Equal((46L, 4687L, 12L), (Milestone(2).TargetValue, Milestone(2).Bonus, Milestone(2).AchievedValue));
+    }
+
+    [Fact]
+    public void Without_an_update_stored_quests_are_used_as_they_are()
+    {
+        var daily = QuestTables.Daily().Take(3).ToList();
+        daily[0].Bonus = 300;
+        var prefs = new MemoryPreferences();
+        prefs.SetString(PrefKeys.Quest, QuestJson.Write(daily, QuestTables.Milestone()));
+        prefs.SetString(PrefKeys.Version, GameVersion.Text);
+
+        Start(prefs: prefs);
+
+        Assert.Equal(3, GS.Inst.DailyQuests.Count);
+        Assert.Equal(300, Daily(1).Bonus);
+    }
+
+    [Theory]
+    [InlineData("not json at all")]
+    [InlineData("")]
+    [InlineData("[1, 2, 3]")]
+    [InlineData("{\"DailyQuest\": []}")]
+    [InlineData("{\"DailyQuest\": 7, \"MilestoneQuest\": []}")]
+    [InlineData("{\"DailyQuest\": [null], \"MilestoneQuest\": []}")]
+    [InlineData("{\"DailyQuest\": [{\"id\": 1, \"Bonus\": \"lots\"}], \"MilestoneQuest\": []}")]
+    public void A_stored_value_of_the_wrong_shape_gives_fresh_quests_and_a_log_line(string stored)
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetString(PrefKeys.Quest, stored);
+        prefs.SetString(PrefKeys.Version, GameVersion.Text);
+
+        var host = Start(prefs: prefs);
+
+        Assert.True(GS.Inst.isFirstInQuest);
+        Assert.Equal(9, GS.Inst.DailyQuests.Count);
+        Assert.Equal(9, GS.Inst.mileStoneQuests.Count);
+        Assert.True(host.Log.Has(LogLevel.Warning, "stored quests could not be read"));
+    }
+
+    [Fact]
+    public void Saved_quests_read_back_with_their_progress_and_claims()
+    {
+        var host = Start();
+        StartGame(Varient.Mirror, 3000);
+        Daily(3).isCompleted = true;
+        GS.Inst.SaveData();
+
+        Start(prefs: host.Prefs);
+
+        Assert.False(GS.Inst.isFirstInQuest);
+        Assert.Equal("0 0 1 0 0 0 0 3000 0 | 0 0 1 0 0 0 0 3000 0", Progress());
+        Assert.True(Daily(3).isCompleted);
+    }
+}
