@@ -8,7 +8,7 @@ pid=$!
 win=$(window_of "$pid")
 sleep 4
 # The lobby's play button (design point 960, 660 in a 1280 x 720 window scaled by 2/3).
-xdotool mousemove --window "$win" 640 440 click 1
+xdotool mousemove --window "$win" 150 352 click 1
 sleep 3
 echo "CPU share of one core while dealing and playing: $(cpu_share "$pid" 25) %"
 kill -TERM "$pid"; wait "$pid" 2>/dev/null

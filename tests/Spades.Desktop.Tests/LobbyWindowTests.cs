@@ -4,7 +4,7 @@ namespace Spades.Desktop.Tests;
 public class LobbyWindowTests
 {
     // The lobby's play button, in design space.
-    private const float PlayX = 960, PlayY = 660;
+    private const float PlayX = 225, PlayY = 528;
 
     [SkippableFact]
     public void The_lobby_draws_its_play_button_seats_a_table_and_quitting_writes_the_balance()
@@ -15,8 +15,8 @@ public class LobbyWindowTests
         Thread.Sleep(700);
         var lobby = app.Screenshot("lobby");
         Assert.True(Screen.Variation(lobby) > 0.05, "the lobby frame is blank");
-        var button = Screen.MeanColor(lobby, 640 - 120, 440 - 20, 240, 40);
-        Assert.True(button.R > 150 && button.B < 120, $"the orange play button is not where it should be: {button}");
+        var button = Screen.MeanColor(lobby, (int)(PlayX * 2 / 3) - 30, (int)(PlayY * 2 / 3) - 10, 60, 20);
+        Assert.True(button.R > 150 && button.B < 120, $"the orange Classic card is not where it should be: {button}");
 
         app.ClickDesign(PlayX, PlayY);
         app.WaitForScene("Play");
@@ -27,7 +27,7 @@ public class LobbyWindowTests
         Assert.Equal(0, app.Quit());
         using var prefs = app.ReadPrefs();
         var chip = prefs.RootElement.GetProperty("chip").GetProperty("v").GetString();
-        // The boot of the lowest table has left the balance by now, and the store says so.
-        Assert.Equal("49500", chip);
+        // A fresh 50,000 balance plays the 2,000 stake; the boot has left the balance and the store says so.
+        Assert.Equal("48000", chip);
     }
 }

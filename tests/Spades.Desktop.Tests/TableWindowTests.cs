@@ -5,7 +5,7 @@ namespace Spades.Desktop.Tests;
 /// <summary>A whole Classic hand played with the mouse: bid panel, raised card, double clicks, drags, scorecard.</summary>
 public class TableWindowTests
 {
-    private const float PlayX = 960, PlayY = 660;
+    private const float PlayX = 225, PlayY = 528;
     private const float SeeX = 960 - 170, SeeY = 540 + 120 + 50;
 
     private static (float X, float Y) BidButton(int n) => (960 - 435 + n % 7 * 145, 540 + 120 + (n < 7 ? -15 : 95));

@@ -74,8 +74,7 @@ public static class WindowedRun
 
     private static void RegisterScenes(ILog log)
     {
-        Engine.Scenes.Register(SplashScene.SceneName, () => new SplashScene());
-        Engine.Scenes.Register(GS.DashboardScene, () => new DashboardScene());
+        LobbyScenes.Register();
         Engine.Scenes.Register(GS.PlayScene, () => new PlayScene());
         Engine.Scenes.SceneStarted += scene => log.Info($"scene {scene.Name} started");
     }

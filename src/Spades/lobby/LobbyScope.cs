@@ -8,7 +8,9 @@ namespace Spades.Lobby;
 /// </summary>
 internal static class LobbyScope
 {
-    public static Action<string> Bind(Action<string> handler)
+    public static Action<string> Bind(Action<string> handler) => Bind<string>(handler);
+
+    public static Action<T> Bind<T>(Action<T> handler)
     {
         var scope = Engine.CurrentScope;
         return key => Engine.RunInScope(scope, () => handler(key));

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Spades.Core;
+using Spades.Platform;
+
+namespace Spades.Lobby;
+
+/// <summary>
+/// The lobby's widgets: the player bar at the top, the row of game cards, the bar of extras at the bottom,
+/// and the layer the coins fly in. Buttons report their action keys to the two handlers given.
+/// </summary>
+public sealed class DashboardLayout
+{
+    public static readonly string[] VariantNames = { "Classic", "Solo", "Suicide", "Whiz", "Mirror" };
+    private static readonly string[] VariantBlurbs =
+    {
+        "Partners, blind nil allowed", "Every seat for itself", "One partner must bid nil",
+        "Bid your spades or nil", "Your spades are your bid",
+    };
+    private static readonly string[] VariantSuits = { "\u2660", "\u2665", "\u2666", "\u2663", "\u2664" };
+
+    public const float CardWidth = 270, CardHeight = 440, CardGap = 24, RowY = -12;
+
+    public Picture ProfilePic { get; }
+    public Label PlayerName { get; }
+    public Label Balance { get; }
+    public Picture ChipIcon { get; }
+    public Button ProfileButton { get; }
+    public Button QuestButton { get; }
+    public Picture QuestBadge { get; }
+    public Label questCountText { get; }
+    public Button LeaderboardButton { get; }
+    public Button SettingButton { get; }
+    public Node CardRow { get; }
+    /// <summary>Play buttons by option id: 0 to 4 the variants, 5 the private table.</summary>
+    public Button[] PlayButtons { get; } = new Button[6];
+    public Label QuickInfo { get; }
+    public Button BonusButton { get; }
+    public Picture BonusGlow { get; }
+    public Label BonusText { get; }
+    public Label BonusCaption { get; }
+    public Button RulesButton { get; }
+    public Button ShareButton { get; }
+    public Button RateButton { get; }
+    public Button FreeChipButton { get; }
+    public Button MoreGameButton { get; }
+    /// <summary>Where the free-chips button moves when the more-games button takes its place.</summary>
+    public Vector2 FreeChipAltPosition { get; } = new(575, 455);
+    public Node HintHand { get; }
+    public Node CoinLayer { get; }
+
+    public DashboardLayout(Node root, Action<string> onButton, Action<int> onPlayOption)
+    {
+        root.Add(new Picture { Name = "felt", Size = Layout.DesignSize, Tint = Theme.Felt, GradientBottom = Theme.FeltDark });
+        var top = Ui.Panel(root, new Vector2(0, -478), new Vector2(1960, 128), Theme.Panel, 0, "topBar");
+
+        ProfileButton = root.Add(new Button { Name = "profile", ActionKey = "profile", Position = new Vector2(-700, -478), Size = new Vector2(480, 116), Tint = Rgba.Clear, OnAction = onButton });
+        ProfilePic = root.Add(new Picture { Name = "avatar", Size = new Vector2(100, 100), Position = new Vector2(-880, -478), Circle = true, Outline = Theme.Gold, OutlineWidth = 4 });
+        PlayerName = Ui.Text(root, "", new Vector2(-625, -502), 40, Theme.Text, new Vector2(360, 52), TextAlign.Left, true, "playerName");
+        ChipIcon = root.Add(new Picture { Name = "chipIcon", Size = new Vector2(40, 40), Position = new Vector2(-785, -452), Sprite = Engine.Assets.Load("Misc/", "chip"), Tint = Theme.Gold });
+        Balance = Ui.Text(root, "", new Vector2(-575, -452), 42, Theme.Gold, new Vector2(380, 52), TextAlign.Left, true, "balance");
+
+        Ui.Text(root, "\u2660 SPADES \u2660", new Vector2(0, -478), 72, Theme.Gold, new Vector2(700, 100), bold: true, name: "title").Shadow = true;
+        QuestButton = Ui.Button(root, "Quests", "quest", new Vector2(395, -478), new Vector2(200, 84), onButton, Ui.Style.Secondary, 36);
+        QuestBadge = QuestButton.Add(new Picture { Name = "questBadge", Size = new Vector2(52, 52), Position = new Vector2(92, -36), Tint = Theme.Danger, CornerRadius = 26, Outline = Rgba.White, OutlineWidth = 3, Active = false });
+        questCountText = QuestBadge.Add(new Label { Name = "questCount", Size = QuestBadge.Size, FontSize = 30, Bold = true });
+        LeaderboardButton = Ui.Button(root, "Leaders", "leaderboard", new Vector2(615, -478), new Vector2(200, 84), onButton, Ui.Style.Secondary, 36);
+        SettingButton = Ui.Button(root, "Settings", "setting", new Vector2(835, -478), new Vector2(200, 84), onButton, Ui.Style.Secondary, 36);
+
+        CardRow = root.Add(new Node { Name = "cardRow", Position = new Vector2(0, RowY), Size = new Vector2(6 * CardWidth + 5 * CardGap, CardHeight) });
+        for (int id = 0; id < 6; id++) PlayButtons[id] = GameCard(CardRow, id, onPlayOption);
+        QuickInfo = Ui.Text(root, "", new Vector2(0, 272), 34, Theme.Text, new Vector2(1400, 50), name: "quickInfo");
+
+        Ui.Panel(root, new Vector2(0, 470), new Vector2(1960, 160), Theme.Panel, 0, "bottomBar");
+        BonusGlow = root.Add(new Picture { Name = "bonusGlow", Position = new Vector2(-740, 455), Size = new Vector2(390, 134), Tint = Rgba.Clear, Outline = Theme.Gold, OutlineWidth = 6, CornerRadius = 44, Active = false });
+        BonusButton = Ui.Button(root, "", "bonus", new Vector2(-740, 455), new Vector2(360, 112), onButton, Ui.Style.Primary, 34);
+        BonusCaption = BonusButton.Add(new Label { Name = "bonusCaption", Text = "TIME BONUS", Position = new Vector2(0, -24), Size = new Vector2(340, 40), FontSize = 30, Bold = true });
+        BonusText = BonusButton.Add(new Label { Name = "bonusText", Position = new Vector2(0, 22), Size = new Vector2(340, 44), FontSize = 38, Bold = true, Color = Theme.Text });
+        RulesButton = Ui.Button(root, "Rules", "rules", new Vector2(-425, 455), new Vector2(230, 90), onButton, Ui.Style.Secondary, 36);
+        ShareButton = Ui.Button(root, "Share", "share", new Vector2(-175, 455), new Vector2(230, 90), onButton, Ui.Style.Secondary, 36);
+        RateButton = Ui.Button(root, "Rate \u2605", "rate", new Vector2(75, 455), new Vector2(230, 90), onButton, Ui.Style.Secondary, 36);
+        MoreGameButton = Ui.Button(root, "More Games", "moregame", new Vector2(825, 455), new Vector2(230, 90), onButton, Ui.Style.Secondary, 32);
+        MoreGameButton.Active = false;
+        FreeChipButton = Ui.Button(root, "Free Chips", "freechip", new Vector2(825, 455), new Vector2(230, 90), onButton, Ui.Style.Primary, 34);
+
+        HintHand = Ui.Text(root, "\u2190  Pick a game  \u2192", new Vector2(0, -290), 40, Theme.Gold, new Vector2(700, 60), bold: true, name: "scrollHint");
+        HintHand.Active = false;
+        CoinLayer = root.Add(new Node { Name = "coins", Size = Layout.DesignSize });
+    }
+
+    public static float CardX(int id) => -(5 * (CardWidth + CardGap)) / 2 + id * (CardWidth + CardGap);
+
+    private static Button GameCard(Node row, int id, Action<int> onPlayOption)
+    {
+        bool isPrivate = id == 5;
+        var card = Ui.Button(row, "", isPrivate ? "private" : VariantNames[id], new Vector2(CardX(id), 0), new Vector2(CardWidth, CardHeight),
+            _ => onPlayOption(id), isPrivate ? Ui.Style.Secondary : Ui.Style.Primary, name: isPrivate ? "playPrivate" : "play" + VariantNames[id]);
+        card.CornerRadius = 30;
+        card.Caption.Active = false;
+        string title = isPrivate ? "Private" : VariantNames[id];
+        card.Add(new Label { Text = isPrivate ? "\u2605" : VariantSuits[id], Position = new Vector2(0, -95), Size = new Vector2(200, 170), FontSize = 150, Color = Theme.Text.WithAlpha(0.9f), Shadow = true });
+        card.Add(new Label { Text = title, Position = new Vector2(0, 42), Size = new Vector2(250, 60), FontSize = 48, Bold = true, Shadow = true });
+        card.Add(new Label { Text = isPrivate ? "Your stake, your limits" : VariantBlurbs[id], Position = new Vector2(0, 104), Size = new Vector2(240, 70), FontSize = 27, Wrap = true, Color = Theme.Text });
+        var pill = card.Add(new Picture { Position = new Vector2(0, 178), Size = new Vector2(180, 54), Tint = Rgba.Bytes(0, 0, 0, 90), CornerRadius = 27 });
+        pill.Add(new Label { Text = isPrivate ? "SET UP" : "PLAY", Size = pill.Size, FontSize = 30, Bold = true, Color = Theme.Gold });
+        return card;
+    }
+
+    /// <summary>The four points of the bonus coins' curve: from the bonus button up to the balance.</summary>
+    public Vector3[] BonusPathMarkers() => Markers(BonusButton.Position, new Vector2(-300, 150), new Vector2(-980, -120), ChipIcon.Position);
+
+    /// <summary>The four points of the quest coins' curve: from the quest button across to the balance.</summary>
+    public Vector3[] QuestPathMarkers() => Markers(QuestButton.Position, new Vector2(250, -140), new Vector2(-450, -160), ChipIcon.Position);
+
+    private static Vector3[] Markers(params Vector2[] points) => points.Select(p => new Vector3(p, 0)).ToArray();
+}

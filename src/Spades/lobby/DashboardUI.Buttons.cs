@@ -1,0 +1,107 @@
+using Spades.Core;
+using Spades.Platform;
+using Spades.Rewards;
+
+namespace Spades.Lobby;
+
+public sealed partial class DashboardUI
+{
+    /// <summary>The lobby's extras, by action key; an unknown key only clicks.</summary>
+    public void OnDashboardBtnClick(string str)
+    {
+        var gs = GS.Inst;
+        gs.PlaySFX(0);
+        switch (str)
+        {
+            case "quest":
+                OpenQuests();
+                break;
+            case "profile":
+                ProfileUI.Open(Root);
+                break;
+            case "setting":
+                SettingUI.Open(Root);
+                break;
+            case "rules":
+                HelpUI.Open(Root);
+                break;
+            case "leaderboard":
+                if (Services?.IsSignedIn == true) Services.ShowLeaderboard();
+                else AlertUI.Show(Root, LobbyTexts.LeaderboardTitle, LobbyTexts.LeaderboardSignIn, AlertUI.LeaderboardSignIn, AlertUI.Close);
+                break;
+            case "bonus":
+                ShowHideCollectBonus(false);
+                break;
+            case "share":
+                Share();
+                break;
+            case "rate":
+                OpenStorePage();
+                break;
+            case "moregame":
+                if (Services != null) Services.OpenMoreGames(Root);
+                else Engine.Log.Warning("more games asked for, but no catalogue service is available");
+                break;
+            case "freechip":
+                FreeChips();
+                break;
+        }
+    }
+
+    private void OpenQuests()
+    {
+        var popup = QuestPopupUI.Open(Root, LobbyScope.Bind((long chips) => { if (!IsGone) PathAnimation(chips, _questpath); else ChipCredit.Add(chips); }));
+        popup.QuestClaimed -= OnQuestClaimed;
+        popup.QuestClaimed += OnQuestClaimed;
+    }
+
+    private void OnQuestClaimed(QuestVo _) => UpdateQuest();
+
+    /// <summary>A rewarded video that pays free chips; the balance is refreshed and saved once it has paid.</summary>
+    private void FreeChips()
+    {
+        var gs = GS.Inst;
+        if (gs.Rewarded?.IsRewardedVideoAvailable() != true)
+        {
+            AlertUI.Show(Root, LobbyTexts.AlertTitle, LobbyTexts.VideoUnavailable, AlertUI.Ok);
+            return;
+        }
+        gs.Rewarded.ShowRewardedVideo(LobbyScope.Bind(() =>
+        {
+            gs.onRewardCallback?.Invoke();
+            gs.SaveData();
+            if (!IsGone) SetuserDetail();
+        }));
+    }
+
+    private void Share()
+    {
+        var gs = GS.Inst;
+        var share = Engine.Services.Share;
+        if (share == null)
+        {
+            Engine.Log.Warning("share asked for, but this machine has no share facility");
+            gs.ShowToastMsg(LobbyTexts.ShareUnavailable, 2);
+            return;
+        }
+        share.Share(ShareText(), gs.GameIconPath);
+    }
+
+    /// <summary>The share sentence followed by this game's store page.</summary>
+    public static string ShareText()
+    {
+        var gs = GS.Inst;
+        var link = gs.Config.store.storePageUrl ?? "";
+        return string.IsNullOrEmpty(gs._shareTxt) ? link : gs._shareTxt + " " + link;
+    }
+
+    /// <summary>This game's store page, through the opener that only takes web addresses.</summary>
+    public static bool OpenStorePage()
+    {
+        var url = GS.Inst.Config.store.storePageUrl;
+        if (Engine.Services.UrlOpener.Open(url)) return true;
+        Engine.Log.Warning($"the store page '{url}' was not opened: not a web address, or no browser to open it");
+        GS.Inst.ShowToastMsg(LobbyTexts.LinkUnavailable, 2);
+        return false;
+    }
+}

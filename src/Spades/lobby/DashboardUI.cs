@@ -1,0 +1,101 @@
+using System.Numerics;
+using Spades.Core;
+using Spades.Platform;
+using Spades.Rewards;
+
+namespace Spades.Lobby;
+
+/// <summary>
+/// The lobby: the player's picture, name and balance, the game cards, the extras, the chain of prompts on
+/// the way back from a table and the coin animation of every chip credit made here. One per lobby scene.
+/// </summary>
+public sealed partial class DashboardUI
+{
+    public static DashboardUI Inst { get; private set; }
+
+    /// <summary>Adverts, play-games and the catalogue; null while no service is plugged in.</summary>
+    public static ILobbyServices Services { get; set; }
+
+    public Node Root { get; }
+    public DashboardLayout View { get; }
+    public DashboardScroll Scroll { get; }
+    public List<Vector3> _bonuspath { get; private set; } = new();
+    public List<Vector3> _questpath { get; private set; } = new();
+
+    private readonly Scope _scope;
+    private readonly List<ILobbyWindow> _windows = new();
+
+    public DashboardUI(Node root)
+    {
+        Inst = this;
+        _scope = Engine.CurrentScope;
+        Root = root;
+        View = new DashboardLayout(root, LobbyScope.Bind(OnDashboardBtnClick), LobbyScope.Bind((int id) => onPlayingOptionsClick(id)));
+        Scroll = new DashboardScroll(View);
+        if (Services?.HasMoreGames == true)
+        {
+            View.MoreGameButton.Active = true;
+            View.FreeChipButton.Position = View.FreeChipAltPosition;
+        }
+    }
+
+    /// <summary>The lobby's start, in order: bonus, details, coin paths, the visit chain, flags, banner.</summary>
+    public void Start()
+    {
+        var gs = GS.Inst;
+        ShowMagicTimers();
+        SetuserDetail();
+        _bonuspath = GS.AddCurve(View.BonusPathMarkers(), 20);
+        _questpath = GS.AddCurve(View.QuestPathMarkers(), 20);
+        if (gs.fromSplash) FreshInstall();
+        else ReturnFromTable();
+        gs.fromSplash = false;
+        gs.isLossgame = false;
+        Services?.HideBanner(true);
+        Scroll.Start();
+    }
+
+    /// <summary>Picture, balance and name; the balance goes to the leaderboard and the quest badge is refreshed.</summary>
+    public void SetuserDetail()
+    {
+        var gs = GS.Inst;
+        var me = gs.myProfile.myInfo;
+        View.ProfilePic.Sprite = gs.profilePic;
+        View.Balance.Text = GS.FormatNumber(me.chip);
+        View.PlayerName.Text = me.username;
+        View.QuickInfo.Text = $"Quick games: stake {GS.FormatNumber(gs._BetValues[fetchAutoassignChipToPlay()])}  \u2022  first to +{gs._MaxValues[QuickLimitIndex]} or down to {gs._MinValues[QuickLimitIndex]}";
+        if (Services?.IsSignedIn == true) Services.ReportScore(me.chip);
+        if (QuestManager.Inst != null) ShowQuestBadge(QuestManager.Inst.GetQuestCount());
+    }
+
+    /// <summary>The badge after a claim, from the count the quest books keep.</summary>
+    public void UpdateQuest()
+    {
+        if (QuestManager.Inst != null) ShowQuestBadge(QuestManager.Inst.PendingClaimCount);
+    }
+
+    private void ShowQuestBadge(int n)
+    {
+        View.questCountText.Text = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        View.QuestBadge.Active = n > 0;
+    }
+
+    /// <summary>Windows register here so that the back key closes the one on top.</summary>
+    internal void Track(ILobbyWindow window) => _windows.Add(window);
+
+    /// <summary>The back key closes the newest open window; with none open it does nothing.</summary>
+    public void OnBack() => TopWindow?.Close();
+
+    /// <summary>The window on top, if any is open.</summary>
+    public ILobbyWindow TopWindow
+    {
+        get
+        {
+            _windows.RemoveAll(w => !w.IsOpen);
+            return _windows.Count > 0 ? _windows[^1] : null;
+        }
+    }
+
+    /// <summary>A lobby scene of an earlier visit is gone: its callbacks must not act any more.</summary>
+    internal bool IsGone => _scope.IsCancelled || Root.IsDestroyed;
+}

@@ -1,0 +1,31 @@
+namespace Spades.Lobby;
+
+/// <summary>The rules as the help window shows them, one page per entry.</summary>
+public static class HelpPages
+{
+    public static readonly (string Title, string Body)[] Pages =
+    {
+        ("The deal and the tricks",
+            "Four players, 52 cards, 13 each. The player after the dealer leads the first trick and play goes round the table.\n\n" +
+            "Follow the suit that was led if you can; if you cannot, play any card, a spade included.\n\n" +
+            "The highest card of the led suit wins the trick, unless spades were played: then the highest spade wins.\n\n" +
+            "Spades cannot be led until one has been played in the hand, unless you hold nothing but spades. The winner of a trick leads the next."),
+        ("Bids and points",
+            "Classic, Suicide, Whiz and Mirror are played in partnerships: you and the player opposite against the other two. Partners add their bids together.\n\n" +
+            "Make your bid: 10 points for every trick bid, and 1 point for every extra trick (a bag). Fall short: minus 10 points for every trick bid.\n\n" +
+            "Every 10 bags cost 100 points.\n\n" +
+            "Nil (a bid of 0): +100 if you take no trick, -100 if you take one. Blind nil, bid before you see your cards: +200 or -200."),
+        ("Classic and Solo",
+            "Classic: bid what you like, except nil while you hold the ace of spades and 13 without it. Partners never bid more than 13 together. Before you look at your cards you may bid blind nil.\n\n" +
+            "Solo: every seat plays for itself. Bids score as in Classic, but nil is worth +50 or -50 and every 5 bags cost 50 points. " +
+            "The winner takes three stakes and the runner-up gets their stake back."),
+        ("Suicide, Whiz and Mirror",
+            "Suicide: in each partnership one player bids nil and the other bids at least 4. Bids of 1, 2 and 3 are never allowed.\n\n" +
+            "Whiz: bid the number of spades in your hand, or nil as long as you do not hold the ace of spades.\n\n" +
+            "Mirror: your bid is the number of spades in your hand, and it is made for you."),
+        ("Winning and chips",
+            "A quick game runs until a side reaches +150 points or falls to -150. At a private table you choose the stake and both limits.\n\n" +
+            "Every player pays the stake into the pot when the game starts; each winning partner takes twice the stake.\n\n" +
+            "Short of chips? Collect the time bonus, spin the daily wheel, claim quests or watch a video for free chips."),
+    };
+}

@@ -1,0 +1,168 @@
+using Spades.Core;
+using Spades.Platform;
+
+namespace Spades.Lobby;
+
+/// <summary>
+/// The private table: the player picks the variant, a stake they can afford and the two point limits, and
+/// the game starts once a rewarded video has been watched. The limits are kept whenever the window goes;
+/// the stake only when a game starts.
+/// </summary>
+public sealed class PrivateTableUI : ILobbyWindow
+{
+    public static PrivateTableUI Inst { get; private set; }
+
+    public PrivateTableLayout View { get; }
+    public bool Started { get; private set; }
+
+    private readonly Scope _scope;
+
+    private PrivateTableUI(Node parent)
+    {
+        Inst = this;
+        _scope = Engine.CurrentScope;
+        View = new PrivateTableLayout(parent, LobbyScope.Bind(OnPrivateUIBtnClick), LobbyScope.Bind((int o) => OnPlayOptionsClick(o)),
+            LobbyScope.Bind(OnMinPointBtnClick), LobbyScope.Bind(OnMaxPointBtnClick), LobbyScope.Bind((float _) => OnSliderValueChange()));
+        var gs = GS.Inst;
+        gs._betIndex = StoredIndex.Read(PrefKeys.BetIndex, gs._BetValues.Length);
+        gs._minIndex = StoredIndex.Read(PrefKeys.MinIndex, gs._MinValues.Length);
+        gs._maxIndex = StoredIndex.Read(PrefKeys.MaxIndex, gs._MaxValues.Length);
+        View.Frame.Root.Destroyed += SaveLimits;
+    }
+
+    public static PrivateTableUI Open(Node parent)
+    {
+        var window = new PrivateTableUI(parent);
+        DashboardUI.Inst?.Track(window);
+        window.Opening();
+        return window;
+    }
+
+    public bool IsOpen => View.Frame.IsOpen;
+
+    private void Opening()
+    {
+        var gs = GS.Inst;
+        View.Frame.PlayOpening();
+        Highlight(gs._tableInfo._varient);
+        ShowLimits();
+        var slider = View.betSlider;
+        slider.MinValue = 0;
+        slider.MaxValue = HighestAffordable(gs.myProfile.myInfo.chip);
+        slider.Value = LowestAtLeast(gs._tableInfo.boot_amount);
+        View.LowText.Text = GS.FormatNumber(gs._BetValues[0]);
+        View.HighText.Text = GS.FormatNumber(gs._BetValues[(int)slider.MaxValue]);
+        // The stake shown is the stake played, even when placing the slider raised no change.
+        gs._betIndex = (int)slider.Value;
+        ShowStake();
+    }
+
+    /// <summary>The last stake the balance covers; the lowest stake when it covers none.</summary>
+    public static int HighestAffordable(long chips)
+    {
+        var ladder = GS.BetLadder;
+        for (int i = ladder.Length - 1; i >= 0; i--)
+            if (ladder[i] <= chips) return i;
+        Engine.Log.Warning($"a balance of {chips} covers no stake; the private table offers only the lowest");
+        return 0;
+    }
+
+    /// <summary>The first stake at or above the last game's, so a player returning from a table finds it again.</summary>
+    public static int LowestAtLeast(long stake)
+    {
+        var ladder = GS.BetLadder;
+        for (int i = 0; i < ladder.Length; i++)
+            if (ladder[i] >= stake) return i;
+        return ladder.Length - 1;
+    }
+
+    public void OnSliderValueChange()
+    {
+        GS.Inst._betIndex = (int)View.betSlider.Value;
+        ShowStake();
+    }
+
+    public void OnMinPointBtnClick(string str)
+    {
+        var gs = GS.Inst;
+        gs.PlaySFX(0);
+        if (str == "minminus" && gs._minIndex > 0) gs._minIndex--;
+        else if (str == "minplus" && gs._minIndex < gs._MinValues.Length - 1) gs._minIndex++;
+        ShowLimits();
+    }
+
+    public void OnMaxPointBtnClick(string str)
+    {
+        var gs = GS.Inst;
+        gs.PlaySFX(0);
+        if (str == "maxminus" && gs._maxIndex > 0) gs._maxIndex--;
+        else if (str == "maxplus" && gs._maxIndex < gs._MaxValues.Length - 1) gs._maxIndex++;
+        ShowLimits();
+    }
+
+    public void OnPlayOptionsClick(int option)
+    {
+        GS.Inst.PlaySFX(0);
+        if (option < 0 || option > 4) return;
+        Highlight((Varient)option);
+        GS.Inst._tableInfo._varient = (Varient)option;
+    }
+
+    public void OnPrivateUIBtnClick(string str)
+    {
+        var gs = GS.Inst;
+        if (str == "close")
+        {
+            Close();
+            return;
+        }
+        if (str != "play") return;
+        gs.PlaySFX(0);
+        if (gs.Rewarded?.IsRewardedVideoAvailable() != true)
+        {
+            gs.OnDialogInfo(LobbyTexts.AlertTitle, LobbyTexts.PrivateVideoUnavailable, LobbyTexts.Ok, null);
+            return;
+        }
+        gs.Rewarded.ShowRewardedVideo(LobbyScope.Bind(PlayPrivate));
+    }
+
+    /// <summary>The video has paid: keep the stake and sit down. A late reward for a window long gone starts nothing.</summary>
+    public void PlayPrivate()
+    {
+        if (Started || _scope.IsCancelled || View.Frame.Root.IsDestroyed) return;
+        Started = true;
+        var gs = GS.Inst;
+        Engine.Prefs.SetInt(PrefKeys.BetIndex, gs._betIndex);
+        Engine.Prefs.Save();
+        if (!gs.LoadGameWithTableInfo()) Started = false;
+    }
+
+    public void Close()
+    {
+        GS.Inst.PlaySFX(0);
+        View.Frame.Close();
+    }
+
+    private void SaveLimits()
+    {
+        var gs = GS.Inst;
+        Engine.Prefs.SetInt(PrefKeys.MinIndex, gs._minIndex);
+        Engine.Prefs.SetInt(PrefKeys.MaxIndex, gs._maxIndex);
+        Engine.Prefs.Save();
+        if (Inst == this) Inst = null;
+    }
+
+    private void Highlight(Varient variant)
+    {
+        for (int i = 0; i < View.playModes.Length; i++) View.playModes[i].Active = i == (int)variant;
+    }
+
+    private void ShowLimits()
+    {
+        var gs = GS.Inst;
+        View.MinText.Text = gs._MinValues[gs._minIndex].ToString(System.Globalization.CultureInfo.InvariantCulture);
+        View.MaxText.Text = gs._MaxValues[gs._maxIndex].ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private void ShowStake() => View.BetText.Text = GS.FormatNumber(GS.Inst._BetValues[GS.Inst._betIndex]);
+}

@@ -1,0 +1,105 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Spades.Core;
+using Spades.Platform;
+
+namespace Spades.Lobby;
+
+/// <summary>
+/// The profile window: name, balance and picture, the partnership and solo statistics, the picture stepper
+/// and the name editor.
+/// </summary>
+public sealed partial class ProfileUI : ILobbyWindow
+{
+    public static readonly Rgba ActiveTab = GS.HexToColor("1D1503FF");
+    public static readonly Rgba IdleTab = GS.HexToColor("77633DFF");
+
+    public static ProfileUI Inst { get; private set; }
+
+    public ProfileLayout View { get; }
+    private readonly System.Numerics.Vector2 _nilSuccessHome;
+
+    private ProfileUI(Node parent)
+    {
+        Inst = this;
+        View = new ProfileLayout(parent, LobbyScope.Bind(OnButton), LobbyScope.Bind(OnProfileUpdate), LobbyScope.Bind(onStatisticsBtnClick));
+        _nilSuccessHome = View.nilSuccess.Position;
+        View.UpdateName.OnValueChanged = _ => onUsernameValueChanged();
+        View.UpdateName.OnEndEdit = LobbyScope.Bind((string _) => { if (View.UpdateName.Active) onUpdateUserName(); });
+        View.Frame.Root.Destroyed += () => { if (Inst == this) Inst = null; };
+    }
+
+    public static ProfileUI Open(Node parent)
+    {
+        var window = new ProfileUI(parent);
+        DashboardUI.Inst?.Track(window);
+        window.OpenProfileScreen(true);
+        return window;
+    }
+
+    public bool IsOpen => View.Frame.IsOpen;
+
+    public void Close() => OpenProfileScreen(false);
+
+    public void OpenProfileScreen(bool open)
+    {
+        GS.Inst.PlaySFX(0);
+        if (!open)
+        {
+            EndEditing();
+            View.Frame.Close();
+            return;
+        }
+        View.UpdateName.Active = false;
+        var gs = GS.Inst;
+        gs.profilePicIndex = StoredIndex.Clamp(gs.profilePicIndex, gs.user_pic.Count, PrefKeys.ProfilePicIndex);
+        UpdateProfile();
+        View.Frame.PlayOpening();
+        onStatisticsBtnClick("partnership");
+    }
+
+    private void OnButton(string key)
+    {
+        if (key == "close") OpenProfileScreen(false);
+        else if (key == "edit") onUpdateUserName();
+    }
+
+    /// <summary>Steps through the avatar pictures; the buttons at either end are disabled.</summary>
+    public void OnProfileUpdate(string str)
+    {
+        var gs = GS.Inst;
+        gs.PlaySFX(0);
+        if (str == "next") gs.profilePicIndex++;
+        else if (str == "prev") gs.profilePicIndex--;
+        else return;
+        gs.profilePicIndex = StoredIndex.Clamp(gs.profilePicIndex, gs.user_pic.Count, "picture index");
+        UpdateProfile();
+    }
+
+    private void UpdateProfile()
+    {
+        var gs = GS.Inst;
+        int index = gs.profilePicIndex;
+        View.profileBtn[0].Interactable = index != 0;
+        View.profileBtn[1].Interactable = index + 1 != gs.user_pic.Count;
+        gs.profilePic = gs.user_pic[index];
+        Engine.Prefs.SetInt(PrefKeys.ProfilePicIndex, index);
+        View.NameText.Text = gs.myProfile.myInfo.username;
+        View.ChipText.Text = GS.FormatNumber(gs.myProfile.myInfo.chip);
+        View.Picture.Sprite = gs.profilePic;
+        DashboardUI.Inst?.SetuserDetail();
+    }
+
+    /// <summary>A rate as a whole percentage, truncated: 2 of 3 is 66%. Nothing to divide by reads 0%.</summary>
+    public static string Calculaterate(int got, int from)
+    {
+        if (from <= 0) return "0%";
+        return ((long)got * 100 / from).ToString(CultureInfo.InvariantCulture) + "%";
+    }
+
+    [GeneratedRegex("[^a-zA-Z0-9 -]")]
+    private static partial Regex NameFilter();
+
+    /// <summary>A name keeps ASCII letters, digits, spaces and hyphens only.</summary>
+    public static string FilterName(string text) => NameFilter().Replace(text ?? "", "");
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Spades.Core;
+using Spades.Platform;
+
+namespace Spades.Lobby;
+
+/// <summary>The settings window: sound, vibration and sign-in toggles, and the version.</summary>
+public sealed class SettingLayout
+{
+    public WindowFrame Frame { get; }
+    public Button SoundButton { get; }
+    public Button VibrateButton { get; }
+    public Button GplusButton { get; }
+    /// <summary>Shown while sound is on.</summary>
+    public Node SoundOnOff { get; }
+    /// <summary>Shown while vibration is on.</summary>
+    public Node VibrateOnOff { get; }
+    /// <summary>The sign-in button's look: signed out, then signed in.</summary>
+    public Node[] _gplusSprite { get; } = new Node[2];
+    public Label VersionText { get; }
+
+    public SettingLayout(Node parent, Action<string> onButton)
+    {
+        Frame = new WindowFrame(parent, "settingWindow", "Settings", new Vector2(1000, 720), onButton);
+        var card = Frame.Card;
+        SoundButton = Toggle(card, "Sound", "sound", -170, onButton, out var soundOn);
+        SoundOnOff = soundOn;
+        VibrateButton = Toggle(card, "Vibration", "vibrate", -40, onButton, out var vibrateOn);
+        VibrateOnOff = vibrateOn;
+
+        Ui.Text(card, "Play-games", new Vector2(-200, 90), 42, Theme.Text, new Vector2(400, 60), TextAlign.Left);
+        GplusButton = Ui.Button(card, "", "gplus", new Vector2(230, 90), new Vector2(260, 96), onButton, Ui.Style.Secondary, 36, "gplus");
+        _gplusSprite[0] = GplusButton.Add(new Label { Name = "signedOut", Text = "Sign in", Size = GplusButton.Size, FontSize = 36, Bold = true });
+        _gplusSprite[1] = GplusButton.Add(new Label { Name = "signedIn", Text = "\u2713 Signed in", Size = GplusButton.Size, FontSize = 34, Bold = true, Color = Theme.Gold, Active = false });
+
+        VersionText = Ui.Text(card, "", new Vector2(0, 280), 32, Theme.TextDim, new Vector2(600, 44), name: "version");
+    }
+
+    private static Button Toggle(Node card, string caption, string key, float y, Action<string> onButton, out Node onMark)
+    {
+        Ui.Text(card, caption, new Vector2(-200, y), 42, Theme.Text, new Vector2(400, 60), TextAlign.Left);
+        var button = Ui.Button(card, "OFF", key, new Vector2(230, y), new Vector2(260, 96), onButton, Ui.Style.Secondary, 38, key + "Toggle");
+        onMark = button.Add(new Picture { Name = key + "On", Size = button.Size, Tint = Theme.Primary, GradientBottom = Theme.PrimaryBottom, CornerRadius = 24 });
+        onMark.Add(new Label { Text = "ON", Size = button.Size, FontSize = 38, Bold = true, Shadow = true });
+        return button;
+    }
+}

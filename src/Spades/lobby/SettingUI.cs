@@ -1,0 +1,89 @@
+using Spades.Core;
+using Spades.Platform;
+
+namespace Spades.Lobby;
+
+/// <summary>
+/// The settings window. Sound mutes the effects at once; vibration is a stored choice only (a desktop has no
+/// motor); the sign-in toggle signs in or forgets the choice, and its look follows a sign-in finishing later.
+/// </summary>
+public sealed class SettingUI : ILobbyWindow
+{
+    public static SettingUI Inst { get; private set; }
+
+    public SettingLayout View { get; }
+
+    private SettingUI(Node parent)
+    {
+        Inst = this;
+        View = new SettingLayout(parent, LobbyScope.Bind(OnSettingBtnClick));
+        View.VersionText.Text = LobbyTexts.VersionPrefix + Engine.Device.VersionText;
+        DashboardUI.Services?.HideBanner(false);
+        View.Frame.Root.Destroyed += () => { if (Inst == this) Inst = null; };
+    }
+
+    public static SettingUI Open(Node parent)
+    {
+        var window = new SettingUI(parent);
+        DashboardUI.Inst?.Track(window);
+        window.Opening();
+        return window;
+    }
+
+    public bool IsOpen => View.Frame.IsOpen;
+
+    private void Opening()
+    {
+        var gs = GS.Inst;
+        View.Frame.PlayOpening();
+        View.SoundOnOff.Active = gs.isSoundOn;
+        View.VibrateOnOff.Active = gs.isVibrateOn;
+        ShowSignIn();
+        var call = Engine.Scheduler.Repeat(TimeKind.Real, 1, 1, ShowSignIn);
+        View.Frame.Root.Destroyed += call.Cancel;
+    }
+
+    /// <summary>The sign-in look from the stored choice; anything but 1 counts as signed out.</summary>
+    public void ShowSignIn()
+    {
+        bool signedIn = Engine.Prefs.GetInt(PrefKeys.PlayGames, 0) == 1;
+        View._gplusSprite[0].Active = !signedIn;
+        View._gplusSprite[1].Active = signedIn;
+    }
+
+    public void OnSettingBtnClick(string str)
+    {
+        var gs = GS.Inst;
+        gs.PlaySFX(0);
+        switch (str)
+        {
+            case "sound":
+                gs.isSoundOn = !gs.isSoundOn;
+                View.SoundOnOff.Active = gs.isSoundOn;
+                Engine.Sound.Muted = !gs.isSoundOn;
+                break;
+            case "vibrate":
+                gs.isVibrateOn = !gs.isVibrateOn;
+                View.VibrateOnOff.Active = gs.isVibrateOn;
+                break;
+            case "gplus":
+                if (Engine.Prefs.GetInt(PrefKeys.PlayGames, 0) != 0) Engine.Prefs.SetInt(PrefKeys.PlayGames, 0);
+                else gs.AuthenticateGPG();
+                Engine.Prefs.Save();
+                ShowSignIn();
+                break;
+            case "close":
+                Close();
+                break;
+        }
+    }
+
+    /// <summary>Fades out; 0.3 s after the press an interstitial now and then, then the window goes.</summary>
+    public void Close()
+    {
+        View.Frame.Close(() =>
+        {
+            if (Engine.Random.Range(0, 9) <= 3) DashboardUI.Services?.ShowInterstitial();
+        });
+    }
+}

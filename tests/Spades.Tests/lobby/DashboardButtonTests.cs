@@ -1,0 +1,131 @@
+using Spades.Core;
+using Spades.Lobby;
+using Spades.Platform;
+
+namespace Spades.Tests.Lobby;
+
+public class DashboardButtonTests : IDisposable
+{
+    private readonly LobbyRig _rig = new();
+    private static GS Gs => GS.Inst;
+
+    public void Dispose() => _rig.Dispose();
+
+    [Theory]
+    [InlineData("profile", "profileWindow")]
+    [InlineData("setting", "settingWindow")]
+    [InlineData("rules", "helpWindow")]
+    [InlineData("quest", "questPopup")]
+    public void Each_window_button_opens_its_window_and_the_back_key_closes_it(string key, string window)
+    {
+        var lobby = _rig.OpenLobby();
+        var button = (Button)_rig.LobbyRoot.Find(key);
+        Assert.True(button.Click());
+        _rig.Host.RunFor(1.2);
+        Assert.NotNull(_rig.LobbyRoot.Find(window));
+        if (window == "questPopup") return; // the quest popup closes through its own buttons
+
+        Engine.Scenes.Back();
+        _rig.Host.RunFor(0.5);
+        Assert.Null(_rig.LobbyRoot.Find(window));
+        Assert.Null(lobby.TopWindow);
+    }
+
+    [Fact]
+    public void The_leaderboard_needs_a_sign_in()
+    {
+        var lobby = _rig.OpenLobby();
+        lobby.OnDashboardBtnClick("leaderboard");
+        Assert.Equal(new[] { LobbyTexts.LeaderboardTitle }, _rig.AlertTitles());
+        Assert.Equal(new[] { AlertUI.LeaderboardSignIn, AlertUI.Close }, _rig.AlertButtons());
+        Assert.DoesNotContain("leaderboard", _rig.Services.Calls);
+
+        _rig.Services.IsSignedIn = true;
+        lobby.OnDashboardBtnClick("leaderboard");
+        Assert.Contains("leaderboard", _rig.Services.Calls);
+        Assert.Single(_rig.Alerts());
+    }
+
+    [Fact]
+    public void Free_chips_are_credited_saved_and_shown_once_the_video_has_paid()
+    {
+        var lobby = _rig.OpenLobby();
+        lobby.OnDashboardBtnClick("freechip");
+        Assert.Equal(LobbyTexts.VideoUnavailable, _rig.AlertMessage());
+        Assert.Equal(new[] { AlertUI.Ok }, _rig.AlertButtons());
+
+        _rig.Videos.Available = true;
+        Gs.onRewardCallback = () => Gs.myProfile.myInfo.chip += 250;
+        lobby.OnDashboardBtnClick("freechip");
+        Assert.Equal("50,000", lobby.View.Balance.Text);
+        _rig.Videos.Shown.Single()();
+        _rig.Host.Step();
+        Assert.Equal("50,250", lobby.View.Balance.Text);
+        Assert.Equal("50250", _rig.Prefs.GetString(PrefKeys.Chip));
+    }
+
+    [Fact]
+    public void Share_hands_over_the_sentence_the_store_link_and_the_icon()
+    {
+        var share = new RecordingShare();
+        Engine.Services.Share = share;
+        var lobby = _rig.OpenLobby();
+        lobby.OnDashboardBtnClick("share");
+        var (text, image) = share.Shared.Single();
+        Assert.Equal(Gs._shareTxt + " " + Gs.Config.store.storePageUrl, text);
+        Assert.Equal(Gs.GameIconPath, image);
+
+        Engine.Services.Share = null;
+        lobby.OnDashboardBtnClick("share");
+        Assert.Contains(LobbyTexts.ShareUnavailable, _rig.Toasts.Shown);
+    }
+
+    [Theory]
+    [InlineData("https://example.com/halvmoor/spades", true)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("", false)]
+    public void Rate_opens_the_store_page_only_when_it_is_a_web_address(string url, bool opened)
+    {
+        var opener = new NoUrlOpener();
+        Engine.Services.UrlOpener = opener;
+        Gs.Config.store.storePageUrl = url;
+        var lobby = _rig.OpenLobby();
+        lobby.OnDashboardBtnClick("rate");
+        Assert.Equal(opened ? new[] { url } : Array.Empty<string>(), opener.Opened);
+        Assert.Equal(!opened, _rig.Log.Has(LogLevel.Warning, "store page"));
+    }
+
+    [Fact]
+    public void The_more_games_button_shows_with_a_catalogue_and_takes_the_free_chips_place()
+    {
+        var lobby = _rig.OpenLobby();
+        Assert.False(lobby.View.MoreGameButton.Active);
+        var home = lobby.View.FreeChipButton.Position;
+
+        _rig.Services.HasMoreGames = true;
+        lobby = _rig.OpenLobby();
+        Assert.True(lobby.View.MoreGameButton.Active);
+        Assert.Equal(home, lobby.View.MoreGameButton.Position);
+        Assert.Equal(lobby.View.FreeChipAltPosition, lobby.View.FreeChipButton.Position);
+        lobby.View.MoreGameButton.Click();
+        Assert.Contains("moregames", _rig.Services.Calls);
+    }
+
+    [Fact]
+    public void An_unknown_key_only_clicks()
+    {
+        var lobby = _rig.OpenLobby();
+        int before = _rig.Clicks;
+        int children = _rig.LobbyRoot.Children.Count;
+        lobby.OnDashboardBtnClick("nothing");
+        Assert.Equal(before + 1, _rig.Clicks);
+        Assert.Equal(children, _rig.LobbyRoot.Children.Count);
+    }
+
+    private sealed class RecordingShare : IShare
+    {
+        public List<(string, string)> Shared { get; } = new();
+        public void Share(string text, string imagePath) => Shared.Add((text, imagePath));
+    }
+}

@@ -1,0 +1,68 @@
+using Spades.Lobby;
+using Spades.Platform;
+
+namespace Spades.Tests.Lobby;
+
+/// <summary>Whole numbers handed out from a queue the test fills, then a fallback; floats are the low end.</summary>
+internal sealed class QueueRandom : IRandom
+{
+    private readonly Queue<int> _queue = new();
+
+    public int Fallback { get; set; } = 9;
+
+    public QueueRandom Then(params int[] values)
+    {
+        foreach (var v in values) _queue.Enqueue(v);
+        return this;
+    }
+
+    public void Clear() => _queue.Clear();
+
+    public int Range(int min, int max) => Math.Clamp(_queue.Count > 0 ? _queue.Dequeue() : Fallback, min, max);
+
+    public float Range(float min, float max) => min;
+
+    public double NextUnit() => 0;
+}
+
+internal sealed class FakeServices : ILobbyServices
+{
+    public bool IsSignedIn { get; set; }
+    public bool IsPlayGamesInstalled { get; set; }
+    public bool HasMoreGames { get; set; }
+    public List<string> Calls { get; } = new();
+    public List<long> Scores { get; } = new();
+
+    public void ShowLeaderboard() => Calls.Add("leaderboard");
+    public void ReportScore(long chips) => Scores.Add(chips);
+    public void SyncCloudSave() => Calls.Add("sync");
+    public void OpenMoreGames(Node parent) => Calls.Add("moregames");
+    public void ShowInterstitial() => Calls.Add("interstitial");
+    public void HideBanner(bool destroy) => Calls.Add(destroy ? "banner:destroy" : "banner:hide");
+}
+
+internal sealed class FakeVideos : IRewardedVideos
+{
+    public bool Available { get; set; }
+    public List<Action> Shown { get; } = new();
+    public bool IsRewardedVideoAvailable() => Available;
+    public void ShowRewardedVideo(Action onEarned) => Shown.Add(onEarned);
+}
+
+internal sealed class FakeSignIn : IPlayGamesSignIn
+{
+    public int Count { get; private set; }
+    public void Authenticate() => Count++;
+}
+
+internal sealed class RecordingToast : IToast
+{
+    public List<string> Shown { get; } = new();
+    public void ShowToast(string message, int durationCode) => Shown.Add(message);
+}
+
+internal sealed class StubScene : Scene
+{
+    public StubScene(string name) : base(name) { }
+    public override void Start() { }
+}

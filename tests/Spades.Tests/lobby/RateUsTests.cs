@@ -1,0 +1,46 @@
+using Spades.Core;
+using Spades.Lobby;
+using Spades.Platform;
+using Spades.Rewards;
+
+namespace Spades.Tests.Lobby;
+
+public class RateUsTests : IDisposable
+{
+    private readonly LobbyRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void Submitting_stores_the_same_rating_whatever_the_stars_and_opens_the_store_page(int star)
+    {
+        var opener = new NoUrlOpener();
+        Engine.Services.UrlOpener = opener;
+        RateUs.Now = () => new DateTime(2024, 3, 14, 21, 5, 0);
+        var ui = RateUs.Open(_rig.OpenLobby().Root);
+        ui.OnStarClick(star);
+        Assert.Equal(star + 1, ui.View.StarGlyphs.Count(g => g.Color == RateUs._clr[0]));
+        Assert.Equal(star + 1, ui.View.StarShadows.Count(s => s.Active));
+
+        ui.OnrateUsClick("submit");
+        Assert.Equal(1, _rig.Prefs.GetInt(PrefKeys.Rate));
+        Assert.True(StoredDate.TryRead(_rig.Prefs.GetString(PrefKeys.RateDate), out var when));
+        Assert.Equal(new DateTime(2024, 3, 14, 21, 5, 0), when);
+        Assert.Equal(new[] { GS.Inst.Config.store.storePageUrl }, opener.Opened);
+        Assert.True(ui.IsOpen);
+    }
+
+    [Fact]
+    public void Closing_fades_and_removes_the_window()
+    {
+        var ui = RateUs.Open(_rig.OpenLobby().Root);
+        _rig.Host.RunFor(0.6);
+        ui.OnrateUsClick("close");
+        _rig.Host.RunFor(0.35);
+        Assert.False(ui.IsOpen);
+        Assert.Null(_rig.LobbyRoot.Find("rateWindow"));
+        Assert.False(_rig.Prefs.HasKey(PrefKeys.Rate));
+    }
+}

@@ -1,0 +1,85 @@
+using Spades.Core;
+using Spades.Lobby;
+using Spades.Platform;
+
+namespace Spades.Tests.Lobby;
+
+public class SettingsTests : IDisposable
+{
+    private readonly LobbyRig _rig = new();
+    private static GS Gs => GS.Inst;
+
+    public void Dispose() => _rig.Dispose();
+
+    private SettingUI Open()
+    {
+        _rig.OpenLobby().OnDashboardBtnClick("setting");
+        _rig.Host.RunFor(1.2);
+        return SettingUI.Inst;
+    }
+
+    [Fact]
+    public void Sound_toggles_the_flag_the_indicator_and_the_mute_together()
+    {
+        var ui = Open();
+        Assert.True(ui.View.SoundOnOff.Active);
+        ui.OnSettingBtnClick("sound");
+        Assert.False(Gs.isSoundOn);
+        Assert.False(ui.View.SoundOnOff.Active);
+        Assert.True(_rig.Host.Sound.Muted);
+        ui.OnSettingBtnClick("sound");
+        Assert.True(Gs.isSoundOn);
+        Assert.True(ui.View.SoundOnOff.Active);
+        Assert.False(_rig.Host.Sound.Muted);
+    }
+
+    [Fact]
+    public void Vibration_is_a_stored_choice_only()
+    {
+        var ui = Open();
+        ui.OnSettingBtnClick("vibrate");
+        Assert.False(Gs.isVibrateOn);
+        Assert.False(ui.View.VibrateOnOff.Active);
+        Gs.SaveData();
+        Assert.Equal(0, _rig.Prefs.GetInt(PrefKeys.Vibrate));
+    }
+
+    [Fact]
+    public void The_sign_in_toggle_forgets_a_sign_in_or_starts_one_and_its_look_follows_within_a_second()
+    {
+        _rig.Prefs.SetInt(PrefKeys.PlayGames, 1);
+        var ui = Open();
+        Assert.True(ui.View._gplusSprite[1].Active);
+        int saves = _rig.Prefs.SaveCount;
+        ui.OnSettingBtnClick("gplus");
+        Assert.Equal(0, _rig.Prefs.GetInt(PrefKeys.PlayGames, 9));
+        Assert.Equal(0, _rig.SignIn.Count);
+        Assert.True(_rig.Prefs.SaveCount > saves);
+
+        ui.OnSettingBtnClick("gplus");
+        Assert.Equal(1, _rig.SignIn.Count);
+        _rig.Prefs.SetInt(PrefKeys.PlayGames, 1); // the sign-in finishes in the background
+        _rig.Host.RunFor(1.05);
+        Assert.True(ui.View._gplusSprite[1].Active);
+        Assert.False(ui.View._gplusSprite[0].Active);
+    }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    public void Closing_fades_out_and_now_and_then_brings_an_interstitial(int draw, bool advert)
+    {
+        var ui = Open();
+        Assert.Equal(LobbyTexts.VersionPrefix + _rig.Host.Device.VersionText, ui.View.VersionText.Text);
+        Assert.Contains("banner:hide", _rig.Services.Calls);
+        _rig.Random.Clear();
+        _rig.Random.Then(draw);
+        ui.OnSettingBtnClick("close");
+        _rig.Host.RunFor(0.25);
+        Assert.NotNull(_rig.LobbyRoot.Find("settingWindow"));
+        Assert.DoesNotContain("interstitial", _rig.Services.Calls);
+        _rig.Host.RunFor(0.1);
+        Assert.Null(_rig.LobbyRoot.Find("settingWindow"));
+        Assert.Equal(advert, _rig.Services.Calls.Contains("interstitial"));
+    }
+}
