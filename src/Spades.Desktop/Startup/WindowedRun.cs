@@ -6,6 +6,7 @@ using Spades.Desktop.Host;
 using Spades.Desktop.Window;
 using Spades.Lobby;
 using Spades.Platform;
+using Spades.Services;
 using Spades.Table;
 
 namespace Spades.Desktop.Startup;
@@ -49,6 +50,8 @@ public static class WindowedRun
             return 3;
         }
         if (cl.HandLog != null) HandLog.Current = handLog = new HandLog(cl.HandLog);
+        // Full-window adverts would stand in the autopilot's way, so autoplay runs without the app-open one.
+        ServicesBoot.Install(dataDir, showAppOpenAd: !cl.Autoplay);
         RegisterScenes(log);
         window.OnPause = () => GS.Inst.SaveData();
         window.OnQuit = () => GS.Inst.SaveData();

@@ -22,6 +22,7 @@ public sealed partial class ScoreUI
         var table = GS.Inst._tableInfo;
         if (table._varient == Varient.Solo) SoloScoring.SoloScoreCalculation(Seats);
         else PartnershipScoring.NormalScoreCalculation(Seats);
+        PlayUI.Adverts?.ShowInterstitial();
         HandScored?.Invoke();
 
         CheckCurrentRoundWithUpdate();
@@ -54,6 +55,7 @@ public sealed partial class ScoreUI
     {
         await CountDown(len, resultDeclared: true);
         PlayUI.Inst.onPlayingScreenButtonclick("scoreclose");
+        PlayUI.Adverts?.DestroyBanner();
         WinUI.Inst.OpenWinUI();
     }
 

@@ -54,6 +54,7 @@ public sealed partial class ScoreUI
         Root.KillTweens();
         if (isEnable)
         {
+            PlayUI.Adverts?.HideBanner();
             Root.UniformScale = 1;
         }
         else

@@ -148,4 +148,7 @@ public interface ITableAdverts
 {
     void ShowBanner();
     void HideBanner();
+    void DestroyBanner();
+    /// <summary>Asks for a full-window advert between hands; the advert service decides whether one shows.</summary>
+    void ShowInterstitial();
 }

@@ -1,0 +1,75 @@
+using Spades.Core;
+using Spades.Lobby;
+using Spades.Platform;
+using Spades.Rewards;
+using Spades.Table;
+
+namespace Spades.Services;
+
+/// <summary>
+/// Creates every outside service once for the whole run and plugs it into the game: adverts and free chips,
+/// play-games, analytics and the cross-promotion catalogue. Call after the game state exists and before the
+/// first scene starts.
+/// </summary>
+public static class ServicesBoot
+{
+    public const string AnalyticsFileName = "analytics.jsonl";
+    public const string CloudFolderName = "cloud";
+
+    /// <param name="dataFolder">The per-user data folder holding the preferences.</param>
+    /// <param name="cloudFolder">The local "cloud" of play-games; by default a folder beside the preferences.</param>
+    /// <param name="showAppOpenAd">Show the app-open advert as soon as it has loaded (off for unattended runs).</param>
+    public static void Install(string dataFolder, string cloudFolder = null, bool showAppOpenAd = true)
+    {
+        var gs = GS.Inst ?? throw new InvalidOperationException("the game state must exist before the services are installed");
+        Engine.RunGlobal(() =>
+        {
+            MainThread.Install();
+
+            var analytics = AnalyticsManager.Create(Path.Combine(dataFolder, AnalyticsFileName));
+            analytics.Start();
+
+            var banners = Engine.Overlay.Add(new Node { Name = "bannerAds", Size = Layout.DesignSize });
+            var fullScreen = Engine.Overlay.Add(new Node { Name = "fullScreenAds", Size = Layout.DesignSize });
+            var adapter = AdNetworkManager.Create(new SimulatedAdNetwork(banners, fullScreen), gs.Config?.ads);
+            var ads = AdsManager.Create(adapter);
+            adapter.Start(showAppOpenAd);
+            gs.Rewarded = ads;
+            gs.onRewardCallback = () => FreeChips.Pay();
+            PlayUI.Adverts = ads;
+            QuestPopupUI.RequestInterstitial = ads.showInterstitialAd;
+            // The banner belongs to the table: whatever screen comes next, it goes.
+            Engine.Scenes.SceneStarted += scene =>
+            {
+                if (scene.Name != GS.PlayScene) ads.ADNET_BannerVisibility(false, true);
+            };
+
+            var playGames = LeaderboardManager.Create(new LocalPlayGames(cloudFolder ?? Path.Combine(dataFolder, CloudFolderName)), gs.Config?.playGames);
+            playGames.Start();
+            gs.PlayGames = playGames;
+
+            var catalogue = MoreGamesService.Create();
+            gs.CatalogueRequested += catalogue.moreGameURL;
+
+            DashboardUI.Services = new LobbyServicesAdapter();
+            ServiceHooks.RefreshPlayerDetails = () =>
+            {
+                var lobby = DashboardUI.Inst;
+                if (lobby != null && !lobby.Root.IsDestroyed) lobby.SetuserDetail();
+            };
+        });
+    }
+
+    /// <summary>Unplugs the services from the screens' static hooks (a test that is done with them).</summary>
+    public static void Uninstall()
+    {
+        PlayUI.Adverts = null;
+        DashboardUI.Services = null;
+        QuestPopupUI.RequestInterstitial = null;
+        ServiceHooks.RefreshPlayerDetails = null;
+        if (GS.Inst == null) return;
+        GS.Inst.Rewarded = null;
+        GS.Inst.PlayGames = null;
+        GS.Inst.onRewardCallback = null;
+    }
+}

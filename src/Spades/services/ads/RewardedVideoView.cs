@@ -1,0 +1,80 @@
+using System.Numerics;
+using Spades.Core;
+using Spades.Platform;
+
+namespace Spades.Services;
+
+/// <summary>
+/// The rewarded "video": a countdown with a progress bar and a close button that works at any moment.
+/// Watched to the end it reports the reward; closed before that it reports only the close.
+/// </summary>
+public sealed class RewardedVideoView
+{
+    private const float BarWidth = 1000;
+
+    private readonly Action _onWatched;
+    private readonly Action _onClose;
+
+    private RewardedVideoView(Node layer, double seconds, Action onWatched, Action onClose)
+    {
+        _onWatched = onWatched;
+        _onClose = onClose;
+        layer.BringToFront();
+        Root = layer.Add(new FadeGroup { Name = "rewardedAd", Size = Layout.DesignSize, BlocksRaycasts = true });
+        Root.Add(new Picture { Name = "dim", Size = Layout.DesignSize, Tint = Theme.Backdrop.WithAlpha(0.94f) });
+        var screen = Ui.Panel(Root, new Vector2(0, -20), new Vector2(1300, 720), Rgba.Bytes(16, 20, 34), name: "videoScreen");
+        Ui.Text(screen, "Rewarded video", new Vector2(0, -250), 64, Theme.Gold, new Vector2(1100, 90), bold: true);
+        var note = Ui.Text(screen, "Watch to the end to earn free chips.", new Vector2(0, -140), 40, Theme.Text, new Vector2(1100, 60));
+        note.Wrap = true;
+        Countdown = Ui.Text(screen, "", new Vector2(0, 20), 56, Theme.Text, new Vector2(1100, 80), bold: true, name: "videoCountdown");
+        var track = screen.Add(new Picture { Name = "videoTrack", Position = new Vector2(0, 200), Size = new Vector2(BarWidth, 28), CornerRadius = 14, Tint = Rgba.Bytes(255, 255, 255, 40) });
+        Progress = track.Add(new Picture { Name = "videoProgress", Position = new Vector2(-BarWidth / 2, 0), Size = new Vector2(0, 28), CornerRadius = 14, Tint = Theme.Primary });
+        CloseButton = Ui.Button(Root, "Close", "close", new Vector2(820, -470), new Vector2(200, 84), _ => Close(), Ui.Style.Secondary, 34, "videoClose");
+        NodeTweens.Value(0, 1, (float)seconds, p =>
+        {
+            Progress.Size = new Vector2(BarWidth * p, 28);
+            Progress.X = -BarWidth / 2 + BarWidth * p / 2;
+        }, Ease.Linear, Progress).SetRealTime();
+        Play(seconds);
+    }
+
+    public FadeGroup Root { get; }
+    public Label Countdown { get; }
+    public Picture Progress { get; }
+    public Button CloseButton { get; }
+    public bool IsWatched { get; private set; }
+    public bool IsClosed { get; private set; }
+
+    public static RewardedVideoView Open(Node layer, double seconds, Action onWatched, Action onClose)
+    {
+        RewardedVideoView view = null;
+        Engine.RunGlobal(() => view = new RewardedVideoView(layer, Math.Max(0, seconds), onWatched, onClose));
+        return view;
+    }
+
+    // Whole seconds on the label; a close stops the countdown where it stands.
+    private async Routine Play(double seconds)
+    {
+        double left = seconds;
+        while (left > 1e-9)
+        {
+            Countdown.Text = $"Reward in {Math.Ceiling(left - 1e-9):0} s";
+            double step = Math.Min(1.0, left);
+            await Wait.Real(step);
+            if (IsClosed) return;
+            left -= step;
+        }
+        IsWatched = true;
+        Countdown.Text = "Reward earned! Close the video to collect it.";
+        _onWatched?.Invoke();
+    }
+
+    public void Close()
+    {
+        if (IsClosed) return;
+        IsClosed = true;
+        GS.Inst?.PlaySFX(0);
+        Root.Destroy();
+        _onClose?.Invoke();
+    }
+}

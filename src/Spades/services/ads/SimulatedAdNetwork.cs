@@ -1,0 +1,113 @@
+using Spades.Core;
+using Spades.Platform;
+
+namespace Spades.Services;
+
+public enum AdPosition { Top, Bottom, TopLeft, TopRight, BottomLeft, BottomRight, Center }
+
+/// <summary>What an advert request carries; the test setup asks for a keyword and a background colour.</summary>
+public sealed class AdRequest
+{
+    public List<string> Keywords { get; } = new();
+    public Dictionary<string, string> Extras { get; } = new();
+}
+
+/// <summary>The reward a rewarded video reports when it has been watched to its end.</summary>
+public sealed record AdReward(string Type, double Amount);
+
+/// <summary>
+/// The advert network of the desktop: it has no server, but it behaves like one. Loads take their time and
+/// may fail, every answer arrives later on the main thread, and the adverts are drawn as overlays.
+/// </summary>
+public sealed class SimulatedAdNetwork
+{
+    public SimulatedAdNetwork(Node bannerLayer, Node fullScreenLayer)
+    {
+        BannerLayer = bannerLayer;
+        FullScreenLayer = fullScreenLayer;
+    }
+
+    /// <summary>Where banners are drawn: low in the overlay, under dialogs and notices.</summary>
+    public Node BannerLayer { get; }
+
+    /// <summary>Where full-window adverts are drawn: on top of everything when they open.</summary>
+    public Node FullScreenLayer { get; }
+
+    public bool IsInitialized { get; private set; }
+
+    /// <summary>Seconds between a watched video's end and its earned-reward answer. A real network can be
+    /// slow enough for that answer to come after the player has closed the video.</summary>
+    public double EarnedRewardDelay { get; set; }
+
+    public static AdsConfig Settings => GS.Inst?.Config?.ads ?? new AdsConfig();
+
+    public void Initialize(Action onComplete)
+    {
+        Raise(() =>
+        {
+            IsInitialized = true;
+            onComplete?.Invoke();
+        });
+    }
+
+    /// <summary>Delivers an answer the way a real network does: later, on the main thread, whatever scene is up.</summary>
+    internal static void Raise(Action handler, double delay = 0)
+    {
+        if (handler != null) Engine.Scheduler.After(TimeKind.Real, delay, handler, Scope.Global);
+    }
+
+    /// <summary>A load or show that goes wrong, at the configured rate. No draw at all when failures are off,
+    /// so that adverts never move the game's random sequence.</summary>
+    internal static bool DrawFailure()
+    {
+        double rate = Settings.failureRate;
+        return rate > 0 && Engine.Random.NextUnit() < rate;
+    }
+}
+
+/// <summary>One advert object of the network: it loads once, is shown at most once, and can be destroyed.</summary>
+public abstract class SimulatedAd
+{
+    private int _loadSerial;
+
+    protected SimulatedAd(SimulatedAdNetwork network, string unitId)
+    {
+        Network = network;
+        UnitId = unitId;
+    }
+
+    public SimulatedAdNetwork Network { get; }
+    public string UnitId { get; }
+    public bool IsLoaded { get; protected set; }
+    public bool IsDestroyed { get; private set; }
+
+    public event Action OnAdLoaded;
+    public event Action<string> OnAdFailedToLoad;
+
+    public void LoadAd(AdRequest request)
+    {
+        IsLoaded = false;
+        int serial = ++_loadSerial;
+        SimulatedAdNetwork.Raise(() =>
+        {
+            // A destroyed advert, or one asked to load again meanwhile, never answers the old load.
+            if (IsDestroyed || serial != _loadSerial) return;
+            if (SimulatedAdNetwork.DrawFailure())
+            {
+                OnAdFailedToLoad?.Invoke("No fill");
+                return;
+            }
+            IsLoaded = true;
+            OnLoaded();
+            OnAdLoaded?.Invoke();
+        }, SimulatedAdNetwork.Settings.loadDelaySeconds);
+    }
+
+    protected virtual void OnLoaded() { }
+
+    public virtual void Destroy()
+    {
+        IsDestroyed = true;
+        IsLoaded = false;
+    }
+}

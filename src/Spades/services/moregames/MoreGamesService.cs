@@ -1,0 +1,132 @@
+using System.Text;
+using Spades.Core;
+using Spades.Platform;
+
+namespace Spades.Services;
+
+/// <summary>
+/// The maker's catalogue of other games: requested from the cross-promotion service at launch and when the
+/// player asks for it, kept as a whole list, shown in <see cref="MoreGameUI"/>. With no service address
+/// configured nothing is ever requested and the lobby shows no button.
+/// </summary>
+public sealed class MoreGamesService
+{
+    public const long MaxAnswerBytes = 1024 * 1024;
+    public const string LoadingNotice = "More games are loading ...";
+
+    public static MoreGamesService Inst { get; private set; }
+
+    /// <summary>The catalogue, in the service's order; replaced as a whole by each accepted answer.</summary>
+    public List<MoreGames> _moreGames = new();
+
+    private bool _requesting;
+    private bool _warnedAddress;
+
+    public static MoreGamesService Create() => Inst = new MoreGamesService();
+
+    /// <summary>Raised on the main thread whenever an accepted answer has replaced the catalogue.</summary>
+    public event Action CatalogueChanged;
+
+    public bool HasMoreGames => _moreGames.Count > 0;
+
+    /// <summary>The window opened last, if any.</summary>
+    public MoreGameUI Window { get; private set; }
+
+    /// <summary>The service's code for the platform: 8 for iOS, 11 for Android and every other platform.</summary>
+    public static string PlatformCode => Engine.Device.Platform == "iOS" ? "8" : "11";
+
+    public void moreGameURL()
+    {
+        if (!GS.internetAvail) return;
+        var gs = GS.Inst;
+        var address = gs.serviceURL;
+        if (string.IsNullOrEmpty(address)) return;
+        if (!SafeUrl.IsWeb(address))
+        {
+            if (!_warnedAddress) Engine.Log.Warning("the cross-promotion address is not an http or https address; no catalogue is requested");
+            _warnedAddress = true;
+            return;
+        }
+        DataSendToServer("more_game", new List<KeyValuePair<string, string>>
+        {
+            new("game", gs.gameName ?? ""),
+            new("det", PlatformCode),
+            new("token", gs.Config?.crossPromotion?.accessToken ?? ""),
+            new("method", "post"),
+        });
+    }
+
+    /// <summary>
+    /// Posts the form off the main thread; the answer, or the failure, comes back through the main-thread
+    /// queue. One request at a time: asking again while one is on its way changes nothing.
+    /// </summary>
+    public void DataSendToServer(string action, IReadOnlyList<KeyValuePair<string, string>> form)
+    {
+        if (_requesting) return;
+        _requesting = true;
+        var address = GS.Inst.serviceURL;
+        var secret = GS.Inst.Config?.crossPromotion?.accessToken;
+        var main = MainThread.Current;
+        _ = Task.Run(async () =>
+        {
+            try
+            {
+                using var content = new FormUrlEncodedContent(form);
+                using var response = await ServiceHttp.Client.PostAsync(address, content).ConfigureAwait(false);
+                if (!response.IsSuccessStatusCode)
+                {
+                    int code = (int)response.StatusCode;
+                    main.Enqueue(() => Finished(null, $"the service answered {code}"));
+                    return;
+                }
+                var bytes = await ServiceHttp.ReadLimited(response.Content, MaxAnswerBytes, CancellationToken.None).ConfigureAwait(false);
+                var body = Encoding.UTF8.GetString(bytes);
+                main.Enqueue(() => Finished(body, null));
+            }
+            catch (Exception e)
+            {
+                var reason = ServiceHttp.Redact(e is TaskCanceledException ? "no answer within " + ServiceHttp.Timeout.TotalSeconds + " s" : e.Message, secret);
+                main.Enqueue(() => Finished(null, reason));
+            }
+        });
+    }
+
+    private void Finished(string body, string problem)
+    {
+        _requesting = false;
+        if (problem != null)
+        {
+            Engine.Log.Warning("the cross-promotion catalogue could not be fetched: " + problem);
+            return;
+        }
+        if (!MoreGameDataSplit(CatalogueText.StripPre(body))) Engine.Log.Info("the cross-promotion answer was not accepted; the catalogue is unchanged");
+    }
+
+    /// <summary>Reads an answer into the catalogue; false, and the catalogue unchanged, when it is rejected.</summary>
+    public bool MoreGameDataSplit(string json)
+    {
+        var games = CatalogueText.Parse(json);
+        if (games == null) return false;
+        _moreGames = games;
+        CatalogueChanged?.Invoke();
+        return true;
+    }
+
+    /// <summary>The window with two games or more; else the developer page offline, or a notice and a new request.</summary>
+    public void OpenMoreGames(Node parent)
+    {
+        if (_moreGames.Count >= 2)
+        {
+            Window = MoreGameUI.Open(parent, _moreGames);
+            return;
+        }
+        if (!GS.internetAvail)
+        {
+            var page = GS.Inst.Config?.store?.developerPageUrl ?? "";
+            if (!Engine.Services.UrlOpener.Open(page)) Engine.Log.Warning("the developer page is not an http or https address; it is not opened");
+            return;
+        }
+        GS.Inst.ShowToastMsg(LoadingNotice, 2);
+        moreGameURL();
+    }
+}

@@ -1,0 +1,162 @@
+using System.Text;
+using Spades.Core;
+using Spades.Platform;
+using Spades.Services;
+
+namespace Spades.Tests.Services;
+
+public class MoreGamesTests
+{
+    private const string Token = "Qx7Lm2Pz9Rt4Vb6Nc8Kd1Fg3Hj5Ws0Ya";
+    private const string ServicePath = "/services/more_game";
+
+    // A real 1 x 1 PNG.
+    private static readonly byte[] TinyPng = Convert.FromBase64String("iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mNkYPhfDwAChwGA60e6kgAAAABJRU5ErkJggg==");
+
+    private static string Catalogue(string baseUrl, params string[] icons) =>
+        "<pre>{\"error\":false,\"data\":[" + string.Join(",", icons.Select((icon, i) =>
+            $"{{\"name\":\"Game {i + 1}\",\"icon\":\"{baseUrl.Replace("/", "\\/")}icons\\/{icon}\",\"link\":\"https:\\/\\/store.example.com\\/game{i + 1}\"}}")) + "]}</pre>";
+
+    private static LoopbackServer Server(Func<string, string> catalogue, int status = 200)
+    {
+        LoopbackServer server = null;
+        server = new LoopbackServer(request => request.Path switch
+        {
+            ServicePath => LoopbackServer.Text(status == 200 ? catalogue(server.BaseUrl) : "Internal error", status),
+            "/icons/ok.png" => LoopbackServer.Bytes(TinyPng),
+            "/icons/huge.png" => LoopbackServer.Bytes(ImageHeaderTests.PngHeader(2000, 2000)),
+            "/icons/heavy.png" => LoopbackServer.Bytes(ImageHeaderTests.PngHeader(64, 64).Concat(new byte[IconDownloader.MaxBytes]).ToArray()),
+            "/icons/anim.gif" => LoopbackServer.Bytes(Encoding.ASCII.GetBytes("GIF89a\u0001\u0000\u0001\u0000"), "image/gif"),
+            _ => LoopbackServer.Text("not found", 404),
+        });
+        return server;
+    }
+
+    private static void PointAt(LoopbackServer server)
+    {
+        GS.Inst.serviceURL = server.BaseUrl.TrimEnd('/') + ServicePath;
+        GS.Inst.Config.crossPromotion.accessToken = Token;
+    }
+
+    private static MoreGamesService Service => MoreGamesService.Inst;
+
+    [Fact]
+    public void The_catalogue_is_posted_for_with_four_fields_in_order_and_its_rows_fetch_only_acceptable_icons()
+    {
+        using var s = new ServicesHost();
+        using var server = Server(url => Catalogue(url, "ok.png", "huge.png", "heavy.png", "anim.gif"));
+        PointAt(server);
+
+        Service.moreGameURL();
+        s.PumpUntil(() => Service.HasMoreGames);
+
+        var request = Assert.Single(server.Requests);
+        Assert.Equal(("POST", ServicePath), (request.Method, request.Path));
+        Assert.Equal($"game=hv_spades&det=11&token={Token}&method=post", request.Body);
+        Assert.Equal(new[] { "Game 1", "Game 2", "Game 3", "Game 4" }, Service._moreGames.Select(g => g.Appname));
+
+        Service.OpenMoreGames(Engine.Overlay);
+        s.Host.RunFor(0.5 + 4 * 0.2);
+        var cells = Service.Window.Cells;
+        Assert.Equal(4, cells.Count);
+        s.PumpUntil(() => cells.All(c => c.loader.isLoaded || c.loader.LastProblem != null));
+
+        var ok = cells[0].loader;
+        Assert.True(ok.isLoaded);
+        Assert.False(ok.spinner.Active);
+        Assert.StartsWith(s.Host.Device.TemporaryCachePath, ok.image.Sprite.Path);
+        Assert.Equal(TinyPng, File.ReadAllBytes(ok.image.Sprite.Path));
+        foreach (var refused in cells.Skip(1).Select(c => c.loader))
+        {
+            Assert.False(refused.isLoaded);
+            Assert.Same(refused.Placeholder, refused.image.Sprite);
+            Assert.True(refused.spinner.Active);
+        }
+        Assert.Single(Directory.GetFiles(s.Host.Device.TemporaryCachePath, "moregame_*"));
+        Assert.DoesNotContain(s.Log.Lines, l => l.Message.Contains(Token));
+    }
+
+    [Fact]
+    public void A_catalogue_of_one_game_shows_the_button_but_asks_again_instead_of_opening_the_window()
+    {
+        using var s = new ServicesHost();
+        using var server = Server(url => Catalogue(url, "ok.png"));
+        PointAt(server);
+        Service.moreGameURL();
+        s.PumpUntil(() => Service.HasMoreGames);
+
+        Service.OpenMoreGames(Engine.Overlay);
+        Assert.Equal(MoreGamesService.LoadingNotice, s.Host.Toast.Current);
+        s.PumpUntil(() => server.Requests.Count == 2);
+        s.Host.RunFor(1);
+        Assert.Null(Engine.Overlay.Find("moreGames"));
+        Assert.True(new LobbyServicesAdapter().HasMoreGames);
+    }
+
+    [Fact]
+    public void A_failed_request_is_logged_without_the_token_and_leaves_the_catalogue_alone()
+    {
+        using var s = new ServicesHost();
+        using var server = Server(url => Catalogue(url, "ok.png", "ok.png"));
+        PointAt(server);
+        Service.moreGameURL();
+        s.PumpUntil(() => Service.HasMoreGames);
+        var kept = Service._moreGames;
+
+        using var broken = Server(_ => "", status: 500);
+        PointAt(broken);
+        Service.moreGameURL();
+        s.PumpUntil(() => s.Log.Has(LogLevel.Warning, "could not be fetched"));
+
+        Assert.Same(kept, Service._moreGames);
+        Assert.True(s.Log.Has(LogLevel.Warning, "500"));
+        Assert.DoesNotContain(s.Log.Lines, l => l.Message.Contains(Token));
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Without_an_address_or_without_network_nothing_is_requested(bool addressSet, bool online)
+    {
+        using var s = new ServicesHost();
+        using var server = Server(url => Catalogue(url, "ok.png", "ok.png"));
+        PointAt(server);
+        if (!addressSet) GS.Inst.serviceURL = "";
+        s.Host.Device.NetworkReachable = online;
+
+        Service.moreGameURL();
+        s.Host.RunFor(0.5);
+        Thread.Sleep(100);
+        s.Host.RunFor(0.1);
+
+        Assert.Empty(server.Requests);
+        Assert.False(new LobbyServicesAdapter().HasMoreGames);
+    }
+
+    [Fact]
+    public void Offline_with_too_few_games_the_developer_page_opens_instead()
+    {
+        using var s = new ServicesHost();
+        s.Host.Device.NetworkReachable = false;
+        Service.OpenMoreGames(Engine.Overlay);
+
+        var opener = (NoUrlOpener)Engine.Services.UrlOpener;
+        Assert.Equal(new[] { GS.Inst.Config.store.developerPageUrl }, opener.Opened);
+        Assert.Null(Engine.Overlay.Find("moreGames"));
+    }
+
+    [Theory]
+    [InlineData("https://store.example.com/hearts", true)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("file:///etc/passwd", false)]
+    public void A_row_opens_only_web_links(string link, bool opened)
+    {
+        using var s = new ServicesHost();
+        var cell = new MoregameCell(Engine.Overlay, new MoreGames { Appname = "Hearts", AppUrl = link }, default, null);
+        cell.OnAppBtnClick();
+
+        var opener = (NoUrlOpener)Engine.Services.UrlOpener;
+        Assert.Equal(opened, opener.Opened.Contains(link));
+        Assert.Equal(!opened, s.Log.Has(LogLevel.Warning, "not an http or https address"));
+    }
+}
