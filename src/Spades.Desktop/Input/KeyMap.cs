@@ -1,0 +1,25 @@
+using Raylib_cs;
+using Spades.Platform;
+
+namespace Spades.Desktop.Input;
+
+/// <summary>The keyboard keys a scene can hear, by their raylib names; the keypad counts the same as the row.</summary>
+public static class KeyMap
+{
+    public static Key? ToSceneKey(KeyboardKey key) => key switch
+    {
+        KeyboardKey.Left => Key.Left,
+        KeyboardKey.Right => Key.Right,
+        KeyboardKey.Up => Key.Up,
+        KeyboardKey.Down => Key.Down,
+        KeyboardKey.Enter or KeyboardKey.KpEnter => Key.Enter,
+        KeyboardKey.Space => Key.Space,
+        KeyboardKey.Backspace => Key.Backspace,
+        KeyboardKey.Tab => Key.Tab,
+        >= KeyboardKey.Zero and <= KeyboardKey.Nine => Key.Digit0 + (key - KeyboardKey.Zero),
+        >= KeyboardKey.Kp0 and <= KeyboardKey.Kp9 => Key.Digit0 + (key - KeyboardKey.Kp0),
+        _ => null,
+    };
+
+    public static bool IsEnter(KeyboardKey key) => key is KeyboardKey.Enter or KeyboardKey.KpEnter;
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Raylib_cs;
+using Spades.Platform;
+
+namespace Spades.Desktop.Rendering;
+
+/// <summary>Lays out and draws labels and other text, remembering each label's layout until it changes.</summary>
+public sealed unsafe class TextPainter
+{
+    private sealed record Key(string Text, float FontSize, Rgba Color, bool Bold, float Width, bool Wrap, TextAlign Align, float PixelScale, int Fonts);
+
+    private sealed class Cached
+    {
+        public Key Key;
+        public TextBlock Block;
+    }
+
+    private readonly FontCache _fonts;
+    private readonly ConditionalWeakTable<Label, Cached> _layouts = new();
+
+    public TextPainter(FontCache fonts) { _fonts = fonts; }
+
+    public TextBlock LayoutLabel(Label label, float pixelScale)
+    {
+        var key = new Key(label.Text, label.FontSize, label.Color, label.Bold, label.Size.X, label.Wrap, label.Align,
+            MathF.Round(pixelScale, 4), _fonts.LoadedCount);
+        var cached = _layouts.GetOrCreateValue(label);
+        if (cached.Key == key) return cached.Block;
+        // Parsed here rather than taken from Label.Runs, so a changed size or colour is never missed.
+        var runs = RichText.Parse(label.Text, label.FontSize, label.Color, label.Bold);
+        cached.Block = Layout(runs, label.Size.X, label.Wrap, label.Align, pixelScale, label.FontSize);
+        cached.Key = key with { Fonts = _fonts.LoadedCount };
+        return cached.Block;
+    }
+
+    public TextBlock Layout(IReadOnlyList<TextRun> runs, float width, bool wrap, TextAlign align, float pixelScale, float emptySize) =>
+        TextLayout.Build(runs, width, wrap, align, pixelScale, _fonts.Get, emptySize);
+
+    public void Draw(TextBlock block, in Matrix4x4 world, Vector2 offset, Rgba tint, float opacity, bool shadow)
+    {
+        if (shadow)
+        {
+            foreach (var piece in block.Pieces)
+            {
+                float drop = Math.Max(1.5f, piece.Size * 0.06f);
+                var c = piece.Run.Color * tint;
+                DrawPiece(piece, world, offset + new Vector2(drop, drop), new Color(0, 0, 0, (int)(140 * c.A * opacity)));
+            }
+        }
+        foreach (var piece in block.Pieces)
+            DrawPiece(piece, world, offset, Colors.ToColor(piece.Run.Color * tint, opacity));
+    }
+
+    private static void DrawPiece(TextPiece piece, in Matrix4x4 world, Vector2 offset, Color color)
+    {
+        if (color.A == 0) return;
+        var at = Snap(new Vector2(piece.X, piece.Y) + offset, world);
+        fixed (int* cps = piece.Codepoints)
+        {
+            Raylib.DrawTextCodepoints(piece.Face.Font, cps, piece.Codepoints.Length, at, piece.Size, 0, color);
+            if (piece.Face.FakeBold)
+                Raylib.DrawTextCodepoints(piece.Face.Font, cps, piece.Codepoints.Length, at + new Vector2(FontFace.FakeBoldShift(piece.Size), 0), piece.Size, 0, color);
+        }
+    }
+
+    // Text that is not rotated starts on a whole window pixel, so its glyphs are not smeared across two.
+    private static Vector2 Snap(Vector2 p, in Matrix4x4 m)
+    {
+        if (MathF.Abs(m.M12) > 1e-4f || MathF.Abs(m.M21) > 1e-4f || MathF.Abs(m.M11) < 1e-4f || MathF.Abs(m.M22) < 1e-4f) return p;
+        float sx = MathF.Round(p.X * m.M11 + m.M41), sy = MathF.Round(p.Y * m.M22 + m.M42);
+        return new Vector2((sx - m.M41) / m.M11, (sy - m.M42) / m.M22);
+    }
+}

@@ -1,0 +1,29 @@
+using Raylib_cs;
+
+namespace Spades.Desktop.Window;
+
+/// <summary>How the game window opens.</summary>
+public sealed class GameWindowOptions
+{
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public string Title { get; init; } = "Spades";
+    /// <summary>A TrueType file for text; when absent, fontconfig's "sans" is used.</summary>
+    public string FontPath { get; init; }
+    /// <summary>A TrueType file for bold text; when absent, fontconfig's "sans:bold" is used.</summary>
+    public string BoldFontPath { get; init; }
+    /// <summary>Pause game time while another window has the focus (minimising always pauses).</summary>
+    public bool PauseWhenUnfocused { get; init; } = true;
+    /// <summary>Keep per-frame timings in <see cref="GameWindow.Stats"/>.</summary>
+    public bool RecordFrameStats { get; init; }
+    /// <summary>
+    /// The longest time between two frames while nothing changes, in seconds. By default a second, or
+    /// <see cref="RedrawPolicy.DamageHeartbeat"/> when the window hears about damage directly: a frame costs
+    /// tens of milliseconds under a software renderer, too much to spend every second on an idle lobby.
+    /// </summary>
+    public double? HeartbeatSeconds { get; init; }
+    /// <summary>How much raylib itself reports on the console.</summary>
+    public TraceLogLevel RaylibLogLevel { get; init; } = TraceLogLevel.Warning;
+    /// <summary>Where the window reports problems (missing pictures or fonts).</summary>
+    public Action<string> Warn { get; init; }
+}
