@@ -12,6 +12,7 @@ public class LobbyWindowTests
         Skip.IfNot(DesktopApp.Available, "needs an X display with xdotool and ImageMagick");
         using var app = new DesktopApp("lobby");
         app.WaitForScene("Dashboard");
+        app.DismissStartScreens();
         Thread.Sleep(700);
         var lobby = app.Screenshot("lobby");
         Assert.True(Screen.Variation(lobby) > 0.05, "the lobby frame is blank");

@@ -16,6 +16,7 @@ public class TableWindowTests
         Skip.IfNot(DesktopApp.Available, "needs an X display with xdotool and ImageMagick");
         using var app = new DesktopApp("table");
         app.WaitForScene("Dashboard");
+        app.DismissStartScreens();
         Thread.Sleep(500);
         app.ClickDesign(PlayX, PlayY);
         app.WaitForScene("Play");

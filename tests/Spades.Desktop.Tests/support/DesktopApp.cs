@@ -64,6 +64,24 @@ public sealed class DesktopApp : IDisposable
         return new StreamReader(stream).ReadToEnd();
     }
 
+    /// <summary>
+    /// A fresh install greets the player with the app-open advert and then the sign-in invitation: close the
+    /// one and answer "Later" to the other, as a player would.
+    /// </summary>
+    public void DismissStartScreens()
+    {
+        WaitForLogLine("Displayed app open ad", 10);
+        Thread.Sleep(400);
+        ClickDesign(1780, 70);
+        WaitForLogLine("alert: ", 10);
+        Thread.Sleep(1000);
+        ClickDesign(960 + 170, 540 + 190);
+        Thread.Sleep(500);
+    }
+
+    public void WaitForLogLine(string fragment, double seconds) =>
+        WaitFor(() => File.Exists(LogPath) && ReadLog().Contains(fragment) ? "yes" : null, seconds, $"the log line '{fragment}'");
+
     /// <summary>Clicks at a point of the 1920 x 1080 design space (the window letterboxes it).</summary>
     public void ClickDesign(float x, float y)
     {

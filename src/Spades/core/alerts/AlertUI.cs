@@ -51,6 +51,7 @@ public sealed class AlertUI
     /// <summary>Creates an alert over <paramref name="parent"/>, sets its texts and shows the given buttons side by side.</summary>
     public static AlertUI Show(Node parent, string title, string msg, params int[] buttons)
     {
+        Engine.Log.Info($"alert: {title}");
         var alert = new AlertUI(parent);
         alert.Init(title, msg);
         alert.ShowButtons(buttons);
