@@ -18,6 +18,8 @@ public sealed class CommandLine
     public string StartupBenchmarkFile { get; private set; }
     public string FrameStatsFile { get; private set; }
     public bool Autoplay { get; private set; }
+    public int? FirstBonusWait { get; private set; }
+    public bool WheelDue { get; private set; }
     public string Error { get; private set; }
 
     public const string Usage =
@@ -48,6 +50,8 @@ public sealed class CommandLine
                     case "--startup-benchmark": cl.StartupBenchmarkFile = Next(); break;
                     case "--frame-stats": cl.FrameStatsFile = Next(); break;
                     case "--autoplay": cl.Autoplay = true; break;
+                    case "--first-bonus-wait": cl.FirstBonusWait = PositiveInt(Next(), "--first-bonus-wait"); break;
+                    case "--wheel-due": cl.WheelDue = true; break;
                     case "--help": case "-h": cl.Error = Usage; return cl;
                     default: throw new ArgumentException($"unknown option {args[i]}");
                 }

@@ -8,12 +8,13 @@ namespace Spades.Desktop.Startup;
 public static class GameBoot
 {
     /// <summary>Starts the engine and creates the game state; missing pictures stop here with a clear message.</summary>
-    public static GS Start(EngineParts parts)
+    public static GS Start(EngineParts parts, Action<GameConfig> adjust = null)
     {
         Engine.Start(parts);
         Engine.Services.Toast ??= new OverlayToast(Engine.Overlay);
         Engine.Services.Dialog ??= new OverlayDialog(Engine.Overlay);
         var config = GameConfig.Parse(Engine.Assets.ReadText("config.json"));
+        adjust?.Invoke(config);
         var gs = GS.Create(config);
         QuestManager.Create();
         TimerController.Create();

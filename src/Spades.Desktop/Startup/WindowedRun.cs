@@ -6,6 +6,7 @@ using Spades.Desktop.Host;
 using Spades.Desktop.Window;
 using Spades.Lobby;
 using Spades.Platform;
+using Spades.Rewards;
 using Spades.Services;
 using Spades.Table;
 
@@ -41,7 +42,11 @@ public static class WindowedRun
                 Sound = sound,
                 Assets = assets,
                 Services = new PlatformServices { UrlOpener = new XdgUrlOpener(warn: log.Warning), Share = new ClipboardShare() },
+            }, c =>
+            {
+                if (cl.FirstBonusWait is { } wait) c.firstBonusWaitSeconds = wait;
             });
+            if (cl.WheelDue) TimerController.Inst.testDailyWheel = true;
         }
         catch (MissingAssetException e)
         {
