@@ -16,7 +16,7 @@ public sealed class TestHost
     public MemoryPreferences Prefs { get; }
     public MemoryLog Log { get; } = new();
     public FixedDevice Device { get; } = new();
-    public SilentSound Sound { get; } = new();
+    public SilentSound Sound { get; } = new(record: true);
     public OverlayToast Toast { get; private set; }
     public OverlayDialog Dialog { get; private set; }
 

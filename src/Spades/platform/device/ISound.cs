@@ -7,9 +7,18 @@ public interface ISound
     bool Muted { get; set; }
 }
 
+/// <summary>No sound at all; tests ask it to remember what would have played.</summary>
 public sealed class SilentSound : ISound
 {
+    private readonly bool _record;
+
+    public SilentSound(bool record = false) { _record = record; }
+
     public List<string> Played { get; } = new();
     public bool Muted { get; set; }
-    public void Play(string clip) => Played.Add(clip);
+
+    public void Play(string clip)
+    {
+        if (_record) Played.Add(clip);
+    }
 }

@@ -62,7 +62,7 @@ public sealed class SimulationRunner
     {
         _gamePaid = false;
         _gamesDone++;
-        if (_gamesDone == 100 || _gamesDone == _options.Games)
+        if (_gamesDone % 100 == 0 || _gamesDone == _options.Games)
             Console.Error.WriteLine($"managed memory after game {_gamesDone}: {GC.GetTotalMemory(forceFullCollection: true) / 1048576.0:0.0} MB");
         if (_gamesDone >= _options.Games) return;
         if (VariantOf(_gamesDone) != GS.Inst._tableInfo._varient) { SeatTable(_gamesDone); return; }
