@@ -46,5 +46,7 @@ public sealed class BidLayout
         SeeButton = Ui.Button(Bid_Option, "See Cards", "see", new Vector2(-170, 50), new Vector2(300, 100), onOption, Ui.Style.Primary, 38);
         BlindNilButton = Ui.Button(Bid_Option, "Blind Nil", "nil", new Vector2(170, 50), new Vector2(300, 100), onOption, Ui.Style.Danger, 38);
         Bid_Option.X = OptionHiddenX;
+        Bid_Option.Active = false;
+        Bid_Selection.Active = false;
     }
 }

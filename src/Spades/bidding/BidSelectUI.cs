@@ -137,6 +137,8 @@ public sealed class BidSelectUI
             DistributUI.Inst.UserSeeCard();
             panel = View.Bid_Selection;
         }
+        // Off to the side a panel would still show on a wide screen, so it is only there while in use.
+        panel.Active = true;
         panel.MoveX(BidLayout.ShownX, 0.3f).SetDelay(0.3).SetRealTime();
     }
 
@@ -147,9 +149,10 @@ public sealed class BidSelectUI
         gs.PlaySFX(0);
         gs.TouchDisable();
         DistributUI.Inst.UserSeeCard();
-        View.Bid_Option.MoveX(BidLayout.OptionHiddenX, 0.3f).SetRealTime();
+        View.Bid_Option.MoveX(BidLayout.OptionHiddenX, 0.3f).SetRealTime().OnComplete(() => View.Bid_Option.Active = false);
         if (str == "see")
         {
+            View.Bid_Selection.Active = true;
             View.Bid_Selection.MoveX(BidLayout.ShownX, 0.3f).SetRealTime();
         }
         else if (str == "nil")
@@ -181,5 +184,7 @@ public sealed class BidSelectUI
     {
         View.Screen.UniformScale = 0;
         View.Bid_Option.X = BidLayout.OptionHiddenX;
+        View.Bid_Option.Active = false;
+        View.Bid_Selection.Active = false;
     }
 }
