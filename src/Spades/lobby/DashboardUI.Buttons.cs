@@ -53,6 +53,16 @@ public sealed partial class DashboardUI
         var popup = QuestPopupUI.Open(Root, LobbyScope.Bind((long chips) => { if (!IsGone) PathAnimation(chips, _questpath); else ChipCredit.Add(chips); }));
         popup.QuestClaimed -= OnQuestClaimed;
         popup.QuestClaimed += OnQuestClaimed;
+        Track(new QuestWindow(popup));
+    }
+
+    // The back key closes the quest popup like every other window of the lobby.
+    private sealed class QuestWindow : ILobbyWindow
+    {
+        private readonly QuestPopupUI _popup;
+        public QuestWindow(QuestPopupUI popup) { _popup = popup; }
+        public bool IsOpen => !_popup.IsClosed && !_popup.View.Root.IsDestroyed;
+        public void Close() => _popup.onCloseScreen();
     }
 
     private void OnQuestClaimed(QuestVo _) => UpdateQuest();

@@ -23,7 +23,10 @@ public sealed class DesktopApp : IDisposable
     public static bool Available =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && Which("xdotool") && Which("import");
 
-    public DesktopApp(string name, params string[] extraArgs)
+    public DesktopApp(string name, params string[] extraArgs) : this(name, null, extraArgs) { }
+
+    /// <param name="environment">Variables set for the game's process on top of the test's own.</param>
+    public DesktopApp(string name, IReadOnlyDictionary<string, string> environment, params string[] extraArgs)
     {
         DataDir = Path.Combine(Path.GetTempPath(), "spades-desktop-tests", name + "-" + Guid.NewGuid().ToString("N")[..8]);
         Directory.CreateDirectory(DataDir);
@@ -32,6 +35,7 @@ public sealed class DesktopApp : IDisposable
         start.ArgumentList.Add("--data-dir");
         start.ArgumentList.Add(DataDir);
         foreach (var a in extraArgs) start.ArgumentList.Add(a);
+        foreach (var (key, value) in environment ?? new Dictionary<string, string>()) start.Environment[key] = value;
         _process = Process.Start(start)!;
         _process.OutputDataReceived += (_, _) => { };
         _process.ErrorDataReceived += (_, _) => { };
@@ -72,11 +76,31 @@ public sealed class DesktopApp : IDisposable
     {
         WaitForLogLine("Displayed app open ad", 10);
         Thread.Sleep(400);
-        ClickDesign(1780, 70);
+        ClickDesign(AdCloseX, AdCloseY);
         WaitForLogLine("alert: ", 10);
         Thread.Sleep(1000);
         ClickDesign(960 + 170, 540 + 190);
         Thread.Sleep(500);
+    }
+
+    /// <summary>The close control of every full-window advert and of the rewarded video, top right.</summary>
+    public const float AdCloseX = 1780, AdCloseY = 70;
+
+    public const string InterstitialOpened = "HandleInterstitialOpened event received";
+
+    /// <summary>
+    /// Closing some windows brings an interstitial now and then: if one has opened since the log held
+    /// <paramref name="seen"/> of them, close it as a player would. Returns whether there was one.
+    /// </summary>
+    public bool CloseInterstitialSince(int seen)
+    {
+        if (CountLog(InterstitialOpened) <= seen) return false;
+        Thread.Sleep(400);
+        int closed = CountLog("HandleInterstitialClosed event received");
+        ClickDesign(AdCloseX, AdCloseY);
+        WaitForLogCount("HandleInterstitialClosed event received", closed + 1, 10);
+        Thread.Sleep(300);
+        return true;
     }
 
     public void WaitForLogLine(string fragment, double seconds) =>
@@ -100,7 +124,7 @@ public sealed class DesktopApp : IDisposable
 
     public void Key(string key) => Run("xdotool", "key", "--window", WindowId, key);
 
-    private static (int, int) ToWindow(float x, float y)
+    public static (int, int) ToWindow(float x, float y)
     {
         float scale = Math.Min(Width / 1920f, Height / 1080f);
         float ox = (Width - 1920 * scale) / 2, oy = (Height - 1080 * scale) / 2;
@@ -114,6 +138,14 @@ public sealed class DesktopApp : IDisposable
         var path = Path.Combine(folder, name + ".png");
         Run("import", "-window", WindowId, path);
         return path;
+    }
+
+    /// <summary>The repository's folder (the one holding Spades.slnx).</summary>
+    public static string RepoRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Spades.slnx"))) return dir.FullName;
+        throw new DirectoryNotFoundException("the repository holding Spades.slnx");
     }
 
     public static string ArtifactsFolder()
@@ -134,6 +166,65 @@ public sealed class DesktopApp : IDisposable
     }
 
     public JsonDocument ReadPrefs() => JsonDocument.Parse(File.ReadAllText(PrefsPath));
+
+    /// <summary>How many times the log holds the fragment so far.</summary>
+    public int CountLog(string fragment)
+    {
+        if (!File.Exists(LogPath)) return 0;
+        var log = ReadLog();
+        int n = 0;
+        for (int at = log.IndexOf(fragment, StringComparison.Ordinal); at >= 0; at = log.IndexOf(fragment, at + fragment.Length, StringComparison.Ordinal)) n++;
+        return n;
+    }
+
+    /// <summary>Waits until the log holds the fragment at least <paramref name="count"/> times.</summary>
+    public void WaitForLogCount(string fragment, int count, double seconds) =>
+        WaitUntil(() => CountLog(fragment) >= count, seconds, $"log line '{fragment}' #{count}");
+
+    /// <summary>What a fresh install starts with; the store has no "chip" until the first save.</summary>
+    public const long FreshBalance = 50_000;
+
+    /// <summary>The stored balance, or a fresh install's before anything has been saved.</summary>
+    public long BalanceNow() => StoredBalance() ?? FreshBalance;
+
+    /// <summary>The balance the store holds ("chip"), or null before the game has first saved it.</summary>
+    public long? StoredBalance()
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            try
+            {
+                if (!File.Exists(PrefsPath)) return null;
+                using var prefs = ReadPrefs();
+                return prefs.RootElement.TryGetProperty("chip", out var chip) ? long.Parse(chip.GetProperty("v").GetString()!) : null;
+            }
+            catch (Exception e) when ((e is JsonException or IOException) && attempt < 20)
+            {
+                Thread.Sleep(50); // caught between two writes
+            }
+        }
+    }
+
+    /// <summary>Waits for the stored balance to differ from <paramref name="from"/> and returns it.</summary>
+    public long WaitForStoredBalanceOtherThan(long? from, double seconds)
+    {
+        long? now = null;
+        WaitUntil(() => (now = StoredBalance()) is { } b && b != from, seconds, $"a stored balance other than {from?.ToString() ?? "none"}");
+        return now!.Value;
+    }
+
+    private int _snapshots;
+
+    /// <summary>A screenshot for a check only, kept out of the artefacts (beside the game's data).</summary>
+    public string Snapshot()
+    {
+        var path = Path.Combine(DataDir, $"snapshot-{++_snapshots}.png");
+        Run("import", "-window", WindowId, path);
+        return path;
+    }
+
+    public static void WaitUntil(Func<bool> probe, double seconds, string what) =>
+        WaitFor(() => probe() ? "yes" : null, seconds, what);
 
     public void Dispose()
     {

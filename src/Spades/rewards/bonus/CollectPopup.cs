@@ -40,7 +40,7 @@ public sealed class CollectPopup
         Panel = Ui.Panel(Root, Vector2.Zero, new Vector2(940, 560), Theme.Panel, 36, "collectPanel");
         Panel.GradientBottom = Rgba.Bytes(170, 176, 196);
         Ui.Text(Panel, "CONGRATULATIONS", new Vector2(0, -222), 54, Theme.Gold, new Vector2(860, 70), bold: true).Shadow = true;
-        Panel.Add(new Picture { Name = "coin", Sprite = Engine.Assets?.Load("Misc/", "coin"), Size = new Vector2(130, 130), Position = new Vector2(0, -100), Shadow = true });
+        Panel.Add(new Picture { Name = "coin", Sprite = Engine.Assets?.Load("Misc/", "coin"), Size = new Vector2(130, 130), Position = new Vector2(0, -100) });
         // The message carries its own <size=20> headline: drawn at twice its units, it reads as 40 px
         // beside 32 px tips.
         Message = Panel.Add(new Label { Name = "collectMsg", Position = new Vector2(0, 60), Size = new Vector2(420, 90), FontSize = 16, Color = Theme.Text, Wrap = true, UniformScale = 2f });
