@@ -38,6 +38,7 @@ public static class Engine
         Tweens = new TweenRunner(Clock);
         CurrentScope = Scope.Global;
         PendingErrors.Clear();
+        Frame = null;
         Prefs = parts.Prefs;
         Random = parts.Random;
         Log = parts.Log;
@@ -58,6 +59,7 @@ public static class Engine
         Scheduler.RunDue();
         Tweens.Step();
         Scenes.Update((float)dt);
+        RunInScope(Scope.Global, RaiseFrame);
         if (ThrowOnError && PendingErrors.Count > 0)
         {
             var error = PendingErrors[0];
@@ -65,6 +67,14 @@ public static class Engine
             throw new InvalidOperationException("timed work failed: " + error.Message, error);
         }
     }
+
+    /// <summary>
+    /// Raised once every frame, for the services' per-frame checks. Unlike a repeating call it asks the window
+    /// for no extra wake-ups: an idle window still turns often enough for it.
+    /// </summary>
+    public static event Action Frame;
+
+    private static void RaiseFrame() => Frame?.Invoke();
 
     public static void RunInScope(Scope scope, Action action)
     {

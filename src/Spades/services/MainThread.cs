@@ -5,11 +5,11 @@ namespace Spades.Services;
 
 /// <summary>
 /// Hands work finished on another thread (HTTP answers, file checks) back to the main thread. Anything may
-/// post; only the pump, run once a frame by the scheduler, executes what was posted.
+/// post; only the pump, run once a frame by the engine, executes what was posted.
 /// </summary>
 public sealed class MainThread
 {
-    /// <summary>How often the pump looks at the queue: once a frame at the window's top rate.</summary>
+    /// <summary>How often a waiting spinner turns: once a frame at the window's top rate.</summary>
     public const double PumpInterval = 1.0 / 60;
 
     private readonly ConcurrentQueue<Action> _queue = new();
@@ -23,7 +23,7 @@ public sealed class MainThread
     {
         var queue = new MainThread();
         Current = queue;
-        Engine.Scheduler.Repeat(TimeKind.Real, 0, PumpInterval, () => queue.Pump(), Scope.Global);
+        Engine.Frame += () => queue.Pump();
         return queue;
     }
 

@@ -66,7 +66,7 @@ public sealed partial class AdNetworkManager
         RequestNetworkInterstitial();
         RequestNetworkRewardVideo();
         LoadOpenAdAd();
-        Engine.Scheduler.Repeat(TimeKind.Real, 0, MainThread.PumpInterval, Update, Scope.Global);
+        Engine.Frame += Update;
         if (!showAppOpenAd) return;
         _openAdRepeat = Engine.Scheduler.Repeat(TimeKind.Real, 0.1, 0.1, ShowOpenAppAd, Scope.Global);
         ShowOpenAppAd();
