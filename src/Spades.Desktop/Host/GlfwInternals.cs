@@ -26,9 +26,20 @@ public static unsafe class GlfwInternals
     /// <summary>raylib's GLFW window, once the window is open.</summary>
     public static IntPtr Window => Raylib.IsWindowReady() ? (IntPtr)Raylib.GetWindowHandle() : IntPtr.Zero;
 
+    /// <summary>The X display and window under raylib's GLFW window, or zeros.</summary>
+    public static (IntPtr Display, IntPtr Window) X11()
+    {
+        var getDisplay = (delegate* unmanaged[Cdecl]<IntPtr>)Find("glfwGetX11Display");
+        var getWindow = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr>)Find("glfwGetX11Window");
+        var window = Window;
+        if (getDisplay == null || getWindow == null || window == IntPtr.Zero) return (IntPtr.Zero, IntPtr.Zero);
+        return (getDisplay(), getWindow(window));
+    }
+
     private static readonly string[] Wanted =
     {
         "InitWindow", "PollInputEvents", "glfwSetMouseButtonCallback", "glfwSetWindowRefreshCallback",
+        "glfwGetX11Display", "glfwGetX11Window",
     };
 
     private static void Look()

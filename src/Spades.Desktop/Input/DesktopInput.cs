@@ -78,7 +78,7 @@ public sealed class DesktopInput
     private static void TypeCharacter(int codepoint)
     {
         var field = InputField.Focused;
-        if (field == null || codepoint < 32) return;
+        if (field == null || codepoint < 32 || codepoint > 0x10FFFF || codepoint is >= 0xD800 and <= 0xDFFF) return;
         foreach (var ch in char.ConvertFromUtf32(codepoint)) field.Type(ch);
     }
 

@@ -7,8 +7,9 @@ namespace Spades.Desktop.Rendering;
 /// <summary>The widgets that are more than a picture: sliders, scroll bars and the text of input fields.</summary>
 public sealed class ControlPainter
 {
-    /// <summary>The caret shows for this share of each blink period.</summary>
+    /// <summary>One blink of the caret, lit and then dark, in seconds.</summary>
     public const double BlinkPeriod = 1.0;
+    /// <summary>How much of each blink the caret is lit.</summary>
     private const double BlinkOn = 0.55;
 
     private readonly TextPainter _text;
@@ -68,7 +69,7 @@ public sealed class ControlPainter
     }
 
     /// <summary>The typed text (or the grey placeholder) at the left, its tail kept in view, and the blinking caret.</summary>
-    public void FieldText(InputField field, in Matrix4x4 world, Rgba tint, float opacity, float pixelScale, double now)
+    public void FieldText(InputField field, in Matrix4x4 world, Rgba tint, float opacity, float pixelScale, bool caretOn)
     {
         var size = field.Size;
         float pad = Math.Max(8, field.FontSize * 0.45f);
@@ -80,14 +81,30 @@ public sealed class ControlPainter
         var origin = new Vector2(-size.X / 2 + pad + block.Width / 2, 0);
         if (shown.Length > 0) _text.Draw(block, world, origin, tint, opacity, shadow: false);
 
-        if (!field.IsFocused) { if (_caretField == field) _caretField = null; return; }
-        // The caret stays lit while the player types, and blinks once they stop.
-        if (_caretField != field || _caretText != field.Text) { _caretField = field; _caretText = field.Text; _caretSince = now; }
-        if ((now - _caretSince) % BlinkPeriod >= BlinkOn) return;
-        float caretX = -size.X / 2 + pad + (empty ? 0 : block.Width) + 2;
+        if (!caretOn) return;
+        float width = Math.Max(2, field.FontSize * 0.06f);
+        // Before the placeholder's first letter, or after the last typed one.
+        float caretX = empty ? -size.X / 2 + pad - width - 1 : -size.X / 2 + pad + block.Width + 2;
         float height = field.FontSize * 1.05f;
-        var caret = new Rectangle(caretX, -height / 2, Math.Max(2, field.FontSize * 0.06f), height);
+        var caret = new Rectangle(caretX, -height / 2, width, height);
         Raylib.DrawRectangleRec(caret, Colors.ToColor(field.TextColor * tint, opacity));
+    }
+
+    /// <summary>Whether the field's caret is lit now; the caret stays lit while the player types, and blinks once they stop.</summary>
+    public bool CaretOn(InputField field, double now)
+    {
+        if (!field.IsFocused)
+        {
+            if (_caretField == field) _caretField = null;
+            return false;
+        }
+        if (_caretField != field || _caretText != field.Text)
+        {
+            _caretField = field;
+            _caretText = field.Text;
+            _caretSince = now;
+        }
+        return (now - _caretSince) % BlinkPeriod < BlinkOn;
     }
 
     /// <summary>Seconds until the caret next turns on or off, while a field is being typed into.</summary>

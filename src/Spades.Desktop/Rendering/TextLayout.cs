@@ -21,10 +21,16 @@ public sealed class TextPiece
 /// <summary>Laid-out text: pieces in drawing order and the size of the whole block.</summary>
 public sealed class TextBlock
 {
+    private static long _made;
+
+    /// <summary>Unique for every layout made: a label whose text changes gets a new block.</summary>
+    public long Serial { get; } = Interlocked.Increment(ref _made);
     public List<TextPiece> Pieces { get; } = new();
     public float Width { get; set; }
     public float Height { get; set; }
     public int LineCount { get; set; }
+    /// <summary>Some run was laid out with a stand-in atlas while its own was not loaded yet: lay it out again.</summary>
+    public bool UsedStandIn { get; set; }
 }
 
 /// <summary>
@@ -52,9 +58,11 @@ public static class TextLayout
     {
         float limit = wrap && boxWidth > 0 ? boxWidth : float.PositiveInfinity;
         var lines = new List<Line> { new() };
+        bool standIn = false;
         foreach (var run in runs)
         {
             var face = faceFor(run.Bold, run.Size * pixelScale);
+            standIn |= !face.IsBuiltIn && face.BaseSize != FontCache.StepFor(run.Size * pixelScale);
             float size = DrawSize(face, run.Size, pixelScale);
             foreach (var (text, kind) in Tokens(run.Text))
             {
@@ -63,7 +71,9 @@ public static class TextLayout
                     Place(lines, chunk, run, face, size, kind == TokenKind.Space, limit);
             }
         }
-        return Arrange(lines, boxWidth, align, emptySize);
+        var block = Arrange(lines, boxWidth, align, emptySize);
+        block.UsedStandIn = standIn;
+        return block;
     }
 
     /// <summary>

@@ -8,7 +8,7 @@ namespace Spades.Desktop.Rendering;
 /// <summary>Lays out and draws labels and other text, remembering each label's layout until it changes.</summary>
 public sealed unsafe class TextPainter
 {
-    private sealed record Key(string Text, float FontSize, Rgba Color, bool Bold, float Width, bool Wrap, TextAlign Align, float PixelScale, int Fonts);
+    private sealed record Key(string Text, float FontSize, Rgba Color, bool Bold, float Width, bool Wrap, TextAlign Align, float PixelScale);
 
     private sealed class Cached
     {
@@ -24,13 +24,13 @@ public sealed unsafe class TextPainter
     public TextBlock LayoutLabel(Label label, float pixelScale)
     {
         var key = new Key(label.Text, label.FontSize, label.Color, label.Bold, label.Size.X, label.Wrap, label.Align,
-            MathF.Round(pixelScale, 4), _fonts.LoadedCount);
+            MathF.Round(pixelScale, 4));
         var cached = _layouts.GetOrCreateValue(label);
-        if (cached.Key == key) return cached.Block;
+        if (cached.Key == key && !cached.Block.UsedStandIn) return cached.Block;
         // Parsed here rather than taken from Label.Runs, so a changed size or colour is never missed.
         var runs = RichText.Parse(label.Text, label.FontSize, label.Color, label.Bold);
         cached.Block = Layout(runs, label.Size.X, label.Wrap, label.Align, pixelScale, label.FontSize);
-        cached.Key = key with { Fonts = _fonts.LoadedCount };
+        cached.Key = key;
         return cached.Block;
     }
 

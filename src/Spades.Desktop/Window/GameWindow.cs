@@ -7,9 +7,10 @@ using Spades.Platform;
 namespace Spades.Desktop.Window;
 
 /// <summary>
-/// The native window and the one loop of the game: input, the engine's tick, and a frame drawn only when
-/// something changed. Between changes the loop sleeps, so an idle lobby costs next to nothing.
-/// Build it after raylib may open a window (it opens at once), start the engine, then call <see cref="Run"/>.
+/// The native window and the one loop of the game: input, the engine's tick, and a frame painted only
+/// where something changed. Between changes the loop sleeps, so an idle lobby costs next to nothing.
+/// Constructing it opens the window; start the engine, then call <see cref="Run"/>, which returns once
+/// the game quits and the window is closed.
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
@@ -36,10 +37,11 @@ public sealed class GameWindow : IDisposable
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
-        Renderer = new TreeRenderer(_options.FontPath, _options.BoldFontPath, _options.Warn);
+        Renderer = new TreeRenderer(_options.FontPath, _options.BoldFontPath, _options.Warn,
+            _options.UseCanvas ? new CanvasSurface() : null);
         ButtonEventHook.Install();
-        bool hearsDamage = DamageHook.Install();
-        _redraw = new RedrawPolicy(_options.HeartbeatSeconds ?? (hearsDamage ? RedrawPolicy.DamageHeartbeat : RedrawPolicy.DefaultHeartbeat));
+        DamageHook.Install();
+        _redraw = new RedrawPolicy(_options.HeartbeatSeconds);
         Input = new DesktopInput { OnToggleFullscreen = ToggleFullscreen };
         Stats = new FrameStats { Enabled = _options.RecordFrameStats };
     }
@@ -74,38 +76,54 @@ public sealed class GameWindow : IDisposable
         while (!ShouldQuit)
         {
             long turnStart = Stopwatch.GetTimestamp();
+            double start = Now;
             WatchWindow();
             Input.Poll(Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
-            double now = Now;
-            double dt = Math.Clamp(now - last, 0, 0.1);
-            last = now;
+            double dt = Math.Clamp(start - last, 0, 0.1);
+            last = start;
             if (Engine.Clock != null) Engine.Tick(dt);
-            long updated = Stopwatch.GetTimestamp();
+            long ticked = Stopwatch.GetTimestamp();
 
-            bool tweenMoving = Engine.Tweens?.NextActivityIn() == 0;
-            if (!Raylib.IsWindowMinimized() && _redraw.ShouldDraw(now, Widgets.Revision, tweenMoving, Renderer.WantsAnotherFrame))
-                Draw(turnStart, updated);
+            bool minimised = Raylib.IsWindowMinimized();
+            bool changed = !minimised && UpdateCanvas();
+            long updated = Stopwatch.GetTimestamp();
+            bool whole = _redraw.MustPresent(Now);
+            if (!minimised && (changed || whole))
+                Present(whole, start, turnStart, ticked, updated);
             else
-                Idle(now);
+                Idle(start);
         }
         Close();
     }
 
-    private void Draw(long turnStart, long updated)
+    // Repaints what changed, when something may have; true when the picture is different.
+    private bool UpdateCanvas()
     {
-        long revision = Widgets.Revision;
-        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
-        Raylib.BeginDrawing();
-        Renderer.Render(width, height, Roots(), Engine.Clock?.RealTime ?? Now);
-        Rlgl.DrawRenderBatchActive();
-        long drawn = Stopwatch.GetTimestamp();
-        Raylib.EndDrawing(); // presents, keeps to 60 frames a second, and polls the input for the next turn
-        long presented = Stopwatch.GetTimestamp();
-        _drawnWidth = width;
-        _drawnHeight = height;
         double now = Now;
-        _redraw.Drawn(now, revision, Renderer.NextRedrawIn(Engine.Clock?.RealTime ?? now));
-        Stats.RecordDrawn(new FrameSample(Ms(turnStart, updated), Ms(updated, drawn), Ms(drawn, presented)));
+        bool tweenMoving = Engine.Tweens?.NextActivityIn() == 0;
+        if (!_redraw.ShouldUpdate(now, Widgets.Revision, tweenMoving, Renderer.WantsAnotherFrame)) return false;
+        long revision = Widgets.Revision;
+        double realTime = Engine.Clock?.RealTime ?? now;
+        bool changed = Renderer.Update(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Roots(), realTime);
+        _redraw.Updated(now, revision, Renderer.NextRedrawIn(realTime));
+        return changed;
+    }
+
+    private void Present(bool whole, double start, long turnStart, long ticked, long updated)
+    {
+        Renderer.Show(whole);
+        long presented = Stopwatch.GetTimestamp();
+        if (!Renderer.Surface.ShowPollsInput)
+        {
+            // No EndDrawing: keep to 60 frames a second and read the input here.
+            double rest = start + RedrawPolicy.TurnLength - Now;
+            if (rest >= 0.0005) Thread.Sleep(TimeSpan.FromSeconds(rest));
+            Raylib.PollInputEvents();
+        }
+        _drawnWidth = Raylib.GetScreenWidth();
+        _drawnHeight = Raylib.GetScreenHeight();
+        _redraw.Presented(Now);
+        Stats.RecordDrawn(new FrameSample(Ms(turnStart, ticked), Ms(ticked, updated), Ms(updated, presented)));
         if (!_firstFrameDone)
         {
             _firstFrameDone = true;
@@ -113,12 +131,14 @@ public sealed class GameWindow : IDisposable
         }
     }
 
-    private void Idle(double now)
+    private void Idle(double turnStart)
     {
         Stats.RecordIdle();
-        double sleep = _redraw.IdleSleep(now, Engine.Scheduler?.NextDueIn(), Engine.Tweens?.NextActivityIn());
-        if (Raylib.IsWindowMinimized()) sleep = RedrawPolicy.MaxIdleSleep;
-        if (sleep >= 0.001) Thread.Sleep(TimeSpan.FromSeconds(sleep));
+        double now = Now;
+        double sleep = Raylib.IsWindowMinimized()
+            ? RedrawPolicy.TurnLength
+            : _redraw.IdleSleep(now, turnStart, Engine.Scheduler?.NextDueIn(), Engine.Tweens?.NextActivityIn());
+        if (sleep > 0) Thread.Sleep(TimeSpan.FromSeconds(sleep));
         Raylib.PollInputEvents();
     }
 
@@ -127,8 +147,9 @@ public sealed class GameWindow : IDisposable
     {
         bool minimised = Raylib.IsWindowMinimized();
         bool focused = Raylib.IsWindowFocused();
+        // A new size needs a new canvas, painted whole.
         if (Raylib.IsWindowResized() || Raylib.GetScreenWidth() != _drawnWidth || Raylib.GetScreenHeight() != _drawnHeight)
-            _redraw.Force();
+            _redraw.Repaint();
         if ((focused && !_wasFocused) || DamageHook.TakeDamage()) _redraw.Force();
         _wasFocused = focused;
         if (!_pause.Update(minimised, focused)) return;

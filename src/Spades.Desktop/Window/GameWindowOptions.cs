@@ -17,11 +17,15 @@ public sealed class GameWindowOptions
     /// <summary>Keep per-frame timings in <see cref="GameWindow.Stats"/>.</summary>
     public bool RecordFrameStats { get; init; }
     /// <summary>
-    /// The longest time between two frames while nothing changes, in seconds. By default a second, or
-    /// <see cref="RedrawPolicy.DamageHeartbeat"/> when the window hears about damage directly: a frame costs
-    /// tens of milliseconds under a software renderer, too much to spend every second on an idle lobby.
+    /// The longest time between two showings of the picture while nothing changes, in seconds. Only the
+    /// kept picture is shown again, nothing is repainted, so it is cheap.
     /// </summary>
-    public double? HeartbeatSeconds { get; init; }
+    public double HeartbeatSeconds { get; init; } = RedrawPolicy.DefaultHeartbeat;
+    /// <summary>
+    /// Paint on a canvas texture even where the back buffer could be shown piecemeal (a check of the
+    /// portable path; it costs a full copy per frame).
+    /// </summary>
+    public bool UseCanvas { get; init; }
     /// <summary>How much raylib itself reports on the console.</summary>
     public TraceLogLevel RaylibLogLevel { get; init; } = TraceLogLevel.Warning;
     /// <summary>Where the window reports problems (missing pictures or fonts).</summary>

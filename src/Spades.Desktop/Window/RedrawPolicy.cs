@@ -1,51 +1,66 @@
 namespace Spades.Desktop.Window;
 
 /// <summary>
-/// When the window draws and how long it may sleep. A frame is drawn only when something on screen can
-/// have changed; otherwise the loop sleeps until the next timed call, never so long that input lags.
+/// When the window repaints, when it shows its picture again, and how long it may sleep. The canvas is
+/// brought up to date only when something can have changed; the window is shown again when the picture
+/// changed or the window system lost it; otherwise the loop sleeps until the next timed call, never so
+/// long that input lags.
 /// </summary>
 public sealed class RedrawPolicy
 {
-    /// <summary>The longest sleep between looks at the input.</summary>
-    public const double MaxIdleSleep = 1.0 / 60;
-    /// <summary>Redraw at least this often by default, even when nothing changed (a window uncovered, a compositor).</summary>
+    /// <summary>A turn of the loop every 1/60 s at most, unless a timed call is due sooner.</summary>
+    public const double TurnLength = 1.0 / 60;
+    /// <summary>The shortest sleep: the system cannot sleep for less, and waiting out a shorter one spins.</summary>
+    public const double MinSleep = 0.001;
+    /// <summary>Show the picture at least this often by default, even when nothing changed (only a copy of it).</summary>
     public const double DefaultHeartbeat = 1.0;
-    /// <summary>The heartbeat when uncovering the window is reported as it happens: only a safety net.</summary>
-    public const double DamageHeartbeat = 30.0;
+
+    private long _updatedRevision = long.MinValue;
+    private double _lastPresent = double.NegativeInfinity;
+    private double _timedUpdate = double.PositiveInfinity;
+    private bool _mustPresent = true;
+    private bool _mustUpdate = true;
 
     public RedrawPolicy(double heartbeat = DefaultHeartbeat) { Heartbeat = heartbeat; }
 
     public double Heartbeat { get; }
 
-    private long _drawnRevision = long.MinValue;
-    private double _lastDraw = double.NegativeInfinity;
-    private double _timedRedraw = double.PositiveInfinity;
-    private bool _forced = true;
+    /// <summary>The window system lost the picture (uncovered, restored, focused): show it again on the next turn.</summary>
+    public void Force() => _mustPresent = true;
 
-    /// <summary>Something about the window itself changed (size, focus, restored): draw on the next turn.</summary>
-    public void Force() => _forced = true;
+    /// <summary>The window changed size: paint the picture anew and show it.</summary>
+    public void Repaint() => _mustUpdate = _mustPresent = true;
 
-    public bool ShouldDraw(double now, long revision, bool tweenMoving, bool rendererWantsMore) =>
-        _forced || revision != _drawnRevision || tweenMoving || rendererWantsMore ||
-        now >= _timedRedraw || now - _lastDraw >= Heartbeat;
+    /// <summary>Whether the widgets may look different from the last update.</summary>
+    public bool ShouldUpdate(double now, long revision, bool tweenMoving, bool rendererWantsMore) =>
+        _mustUpdate || revision != _updatedRevision || tweenMoving || rendererWantsMore || now >= _timedUpdate;
 
-    /// <summary>A frame showing <paramref name="revision"/> was drawn; the renderer wants another after <paramref name="redrawIn"/> s.</summary>
-    public void Drawn(double now, long revision, double? redrawIn)
+    /// <summary>The canvas now shows <paramref name="revision"/>; the renderer wants another look after <paramref name="redrawIn"/> s.</summary>
+    public void Updated(double now, long revision, double? redrawIn)
     {
-        _forced = false;
-        _drawnRevision = revision;
-        _lastDraw = now;
-        _timedRedraw = redrawIn is { } wait ? now + wait : double.PositiveInfinity;
+        _mustUpdate = false;
+        _updatedRevision = revision;
+        _timedUpdate = redrawIn is { } wait ? now + wait : double.PositiveInfinity;
     }
 
-    /// <summary>Seconds to sleep before the next turn, given when the next scheduled call and tween are due.</summary>
-    public double IdleSleep(double now, double? scheduledIn, double? tweenIn)
+    public bool MustPresent(double now) => _mustPresent || now - _lastPresent >= Heartbeat;
+
+    public void Presented(double now)
     {
-        double wait = MaxIdleSleep;
+        _mustPresent = false;
+        _lastPresent = now;
+    }
+
+    /// <summary>Seconds to sleep after a turn that began at <paramref name="turnStart"/> and showed nothing.</summary>
+    public double IdleSleep(double now, double turnStart, double? scheduledIn, double? tweenIn)
+    {
+        double wait = turnStart + TurnLength - now;
         if (scheduledIn is { } s) wait = Math.Min(wait, s);
-        if (tweenIn is { } t) wait = Math.Min(wait, t);
-        wait = Math.Min(wait, _timedRedraw - now);
-        wait = Math.Min(wait, _lastDraw + Heartbeat - now);
-        return Math.Max(0, wait);
+        // A tween already moving is stepped every turn anyway; one yet to start wakes the loop for its start.
+        if (tweenIn is { } t && t > 0) wait = Math.Min(wait, t);
+        wait = Math.Min(wait, _timedUpdate - now);
+        wait = Math.Min(wait, _lastPresent + Heartbeat - now);
+        // Something due within a millisecond is run a whisker late rather than waited for in a busy loop.
+        return wait <= 0 ? 0 : Math.Max(MinSleep, wait);
     }
 }
