@@ -12,11 +12,16 @@ public class InputField : Picture
     }
 
     public string Text { get => _text; set { _text = Limit(value ?? ""); Touch(); } }
+    private bool _interactable = true;
+    private string _placeholder = "";
+    private float _fontSize = 40;
+    private Rgba _textColor = Rgba.Black;
+
     public int CharacterLimit { get; set; }
-    public bool Interactable { get; set; } = true;
-    public string Placeholder { get; set; } = "";
-    public float FontSize { get; set; } = 40;
-    public Rgba TextColor { get; set; } = Rgba.Black;
+    public bool Interactable { get => _interactable; set { _interactable = value; Touch(); } }
+    public string Placeholder { get => _placeholder; set { _placeholder = value ?? ""; Touch(); } }
+    public float FontSize { get => _fontSize; set { _fontSize = value; Touch(); } }
+    public Rgba TextColor { get => _textColor; set { _textColor = value; Touch(); } }
     public bool IsFocused => Focused == this;
     public Action<string> OnValueChanged { get; set; }
     /// <summary>Runs when editing ends (Enter, or focus moved away).</summary>

@@ -11,13 +11,14 @@ public class Label : Node
     private bool _wrap;
 
     public string Text { get => _text; set { if (_text != value) { _text = value ?? ""; _runs = null; Touch(); } } }
-    public float FontSize { get => _fontSize; set { _fontSize = value; Touch(); } }
-    public Rgba Color { get => _color; set { _color = value; Touch(); } }
-    public bool Bold { get => _bold; set { _bold = value; Touch(); } }
+    public float FontSize { get => _fontSize; set { _fontSize = value; _runs = null; Touch(); } }
+    public Rgba Color { get => _color; set { _color = value; _runs = null; Touch(); } }
+    public bool Bold { get => _bold; set { _bold = value; _runs = null; Touch(); } }
     public TextAlign Align { get => _align; set { _align = value; Touch(); } }
     /// <summary>Break lines at the label's width.</summary>
     public bool Wrap { get => _wrap; set { _wrap = value; Touch(); } }
-    public bool Shadow { get; set; }
+    private bool _shadow;
+    public bool Shadow { get => _shadow; set { _shadow = value; Touch(); } }
 
     private IReadOnlyList<TextRun> _runs;
 

@@ -11,11 +11,15 @@ public class Picture : Node
     /// <summary>Corner radius in local units; a radius of half the height makes a pill or a circle.</summary>
     public float CornerRadius { get => _cornerRadius; set { _cornerRadius = value; Touch(); } }
     public Rgba Outline { get => _outline; set { _outline = value; Touch(); } }
-    public float OutlineWidth { get; set; } = 2;
+    private float _outlineWidth = 2;
+    private bool _shadow, _circle;
+    private Rgba? _gradientBottom;
+
+    public float OutlineWidth { get => _outlineWidth; set { _outlineWidth = value; Touch(); } }
     /// <summary>Draw a soft shadow under it (cards, panels).</summary>
-    public bool Shadow { get; set; }
+    public bool Shadow { get => _shadow; set { _shadow = value; Touch(); } }
     /// <summary>Draw as a circle clipped picture (avatars).</summary>
-    public bool Circle { get; set; }
+    public bool Circle { get => _circle; set { _circle = value; Touch(); } }
     /// <summary>Vertical gradient: the colour at the bottom edge (the tint is the top). Null for flat.</summary>
-    public Rgba? GradientBottom { get; set; }
+    public Rgba? GradientBottom { get => _gradientBottom; set { _gradientBottom = value; Touch(); } }
 }

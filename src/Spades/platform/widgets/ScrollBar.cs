@@ -17,6 +17,7 @@ public class ScrollBar : Node
 
     public float Value { get => _value; set { _value = Math.Clamp(value, 0, 1); Touch(); OnValueChanged?.Invoke(_value); } }
     /// <summary>Share of the content that is visible, 0 to 1.</summary>
-    public float HandleSize { get; set; } = 0.2f;
+    private float _handleSize = 0.2f;
+    public float HandleSize { get => _handleSize; set { _handleSize = value; Touch(); } }
     public Action<float> OnValueChanged { get; set; }
 }

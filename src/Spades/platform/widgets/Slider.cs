@@ -14,12 +14,18 @@ public class Slider : Node
         OnDrag = e => SetFromPointer(e.Position);
     }
 
-    public float MinValue { get; set; }
-    public float MaxValue { get; set; } = 1;
-    public bool WholeNumbers { get; set; }
-    public bool Interactable { get; set; } = true;
-    public Rgba TrackColor { get; set; } = new(0.1f, 0.1f, 0.1f, 0.6f);
-    public Rgba FillColor { get; set; } = new(1f, 0.8f, 0.2f, 1f);
+    private float _minValue;
+    public float MinValue { get => _minValue; set { _minValue = value; Touch(); } }
+    private float _maxValue = 1;
+    public float MaxValue { get => _maxValue; set { _maxValue = value; Touch(); } }
+    private bool _wholeNumbers;
+    public bool WholeNumbers { get => _wholeNumbers; set { _wholeNumbers = value; Touch(); } }
+    private bool _interactable = true;
+    public bool Interactable { get => _interactable; set { _interactable = value; Touch(); } }
+    private Rgba _trackColor = new(0.1f, 0.1f, 0.1f, 0.6f);
+    public Rgba TrackColor { get => _trackColor; set { _trackColor = value; Touch(); } }
+    private Rgba _fillColor = new(1f, 0.8f, 0.2f, 1f);
+    public Rgba FillColor { get => _fillColor; set { _fillColor = value; Touch(); } }
     public Action<float> OnValueChanged { get; set; }
 
     public float Value
