@@ -11,7 +11,7 @@ for run in 1 2 3; do
   echo "run $run: first frame after $(cat "$figure") ms"
   rm -f "$figure"
   if [ "$run" = 3 ]; then
-    sleep 5   # the splash hands over to the lobby
+    sleep 15  # the splash, the start-up advert and the lobby's entrance animations settle
     echo "lobby idle over 10 s: $(cpu_share "$pid" 10) % of one core, resident memory $(rss_mb "$pid") MB"
   fi
   kill -TERM "$pid"; wait "$pid" 2>/dev/null
