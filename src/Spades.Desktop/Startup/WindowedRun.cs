@@ -29,6 +29,7 @@ public static class WindowedRun
             RecordFrameStats = cl.FrameStatsFile != null,
             Warn = log.Warning,
         });
+        log.Info("window open");
         using var sound = new RaylibSound(name => assets.PathOf(name), log.Warning);
         HandLog handLog = null;
         try
@@ -54,13 +55,19 @@ public static class WindowedRun
             Console.Error.WriteLine("Spades cannot start: " + e.Message);
             return 3;
         }
+        log.Info("game state ready");
         if (cl.HandLog != null) HandLog.Current = handLog = new HandLog(cl.HandLog);
         // Full-window adverts would stand in the autopilot's way, so autoplay runs without the app-open one.
         ServicesBoot.Install(dataDir, showAppOpenAd: !cl.Autoplay);
+        log.Info("services ready");
         RegisterScenes(log);
         window.OnPause = () => GS.Inst.SaveData();
         window.OnQuit = () => GS.Inst.SaveData();
-        if (cl.StartupBenchmarkFile != null) window.FirstFrameDrawn = _ => WriteStartupFigure(cl.StartupBenchmarkFile);
+        window.FirstFrameDrawn = _ =>
+        {
+            log.Info("first frame drawn");
+            if (cl.StartupBenchmarkFile != null) WriteStartupFigure(cl.StartupBenchmarkFile);
+        };
         if (cl.Autoplay) StartAutoplay();
         Engine.Scenes.Switch(SplashScene.SceneName);
         window.Run();
