@@ -28,7 +28,7 @@ public sealed class ScoreLayout
         Root = parent.Add(new FadeGroup { Name = "scorecard", Size = Layout.DesignSize });
         Ui.Backdrop(Root, 0.62f, "scoreBackdrop");
         Panel = Ui.Panel(Root, Vector2.Zero, new Vector2(Width, Height), Theme.Panel, 32, "scorePanel");
-        Panel.GradientBottom = Rgba.Bytes(14, 18, 30, 245);
+        Panel.GradientBottom = Theme.PanelBottom;
 
         // A lighter strip behind the seats' pictures separates the header from the rows.
         Panel.Add(new Picture { Name = "headerStrip", Position = new Vector2(0, -275), Size = new Vector2(Width - 40, 160), CornerRadius = 22, Tint = Theme.PanelLight });

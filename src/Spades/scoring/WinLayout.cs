@@ -27,7 +27,7 @@ public sealed class WinLayout
         Root = parent.Add(new FadeGroup { Name = "result", Size = Layout.DesignSize });
         Ui.Backdrop(Root, 0.72f, "resultBackdrop");
         Panel = Ui.Panel(Root, Vector2.Zero, new Vector2(Width, Height), Theme.Panel, 36, "resultPanel");
-        Panel.GradientBottom = Rgba.Bytes(14, 18, 30, 245);
+        Panel.GradientBottom = Theme.PanelBottom;
 
         Heading = Ui.Text(Panel, "GAME OVER", new Vector2(0, -392), 60, Theme.Gold, new Vector2(900, 76), bold: true, name: "resultHeading");
         Heading.Shadow = true;

@@ -8,7 +8,13 @@ namespace Spades.Table;
 /// <summary>The "Play" scene: the table with its controllers, built fresh for every game.</summary>
 public sealed class PlayScene : Scene
 {
-    public PlayScene() : base(GS.PlayScene) { }
+    private readonly bool _dealsOnStart;
+
+    /// <param name="dealsOnStart">False builds the table without starting its first hand (tests step it by hand).</param>
+    public PlayScene(string name = GS.PlayScene, bool dealsOnStart = true) : base(name)
+    {
+        _dealsOnStart = dealsOnStart;
+    }
 
     public PlayUI Play { get; private set; }
     public DistributUI Deal { get; private set; }
@@ -26,7 +32,7 @@ public sealed class PlayScene : Scene
         HandLog.Current?.Attach(Play, Deal, Bids, Score, Win);
         Score.HandScored += () => Engine.Log.Info($"hand {Score.HandCount} scored");
         Preloader.Inst?.PreloaderOnOff(false);
-        Play.Start();
+        if (_dealsOnStart) Play.Start();
     }
 
     public override void Update(float dt) => Play.Update();

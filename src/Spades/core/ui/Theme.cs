@@ -8,6 +8,8 @@ public static class Theme
     public static readonly Rgba Felt = Rgba.Bytes(22, 96, 62);
     public static readonly Rgba FeltDark = Rgba.Bytes(10, 52, 34);
     public static readonly Rgba Panel = Rgba.Bytes(28, 34, 52, 240);
+    /// <summary>The bottom of the large panels' gradient.</summary>
+    public static readonly Rgba PanelBottom = Rgba.Bytes(14, 18, 30, 245);
     public static readonly Rgba PanelLight = Rgba.Bytes(44, 54, 80, 245);
     public static readonly Rgba PanelEdge = Rgba.Bytes(214, 176, 92);
     public static readonly Rgba Gold = Rgba.Bytes(246, 200, 80);

@@ -16,7 +16,7 @@ internal sealed class ScoreTable
     public const string SceneName = "ScoreTable";
 
     public TestHost Host { get; }
-    public TableScene Scene { get; private set; }
+    public PlayScene Scene { get; private set; }
     public List<string> LoadedScenes { get; } = new();
 
     public ScoreTable(Varient variant, int boot = 1000, int min = -150, int max = 150, int seed = 7, int? countdownDraw = null)
@@ -28,7 +28,7 @@ internal sealed class ScoreTable
         foreach (var robot in gs.myProfile.RoboPlayerDetails.Take(3).ToList())
             gs._playersUIInfo.Add(new TablePlayerUIInfo { detail = robot, pp = gs.RobotPicture(robot.userId) });
 
-        Engine.Scenes.Register(SceneName, () => Scene = new TableScene());
+        Engine.Scenes.Register(SceneName, () => Scene = new PlayScene(SceneName, dealsOnStart: false));
         foreach (var name in new[] { GS.PlayScene, GS.DashboardScene })
             Engine.Scenes.Register(name, () => new StandIn(name, LoadedScenes));
         Engine.Scenes.Switch(SceneName);
@@ -80,26 +80,6 @@ internal sealed class ScoreTable
     {
         Play.onPlayingScreenButtonclick("score");
         Host.RunFor(ScoreUI.FadeSeconds + 0.1);
-    }
-
-    public sealed class TableScene : Scene
-    {
-        public TableScene() : base(SceneName) { }
-
-        public PlayUI Play { get; private set; }
-        public DistributUI Deal { get; private set; }
-        public BidSelectUI Bids { get; private set; }
-        public ScoreUI Score { get; private set; }
-        public WinUI Win { get; private set; }
-
-        public override void Start()
-        {
-            Play = new PlayUI(Root);
-            Deal = new DistributUI(Play.View);
-            Bids = new BidSelectUI(Play.View.PanelLayer);
-            Score = new ScoreUI(Play.View.PanelLayer);
-            Win = new WinUI(Play.View.PanelLayer);
-        }
     }
 
     private sealed class StandIn : Scene
