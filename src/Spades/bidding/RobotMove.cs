@@ -1,3 +1,4 @@
+using Spades.Game;
 using Spades.Core;
 using Spades.Platform;
 using Spades.Table;

@@ -1,3 +1,4 @@
+using Spades.Game;
 using Spades.Bidding;
 using Spades.Core;
 using Spades.Platform;

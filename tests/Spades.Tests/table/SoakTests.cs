@@ -1,3 +1,4 @@
+using Spades.Game;
 using System.Text.Json;
 using Spades.Bidding;
 using Spades.Core;

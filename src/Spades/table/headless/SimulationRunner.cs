@@ -1,3 +1,4 @@
+using Spades.Game;
 using System.Diagnostics;
 using Spades.Bidding;
 using Spades.Core;

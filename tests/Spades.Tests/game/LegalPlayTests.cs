@@ -1,6 +1,7 @@
-using Spades.Bidding;
+using Spades.Game;
+using Spades.Tests.Bidding;
 
-namespace Spades.Tests.Bidding;
+namespace Spades.Tests.Game;
 
 public class LegalPlayTests
 {
