@@ -36,7 +36,7 @@ public sealed class BidSelectUI
     public void InitBidSelectUI()
     {
         int s = DistributUI.Inst.First_Turn;
-        if (s != 0) RobotBidSelect(s, GetOpponentIndex(s), Seats[s], Seats[GetOpponentIndex(s)]);
+        if (s != 0) RobotBidSelect(s, GetOpponentIndex(s), Seats[s], Seats[GetOpponentIndex(s)]).Forget();
         else UserChooseBid();
         DistributUI.Inst.TurnIndicatorObj(s);
     }
@@ -62,18 +62,18 @@ public sealed class BidSelectUI
         View.BidText[id].Text = "I Bid " + (seat.isBidnil ? "Nil" : seat.handDetail.Bid.ToString());
         View.BidLabel[id].UniformScale = 0;
         View.BidLabel[id].ScaleTo(1, 0.2f, Easing.RandomCurve(Engine.Random)).SetRealTime();
-        HideBid_Label(id);
+        HideBid_Label(id).Forget();
         BidAnnounced?.Invoke(id);
         if (BidSelectProcedureCount == 4)
         {
             BidSelectProcedureCount = 0;
-            DistributUI.Inst.NextCardThrow(DistributUI.Inst.First_Turn, false);
+            DistributUI.Inst.NextCardThrow(DistributUI.Inst.First_Turn, false).Forget();
             return;
         }
         int n = id == 3 ? 0 : id + 1;
         DistributUI.Inst.TurnIndicatorObj(n);
         if (n == 0) UserChooseBid();
-        else RobotBidSelect(n, GetOpponentIndex(n), Seats[n], Seats[GetOpponentIndex(n)]);
+        else RobotBidSelect(n, GetOpponentIndex(n), Seats[n], Seats[GetOpponentIndex(n)]).Forget();
     }
 
     public async Routine HideBid_Label(int id)
@@ -98,14 +98,14 @@ public sealed class BidSelectUI
         {
             case HumanBidKind.ForcedNil:
                 me.handDetail.Bid = 0;
-                DistributUI.Inst.UserSeeCard();
+                DistributUI.Inst.UserSeeCard().Forget();
                 BIDScreenShow(0);
                 stats.partnerGameNil++;
                 return;
             case HumanBidKind.Automatic:
                 me.handDetail.Bid = choice.AutoBid ?? me.spadeCount;
                 BIDScreenShow(0);
-                DistributUI.Inst.UserSeeCard();
+                DistributUI.Inst.UserSeeCard().Forget();
                 if (me.handDetail.Bid == 0) stats.partnerGameNil++;
                 return;
             default:
@@ -134,7 +134,7 @@ public sealed class BidSelectUI
         }
         else
         {
-            DistributUI.Inst.UserSeeCard();
+            DistributUI.Inst.UserSeeCard().Forget();
             panel = View.Bid_Selection;
         }
         // Off to the side a panel would still show on a wide screen, so it is only there while in use.
@@ -148,7 +148,7 @@ public sealed class BidSelectUI
         if (gs.touchEnable) return;
         gs.PlaySFX(0);
         gs.TouchDisable();
-        DistributUI.Inst.UserSeeCard();
+        DistributUI.Inst.UserSeeCard().Forget();
         View.Bid_Option.MoveX(BidLayout.OptionHiddenX, 0.3f).SetRealTime().OnComplete(() => View.Bid_Option.Active = false);
         if (str == "see")
         {

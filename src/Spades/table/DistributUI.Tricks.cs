@@ -52,7 +52,7 @@ public sealed partial class DistributUI
         cell.MoveToWorld(_view.deckCardRef[0].WorldPosition, 0.6f, Ease.OutExpo).OnComplete(() => UpdateUserCards(true));
         cell.ScaleTo(0.8f, 0.4f, Ease.OutBounce);
         Place(0, card, cell);
-        NextCardThrow(1, isWait);
+        NextCardThrow(1, isWait).Forget();
         RearrangeUserCards();
     }
 
@@ -68,7 +68,7 @@ public sealed partial class DistributUI
         view.MoveToWorld(_view.deckCardRef[id].WorldPosition, 0.5f, Ease.OutExpo);
         view.ScaleTo(0.8f, 0.4f, Ease.OutBounce);
         Place(id, card, view);
-        NextCardThrow(id + 1, isWait);
+        NextCardThrow(id + 1, isWait).Forget();
     }
 
     private bool BreakSpadesIfFirst(CARD card, CardCell view)
@@ -76,7 +76,7 @@ public sealed partial class DistributUI
         if (card.IsSpade && !isSpadesBroken)
         {
             isSpadesBroken = true;
-            Engine.Scheduler.After(TimeKind.Real, 0.3, () => ShowBrokeAnimation());
+            Engine.Scheduler.After(TimeKind.Real, 0.3, () => ShowBrokeAnimation().Forget());
             return true;
         }
         GS.Inst.PlayClip("throw");
@@ -135,7 +135,7 @@ public sealed partial class DistributUI
         _4DeckCardlist = new List<CardCell>();
         if (UserCards.Count > 0)
         {
-            NextCardThrow(winner, false);
+            NextCardThrow(winner, false).Forget();
             return;
         }
         DestroyspadeBroken();

@@ -87,7 +87,7 @@ public sealed class PlayUI
         HandStarted?.Invoke();
         View.GameStartLabel.ScaleTo(1, 0.2f);
         View.GameStartTime.Text = "Game Starting......";
-        DistributUI.Inst.StartCardDistribution();
+        DistributUI.Inst.StartCardDistribution().Forget();
     }
 
     /// <summary>Raised once the hand's cards and dealer are fixed (the hand log records them).</summary>

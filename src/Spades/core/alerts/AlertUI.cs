@@ -55,7 +55,7 @@ public sealed class AlertUI
         var alert = new AlertUI(parent);
         alert.Init(title, msg);
         alert.ShowButtons(buttons);
-        alert.Appear();
+        alert.Appear().Forget();
         return alert;
     }
 

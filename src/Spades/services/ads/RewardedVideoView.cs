@@ -35,7 +35,7 @@ public sealed class RewardedVideoView
             Progress.Size = new Vector2(BarWidth * p, 28);
             Progress.X = -BarWidth / 2 + BarWidth * p / 2;
         }, Ease.Linear, Progress).SetRealTime();
-        Play(seconds);
+        Play(seconds).Forget();
     }
 
     public FadeGroup Root { get; }
