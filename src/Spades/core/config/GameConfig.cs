@@ -20,7 +20,7 @@ public sealed class GameConfig
 
     public static GameConfig Parse(string json)
     {
-        return JsonSerializer.Deserialize<GameConfig>(json, new JsonSerializerOptions { ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }) ?? new GameConfig();
+        return JsonSerializer.Deserialize(json, ConfigJson.Default.GameConfig) ?? new GameConfig();
     }
 }
 

@@ -79,7 +79,7 @@ public static class ProfileStore
                 || !root.TryGetProperty("myInfo", out var info) || info.ValueKind != JsonValueKind.Object
                 || !root.TryGetProperty("statistics", out var stats) || stats.ValueKind != JsonValueKind.Object)
                 throw new JsonException("the profile lacks myInfo or statistics");
-            legacy = root.Deserialize<PlayersData>(new JsonSerializerOptions { IncludeFields = true });
+            legacy = root.Deserialize(LegacyProfileJson.Default.PlayersData);
             legacy.RoboPlayerDetails ??= new List<PlayerInfo>();
         }
         catch (JsonException e)

@@ -31,7 +31,7 @@ public sealed class FilePreferences : PreferenceValues
 
     public override void Save()
     {
-        var bytes = JsonSerializer.SerializeToUtf8Bytes(Values.ToDictionary(kv => kv.Key, kv => new Entry(kv.Value.Kind.ToString(), kv.Value.Text)));
+        var bytes = JsonSerializer.SerializeToUtf8Bytes(Values.ToDictionary(kv => kv.Key, kv => new Entry(kv.Value.Kind.ToString(), kv.Value.Text)), PreferencesJson.Default.DictionaryStringEntry);
         try
         {
             using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -76,7 +76,7 @@ public sealed class FilePreferences : PreferenceValues
     {
         try
         {
-            var read = JsonSerializer.Deserialize<Dictionary<string, Entry>>(File.ReadAllBytes(path));
+            var read = JsonSerializer.Deserialize(File.ReadAllBytes(path), PreferencesJson.Default.DictionaryStringEntry);
             if (read == null) return null;
             foreach (var e in read.Values)
                 if (e?.t is not ("i" or "f" or "s")) return null;
@@ -88,5 +88,5 @@ public sealed class FilePreferences : PreferenceValues
         }
     }
 
-    private sealed record Entry(string t, string v);
+    internal sealed record Entry(string t, string v);
 }

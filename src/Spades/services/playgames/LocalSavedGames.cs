@@ -55,7 +55,7 @@ public sealed class LocalSavedGames
             {
                 var path = PathOf(game.Filename);
                 if (File.Exists(path)) File.Copy(path, path + ".bak", overwrite: true);
-                AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(stored));
+                AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(stored, PlayGamesJson.Default.StoredGame));
                 written = new SavedGameMetadata(game.Filename, TimeSpan.FromSeconds(stored.playedSeconds), stored.description, stored.modified);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -84,7 +84,7 @@ public sealed class LocalSavedGames
         if (!File.Exists(path)) return null;
         try
         {
-            return JsonSerializer.Deserialize<StoredGame>(File.ReadAllBytes(path)) ?? throw new JsonException("empty");
+            return JsonSerializer.Deserialize(File.ReadAllBytes(path), PlayGamesJson.Default.StoredGame) ?? throw new JsonException("empty");
         }
         catch (JsonException e)
         {
@@ -102,7 +102,7 @@ public sealed class LocalSavedGames
 
     private static void Answer(Action answer) => Engine.Scheduler.After(TimeKind.Real, 0, answer, Scope.Global);
 
-    private sealed class StoredGame
+    internal sealed class StoredGame
     {
         public double playedSeconds { get; set; }
         public string description { get; set; } = "";
