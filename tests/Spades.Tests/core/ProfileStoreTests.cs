@@ -29,7 +29,7 @@ public class ProfileStoreTests
         Assert.Equal(0, gs.myProfile.statistics.totalPlay + gs.myProfile.statistics.totalWin);
         Assert.True(gs.isFirstInQuest);
         Assert.Equal(0f, gs.version);
-        Assert.Empty(host.Log.Lines.Where(l => l.Level == LogLevel.Error));
+        Assert.DoesNotContain(host.Log.Lines, l => l.Level == LogLevel.Error);
     }
 
     [Theory]
