@@ -30,6 +30,9 @@ public sealed unsafe class TextureCache : IDisposable
 
     public int Count => _byPath.Count;
 
+    /// <summary>Memory held by the loaded pictures, mipmaps included.</summary>
+    public long Bytes { get; private set; }
+
     /// <summary>The texture for a file, or null when it cannot be read (reported once, then remembered).</summary>
     public PictureTexture Get(string path)
     {
@@ -37,6 +40,7 @@ public sealed unsafe class TextureCache : IDisposable
         if (_byPath.TryGetValue(path, out var known)) return known;
         var loaded = Load(path);
         _byPath[path] = loaded;
+        if (loaded != null) Bytes += TextureBytes.Of(loaded.Texture);
         return loaded;
     }
 
@@ -105,5 +109,6 @@ public sealed unsafe class TextureCache : IDisposable
         foreach (var t in _byPath.Values)
             if (t != null) Raylib.UnloadTexture(t.Texture);
         _byPath.Clear();
+        Bytes = 0;
     }
 }
