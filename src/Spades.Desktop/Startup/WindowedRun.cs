@@ -15,54 +15,67 @@ namespace Spades.Desktop.Startup;
 /// <summary>The game in its window, saving on pause and on quit.</summary>
 public static class WindowedRun
 {
+    public const string LogFileName = "spades.log";
+
     public static int Run(CommandLine cl)
     {
         var dataDir = cl.ResolveDataDir();
         Directory.CreateDirectory(dataDir);
-        var log = new ConsoleLog(Path.Combine(dataDir, "spades.log"));
+        var log = new ConsoleLog(Path.Combine(dataDir, LogFileName));
         log.Info($"starting; data folder {dataDir}");
-        var assets = new FolderAssets(FolderAssets.Locate());
-        var config = TryReadConfig(assets, log);
+        try
+        {
+            return Play(cl, dataDir, log);
+        }
+        catch (CannotStartException e)
+        {
+            log.Error(e.Report);
+            return 3;
+        }
+    }
+
+    private static int Play(CommandLine cl, string dataDir, ConsoleLog log)
+    {
+        var shipped = ShippedData.Open();
+        var assets = shipped.Assets;
         using var window = new GameWindow(new GameWindowOptions
         {
-            FontPath = string.IsNullOrEmpty(config?.fontPath) ? null : config.fontPath,
+            Placement = WindowPlacement.Load(dataDir, log.Warning),
+            IconPaths = IconSizes.Select(size => Path.Combine(assets.Root, "Icons", $"spades-{size}.png")).ToList(),
+            FontPath = string.IsNullOrEmpty(shipped.Config.fontPath) ? null : shipped.Config.fontPath,
             RecordFrameStats = cl.FrameStatsFile != null,
             Warn = log.Warning,
         });
         log.Info("window open");
         using var sound = new RaylibSound(name => assets.PathOf(name), log.Warning);
-        HandLog handLog = null;
-        try
+        if (cl.FirstBonusWait is { } wait) shipped.Config.firstBonusWaitSeconds = wait;
+        GameBoot.Start(new EngineParts
         {
-            GameBoot.Start(new EngineParts
-            {
-                Prefs = new FilePreferences(dataDir, log),
-                Random = new SystemRandom(),
-                Log = log,
-                Device = new LinuxDevice(),
-                Sound = sound,
-                Assets = assets,
-                Services = new PlatformServices { UrlOpener = new XdgUrlOpener(warn: log.Warning), Share = new ClipboardShare() },
-            }, c =>
-            {
-                if (cl.FirstBonusWait is { } wait) c.firstBonusWaitSeconds = wait;
-            });
-            if (cl.WheelDue) TimerController.Inst.testDailyWheel = true;
-        }
-        catch (MissingAssetException e)
-        {
-            log.Error(e.Message);
-            Console.Error.WriteLine("Spades cannot start: " + e.Message);
-            return 3;
-        }
+            Prefs = new FilePreferences(dataDir, log),
+            Random = new SystemRandom(cl.Seed),
+            Log = log,
+            Device = new LinuxDevice(),
+            Sound = sound,
+            Assets = assets,
+            Services = new PlatformServices { UrlOpener = new XdgUrlOpener(warn: log.Warning), Share = new ClipboardShare() },
+        }, shipped.Config);
+        if (cl.WheelDue) TimerController.Inst.testDailyWheel = true;
         log.Info("game state ready");
+        HandLog handLog = null;
         if (cl.HandLog != null) HandLog.Current = handLog = new HandLog(cl.HandLog);
-        // Full-window adverts would stand in the autopilot's way, so autoplay runs without the app-open one.
-        ServicesBoot.Install(dataDir, showAppOpenAd: !cl.Autoplay);
+        // Full-window adverts would stand in the autopilot's way, and a table asked for opens without one.
+        ServicesBoot.Install(dataDir, showAppOpenAd: !cl.Autoplay && cl.Table == null);
+        DashboardUI.QuickGameAtLaunch = cl.Table;
         log.Info("services ready");
-        RegisterScenes(log);
+        RegisterScenes(log, window.Stats);
         window.OnPause = () => GS.Inst.SaveData();
-        window.OnQuit = () => GS.Inst.SaveData();
+        MemoryReport memory = null;
+        window.OnQuit = () =>
+        {
+            GS.Inst.SaveData();
+            window.Placement.Save(dataDir, log.Warning);
+            memory = MemoryReport.Of(window.Renderer);
+        };
         window.FirstFrameDrawn = _ =>
         {
             log.Info("first frame drawn");
@@ -71,11 +84,15 @@ public static class WindowedRun
         if (cl.Autoplay) StartAutoplay();
         Engine.Scenes.Switch(SplashScene.SceneName);
         window.Run();
-        if (cl.FrameStatsFile != null) File.WriteAllText(cl.FrameStatsFile, FrameFigures(window.Stats));
+        if (cl.FrameStatsFile != null) File.WriteAllText(cl.FrameStatsFile, window.Stats.ToJson());
+        if (cl.MemoryReportFile != null && memory != null) File.WriteAllText(cl.MemoryReportFile, memory.ToJson());
         handLog?.Dispose();
         log.Info("quit");
         return 0;
     }
+
+    /// <summary>The sizes of the application icon in the data folder's Icons/.</summary>
+    public static readonly int[] IconSizes = { 48, 128, 256 };
 
     // A demo and benchmark aid: the autopilot plays seat 0 through the same inputs as the mouse.
     private static void StartAutoplay()
@@ -87,22 +104,16 @@ public static class WindowedRun
         }, Scope.Global);
     }
 
-    private static void RegisterScenes(ILog log)
+    private static void RegisterScenes(ILog log, FrameStats stats)
     {
         LobbyScenes.Register();
         Engine.Scenes.Register(GS.PlayScene, () => new PlayScene());
-        Engine.Scenes.SceneStarted += scene => log.Info($"scene {scene.Name} started");
+        Engine.Scenes.SceneStarted += scene =>
+        {
+            log.Info($"scene {scene.Name} started");
+            stats.AtTable = scene.Name == GS.PlayScene;
+        };
     }
-
-    private static GameConfig TryReadConfig(IAssets assets, ILog log)
-    {
-        try { return GameConfig.Parse(assets.ReadText("config.json")); }
-        catch (MissingAssetException e) { log.Error(e.Message); return null; }
-    }
-
-    private static string FrameFigures(FrameStats stats) =>
-        string.Create(CultureInfo.InvariantCulture,
-            $"{{\"drawnFrames\":{stats.DrawnFrames},\"idleTurns\":{stats.IdleTurns},\"medianMs\":{stats.Percentile(0.5):0.00},\"p99Ms\":{stats.Percentile(0.99):0.00}}}");
 
     // Milliseconds from the process start to the first frame on screen.
     private static void WriteStartupFigure(string path)
