@@ -144,20 +144,15 @@ public sealed class FontCache : IDisposable
         return oldest;
     }
 
-    private unsafe FontFace Load(int face, int size)
+    private FontFace Load(int face, int size)
     {
-        var font = Raylib.LoadFontEx(_paths[face], size, GlyphSet.Codepoints, GlyphSet.Codepoints.Length);
-        if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+        var loaded = FontAtlas.Load(_paths[face], size, GlyphSet.Codepoints);
+        if (loaded is not { } font || !Raylib.IsFontValid(font))
         {
+            if (loaded is { } broken) Raylib.UnloadFont(broken);
             _failed[face] = true;
             _warn?.Invoke($"font could not be read: {_paths[face]}");
             return null;
-        }
-        // raylib keeps a copy of every glyph's bitmap for drawing text into images, which the game never does.
-        for (int i = 0; i < font.GlyphCount; i++)
-        {
-            Raylib.UnloadImage(font.Glyphs[i].Image);
-            font.Glyphs[i].Image = default;
         }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         bool fakeBold = face == 1 && _paths[1] == _paths[0];
