@@ -76,6 +76,7 @@ public sealed unsafe class TreeRenderer : IDisposable
     {
         _now = realTime;
         Letterbox = Letterbox.For(windowWidth, windowHeight);
+        Textures.MinScale = Letterbox.Scale;
         _shapes.WindowPixels = Math.Max(1, windowWidth) * (float)Math.Max(1, windowHeight);
         Fonts.BeginFrame();
         _text.BeginFrame();
