@@ -120,6 +120,8 @@ public sealed partial class GS
     {
         if (!Engine.Prefs.HasKey(PrefKeys.Quest)) return;
         var data = QuestJson.TryRead(Engine.Prefs.GetString(PrefKeys.Quest), out var problem);
+        // No version of the game ever had no quests at all: two empty lists are the mark of a broken save.
+        if (data is { DailyQuest.Count: 0, MilestoneQuest.Count: 0 }) (data, problem) = (null, "both lists are empty");
         if (data == null)
         {
             Engine.Log.Warning($"stored quests could not be read ({problem}); fresh quests are made");

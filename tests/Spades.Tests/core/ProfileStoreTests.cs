@@ -91,6 +91,7 @@ public class ProfileStoreTests
         (stats.partnerGamePlay, stats.partnerGameWon, stats.partnerGameNil, stats.partnerGameBlindNil, stats.partnerGameNilSuccess) = (1, 2, 3, 4, 5);
         (stats.partnerGameBlindNilSuccess, stats.soloGamePlay, stats.soloGameWon, stats.soloGameNil, stats.soloGameNilSuccess) = (6, 7, 8, 9, 10);
         (gs.isSoundOn, gs.isVibrateOn) = (false, false);
+        Spades.Rewards.QuestManager.Create().StartUp(gs);
 
         gs.SaveData();
         var again = Restart(prefs, seed: 99);
