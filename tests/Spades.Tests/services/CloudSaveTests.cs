@@ -78,6 +78,20 @@ public class CloudSaveTests
         Assert.Equal(expected, (cloud.myInfo.username, cloud.myInfo.chip, cloud.statistics.totalPlay));
     }
 
+    [Theory]
+    [InlineData(-10L, 0L)]
+    [InlineData(long.MaxValue, ChipBalance.Max)]
+    public void A_restored_balance_is_kept_in_range(long cloudChips, long kept)
+    {
+        using var s = new ServicesHost();
+        Seed(s, CloudPayload.Write(Profile("Cloud Anna", cloudChips, 10, 0)), TimeSpan.FromMinutes(5));
+
+        SignIn(s);
+
+        Assert.Equal((kept, kept), (Gs.myProfile.myInfo.chip, Gs.myProfile.myInfo.highestChip));
+        Assert.True(s.Log.Has(LogLevel.Warning, "from the cloud copy is out of range"));
+    }
+
     public static TheoryData<string, byte[]> UnreadableClouds => new()
     {
         { "no saved game yet", null },

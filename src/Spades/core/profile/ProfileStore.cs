@@ -11,13 +11,13 @@ public static class ProfileStore
     public static PlayerInfo LoadPlayerInfo()
     {
         var prefs = Engine.Prefs;
-        string initial = GS.INITIALCHIP.ToString(CultureInfo.InvariantCulture);
+        var (chip, highestChip) = StoredBalances.Read();
         return new PlayerInfo
         {
             userId = prefs.GetInt(PrefKeys.UserId, 0),
             username = prefs.HasKey(PrefKeys.Username) ? prefs.GetString(PrefKeys.Username) : "Guest-" + Engine.Random.Range(111, 998),
-            chip = ParseChips(prefs.GetString(PrefKeys.Chip, initial)),
-            highestChip = ParseChips(prefs.GetString(PrefKeys.HighestChip, initial)),
+            chip = chip,
+            highestChip = highestChip,
             isFBLogin = prefs.GetInt(PrefKeys.IsFBLogin, 0) == 0,
         };
     }
@@ -106,9 +106,6 @@ public static class ProfileStore
         Engine.Prefs.DeleteKey(PrefKeys.LegacyProfile);
         Engine.Prefs.Save();
     }
-
-    private static long ParseChips(string text) =>
-        long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : 0;
 
     private static ref int StatisticsCounter(Statistics s, int index)
     {
