@@ -170,7 +170,7 @@ public class ProfileStoreTests
     private static (GS Gs, MemoryLog Log, List<string> Notices) StartRecording(MemoryPreferences prefs)
     {
         var host = new TestHost(prefs: prefs, startGame: false);
-        var notices = new Spades.Tests.Lobby.RecordingToast();
+        var notices = new RecordingToast();
         Engine.Services.Toast = notices;
         var gs = GS.Create(GameConfig.Parse(Engine.Assets.ReadText("config.json")));
         gs.StartUp();

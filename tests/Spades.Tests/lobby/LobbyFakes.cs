@@ -41,26 +41,6 @@ internal sealed class FakeServices : ILobbyServices
     public void HideBanner(bool destroy) => Calls.Add(destroy ? "banner:destroy" : "banner:hide");
 }
 
-internal sealed class FakeVideos : IRewardedVideos
-{
-    public bool Available { get; set; }
-    public List<Action> Shown { get; } = new();
-    public bool IsRewardedVideoAvailable() => Available;
-    public void ShowRewardedVideo(Action onEarned) => Shown.Add(onEarned);
-}
-
-internal sealed class FakeSignIn : IPlayGamesSignIn
-{
-    public int Count { get; private set; }
-    public void Authenticate() => Count++;
-}
-
-internal sealed class RecordingToast : IToast
-{
-    public List<string> Shown { get; } = new();
-    public void ShowToast(string message, int durationCode) => Shown.Add(message);
-}
-
 internal sealed class StubScene : Scene
 {
     public StubScene(string name) : base(name) { }

@@ -8,8 +8,11 @@ public interface IRewardedVideos
     void ShowRewardedVideo(Action onEarned);
 }
 
-/// <summary>The play-games sign-in as the alerts ask for it.</summary>
+/// <summary>The play-games account as the alerts and the settings see it.</summary>
 public interface IPlayGamesSignIn
 {
+    /// <summary>The account is signed in now (not merely chosen once).</summary>
+    bool IsSignedIn { get; }
     void Authenticate();
+    void SignOut();
 }

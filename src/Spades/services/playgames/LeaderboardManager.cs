@@ -43,6 +43,15 @@ public sealed partial class LeaderboardManager : IPlayGamesSignIn
 
     public bool socialAuthenitcated => _sdk.IsAuthenticated;
 
+    public bool IsSignedIn => socialAuthenitcated;
+
+    /// <summary>Signs the local account out: the leaderboard, the score reports and the cloud copy stop with it.</summary>
+    public void SignOut()
+    {
+        _sdk.SignOut();
+        Window?.Close();
+    }
+
     /// <summary>The alerts' and the settings' sign-in: nothing happens while the machine is offline.</summary>
     public void Authenticate()
     {
