@@ -42,7 +42,7 @@ public static class WindowedRun
                 Device = new LinuxDevice(),
                 Sound = sound,
                 Assets = assets,
-                Services = new PlatformServices { UrlOpener = new XdgUrlOpener(warn: log.Warning), Share = new ClipboardShare() },
+                Services = new PlatformServices { UrlOpener = new XdgUrlOpener(warn: log.Warning), Share = new ClipboardShare(Raylib_cs.Raylib.SetClipboardText) },
             }, c =>
             {
                 if (cl.FirstBonusWait is { } wait) c.firstBonusWaitSeconds = wait;

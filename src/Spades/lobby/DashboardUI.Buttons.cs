@@ -97,12 +97,16 @@ public sealed partial class DashboardUI
         share.Share(ShareText(), gs.GameIconPath);
     }
 
-    /// <summary>The share sentence followed by this game's store page.</summary>
+    /// <summary>
+    /// What is shared: the subject (the product name and its version, run together) on the first line, then
+    /// the share sentence followed by this game's store page when one is configured.
+    /// </summary>
     public static string ShareText()
     {
         var gs = GS.Inst;
-        var link = gs.Config.store.storePageUrl ?? "";
-        return string.IsNullOrEmpty(gs._shareTxt) ? link : gs._shareTxt + " " + link;
+        var subject = Engine.Device.ProductName + Engine.Device.VersionText;
+        var body = string.Join(" ", new[] { gs._shareTxt, gs.Config.store.storePageUrl }.Where(t => !string.IsNullOrEmpty(t)));
+        return body.Length == 0 ? subject : subject + "\n" + body;
     }
 
     /// <summary>This game's store page, through the opener that only takes web addresses.</summary>

@@ -65,14 +65,29 @@ public class DashboardButtonTests : IDisposable
     }
 
     [Fact]
-    public void Share_hands_over_the_sentence_the_store_link_and_the_icon()
+    public void Share_copies_the_subject_the_sentence_and_the_store_link_and_says_so()
+    {
+        string copied = null;
+        Engine.Services.Share = new ClipboardShare(text => copied = text);
+        Gs.Config.store.storePageUrl = "https://games.halvmoor.test/spades";
+        var lobby = _rig.OpenLobby();
+
+        lobby.OnDashboardBtnClick("share");
+
+        Assert.Equal("Spades1.0\n" + Gs._shareTxt + " https://games.halvmoor.test/spades", copied);
+        Assert.Equal(new[] { ClipboardShare.CopiedNotice }, _rig.Toasts.Shown);
+    }
+
+    [Fact]
+    public void Share_without_a_store_link_copies_no_link_and_without_a_share_facility_says_so()
     {
         var share = new RecordingShare();
         Engine.Services.Share = share;
+        Gs.Config.store.storePageUrl = "";
         var lobby = _rig.OpenLobby();
         lobby.OnDashboardBtnClick("share");
         var (text, image) = share.Shared.Single();
-        Assert.Equal(Gs._shareTxt + " " + Gs.Config.store.storePageUrl, text);
+        Assert.Equal("Spades1.0\n" + Gs._shareTxt, text);
         Assert.Equal(Gs.GameIconPath, image);
 
         Engine.Services.Share = null;
