@@ -36,7 +36,8 @@ public sealed partial class DashboardUI
                 Share();
                 break;
             case "rate":
-                OpenStorePage();
+                // Without a store to send the player to, the game's own rating window is the honest answer.
+                if (!OpenStorePage()) RateUs.Open(Root);
                 break;
             case "moregame":
                 if (Services != null) Services.OpenMoreGames(Root);
@@ -109,13 +110,15 @@ public sealed partial class DashboardUI
         return body.Length == 0 ? subject : subject + "\n" + body;
     }
 
-    /// <summary>This game's store page, through the opener that only takes web addresses.</summary>
+    /// <summary>This game's store page is configured: a web address to open.</summary>
+    public static bool HasStorePage => SafeUrl.IsWeb(GS.Inst.Config.store.storePageUrl);
+
+    /// <summary>Opens this game's store page when one is configured; false when there is none to open.</summary>
     public static bool OpenStorePage()
     {
+        if (!HasStorePage) return false;
         var url = GS.Inst.Config.store.storePageUrl;
-        if (Engine.Services.UrlOpener.Open(url)) return true;
-        Engine.Log.Warning($"the store page '{url}' was not opened: not a web address, or no browser to open it");
-        GS.Inst.ShowToastMsg(LobbyTexts.LinkUnavailable, 2);
-        return false;
+        if (!Engine.Services.UrlOpener.Open(url)) Engine.Log.Warning($"the store page '{url}' was not opened: no browser answered");
+        return true;
     }
 }

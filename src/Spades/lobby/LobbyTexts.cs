@@ -37,7 +37,7 @@ public static class LobbyTexts
 
     public const string ShareUnavailable = "Sharing is not available on this machine.";
 
-    public const string LinkUnavailable = "The store page could not be opened.";
+    public const string RatingThanks = "Thank you for rating Spades!";
 
     public const string VersionPrefix = "Version :";
 }

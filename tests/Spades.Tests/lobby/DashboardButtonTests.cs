@@ -96,11 +96,11 @@ public class DashboardButtonTests : IDisposable
     }
 
     [Theory]
-    [InlineData("https://example.com/halvmoor/spades", true)]
+    [InlineData("https://games.halvmoor.test/spades", true)]
     [InlineData("javascript:alert(1)", false)]
     [InlineData("file:///etc/passwd", false)]
     [InlineData("", false)]
-    public void Rate_opens_the_store_page_only_when_it_is_a_web_address(string url, bool opened)
+    public void Rate_opens_a_configured_store_page_and_otherwise_the_games_own_rating_window(string url, bool opened)
     {
         var opener = new NoUrlOpener();
         Engine.Services.UrlOpener = opener;
@@ -108,7 +108,8 @@ public class DashboardButtonTests : IDisposable
         var lobby = _rig.OpenLobby();
         lobby.OnDashboardBtnClick("rate");
         Assert.Equal(opened ? new[] { url } : Array.Empty<string>(), opener.Opened);
-        Assert.Equal(!opened, _rig.Log.Has(LogLevel.Warning, "store page"));
+        Assert.Equal(!opened, _rig.LobbyRoot.Find("rateWindow") != null);
+        Assert.Empty(_rig.Toasts.Shown);
     }
 
     [Fact]

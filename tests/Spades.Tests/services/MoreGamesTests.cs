@@ -133,16 +133,19 @@ public class MoreGamesTests
         Assert.False(new LobbyServicesAdapter().HasMoreGames);
     }
 
-    [Fact]
-    public void Offline_with_too_few_games_the_developer_page_opens_instead()
+    [Theory]
+    [InlineData("https://games.halvmoor.test/", true)]
+    [InlineData("", false)]
+    public void Offline_with_no_games_the_developer_page_opens_instead_when_there_is_one(string page, bool opened)
     {
-        using var s = new ServicesHost();
+        using var s = new ServicesHost(configure: c => c.store.developerPageUrl = page);
         s.Host.Device.NetworkReachable = false;
         Service.OpenMoreGames(Engine.Overlay);
 
         var opener = (NoUrlOpener)Engine.Services.UrlOpener;
-        Assert.Equal(new[] { GS.Inst.Config.store.developerPageUrl }, opener.Opened);
+        Assert.Equal(opened ? new[] { page } : Array.Empty<string>(), opener.Opened);
         Assert.Null(Engine.Overlay.Find("moreGames"));
+        Assert.Null(s.Host.Toast.Current);
     }
 
     [Theory]

@@ -123,7 +123,8 @@ public sealed class MoreGamesService
         if (!GS.internetAvail)
         {
             var page = GS.Inst.Config?.store?.developerPageUrl ?? "";
-            if (!Engine.Services.UrlOpener.Open(page)) Engine.Log.Warning("the developer page is not an http or https address; it is not opened");
+            if (!SafeUrl.IsWeb(page)) Engine.Log.Info("no developer page is configured; there is nothing to open offline");
+            else if (!Engine.Services.UrlOpener.Open(page)) Engine.Log.Warning($"the developer page '{page}' was not opened: no browser answered");
             return;
         }
         GS.Inst.ShowToastMsg(LoadingNotice, 2);
