@@ -82,7 +82,7 @@ public sealed partial class DashboardUI
             gs.onRewardCallback?.Invoke();
             gs.SaveData();
             if (!IsGone) SetuserDetail();
-        }));
+        }), RewardedVideoPurpose.FreeChips);
     }
 
     private void Share()

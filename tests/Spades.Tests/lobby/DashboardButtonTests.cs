@@ -58,6 +58,7 @@ public class DashboardButtonTests : IDisposable
         Gs.onRewardCallback = () => Gs.myProfile.myInfo.chip += 250;
         lobby.OnDashboardBtnClick("freechip");
         Assert.Equal("50,000", lobby.View.Balance.Text);
+        Assert.Equal(new[] { RewardedVideoPurpose.FreeChips }, _rig.Videos.Purposes);
         _rig.Videos.Shown.Single()();
         _rig.Host.Step();
         Assert.Equal("50,250", lobby.View.Balance.Text);

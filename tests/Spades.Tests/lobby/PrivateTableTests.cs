@@ -71,6 +71,7 @@ public class PrivateTableTests : IDisposable
         Assert.Equal("500", ui.View.BetText.Text);
         _rig.Videos.Available = true;
         ui.OnPrivateUIBtnClick("play");
+        Assert.Equal(new[] { RewardedVideoPurpose.PrivateTable }, _rig.Videos.Purposes);
         _rig.Videos.Shown.Single()();
         _rig.Host.RunFor(1);
         Assert.Equal(GS.PlayScene, _rig.Scene);

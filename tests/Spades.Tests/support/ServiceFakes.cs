@@ -2,13 +2,19 @@ using Spades.Platform;
 
 namespace Spades.Tests;
 
-/// <summary>Rewarded videos that are shown by recording what they would pay.</summary>
+/// <summary>Rewarded videos that are shown by recording what they would pay, and what each was for.</summary>
 internal sealed class FakeVideos : IRewardedVideos
 {
     public bool Available { get; set; }
     public List<Action> Shown { get; } = new();
+    public List<RewardedVideoPurpose> Purposes { get; } = new();
     public bool IsRewardedVideoAvailable() => Available;
-    public void ShowRewardedVideo(Action onEarned) => Shown.Add(onEarned);
+
+    public void ShowRewardedVideo(Action onEarned, RewardedVideoPurpose purpose)
+    {
+        Shown.Add(onEarned);
+        Purposes.Add(purpose);
+    }
 }
 
 /// <summary>A play-games account that signs in on request, when told it may.</summary>

@@ -68,7 +68,7 @@ public sealed partial class AdNetworkManager
     /// <summary>Seconds before a failed video load is tried again.</summary>
     public const double RetrySeconds = 15;
 
-    public bool ShowRewardBasedVideo(OnRewardedVideoCOMPLETE callback)
+    public bool ShowRewardBasedVideo(OnRewardedVideoCOMPLETE callback, RewardedVideoPurpose purpose = RewardedVideoPurpose.FreeChips)
     {
         if (!IsRewardedVideoLoaded)
         {
@@ -78,7 +78,7 @@ public sealed partial class AdNetworkManager
         if (IsFullScreenAdOpen) return false;
         onRewardCompletCallback = callback;
         _sessions.Add(new RewardedSession { Ad = _rewarded, Callback = callback });
-        _rewarded.Show();
+        _rewarded.Show(purpose);
         return true;
     }
 
