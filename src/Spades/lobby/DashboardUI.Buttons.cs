@@ -26,7 +26,10 @@ public sealed partial class DashboardUI
                 HelpUI.Open(Root);
                 break;
             case "leaderboard":
-                if (Services?.IsSignedIn == true) Services.ShowLeaderboard();
+                if (Services?.IsSignedIn == true)
+                {
+                    if (Services.ShowLeaderboard() is { } board) Track(board);
+                }
                 else AlertUI.Show(Root, LobbyTexts.LeaderboardTitle, LobbyTexts.LeaderboardSignIn, AlertUI.LeaderboardSignIn, AlertUI.Close);
                 break;
             case "bonus":

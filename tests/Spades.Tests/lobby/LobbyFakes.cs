@@ -33,7 +33,11 @@ internal sealed class FakeServices : ILobbyServices
     public List<string> Calls { get; } = new();
     public List<long> Scores { get; } = new();
 
-    public void ShowLeaderboard() => Calls.Add("leaderboard");
+    public ILobbyWindow ShowLeaderboard()
+    {
+        Calls.Add("leaderboard");
+        return null;
+    }
     public void ReportScore(long chips) => Scores.Add(chips);
     public void SyncCloudSave() => Calls.Add("sync");
     public void OpenMoreGames(Node parent) => Calls.Add("moregames");
