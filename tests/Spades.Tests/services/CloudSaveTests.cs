@@ -153,18 +153,32 @@ public class CloudSaveTests
     }
 
     [Fact]
+    public void Signing_in_reports_the_balance_at_once()
+    {
+        using var s = new ServicesHost();
+        Gs.myProfile.myInfo.chip = 64_250;
+
+        SignIn(s);
+        s.Host.RunFor(0.1);
+
+        var board = LeaderboardManager.Inst;
+        Assert.Equal(new[] { 64_250L }, board.Sdk.Leaderboard.Scores(board.leaderBoardID).Select(e => e.score));
+    }
+
+    [Fact]
     public void Balances_reach_the_leaderboard_only_when_signed_in_and_the_window_lists_the_best_with_dates()
     {
         using var s = new ServicesHost();
         var board = LeaderboardManager.Inst;
         board.AuthenticateANDReport(90_000);
+        Gs.myProfile.myInfo.chip = 3_000;
         SignIn(s);
         foreach (var chips in new long[] { 5_000, 72_500, 5_000, 1_200 }) board.AuthenticateANDReport(chips);
         s.Host.RunFor(0.1);
 
         board.AuthenticateANDShowLeaderboard();
         var rows = board.Window.Rows.Select(r => r.Text).ToList();
-        Assert.Equal(new[] { "1.   72,500", "2.   5,000", "3.   1,200" }, rows);
+        Assert.Equal(new[] { "1.   72,500", "2.   5,000", "3.   3,000", "4.   1,200" }, rows);
         Assert.All(board.Sdk.Leaderboard.Scores(board.leaderBoardID), e => Assert.Equal(DateTime.Now.Date, e.date.Date));
         board.Window.CloseButton.Click();
         s.Host.RunFor(0.5);

@@ -63,7 +63,12 @@ public sealed partial class LeaderboardManager : IPlayGamesSignIn
         _sdk.Authenticate(success =>
         {
             if (!success) GS.Inst.ShowToastMsg("Google play games not authenticate.", 2);
-            else if (socialAuthenitcated) WriteUpdatedScore();
+            else if (socialAuthenitcated)
+            {
+                // The board shows the balance from the moment of signing in, not only after the next lobby refresh.
+                AuthenticateANDReport(GS.Inst.myProfile.myInfo.chip);
+                WriteUpdatedScore();
+            }
             Engine.Prefs.SetInt(PrefKeys.PlayGames, success ? 1 : 0);
             Engine.Prefs.Save();
         });
