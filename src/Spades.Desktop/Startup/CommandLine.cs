@@ -20,10 +20,11 @@ public sealed class CommandLine
     public bool Autoplay { get; private set; }
     public int? FirstBonusWait { get; private set; }
     public bool WheelDue { get; private set; }
+    public string CatalogueUrl { get; private set; }
     public string Error { get; private set; }
 
     public const string Usage =
-        "usage: Spades.Desktop [--data-dir DIR] [--hand-log FILE]\n" +
+        "usage: Spades.Desktop [--data-dir DIR] [--hand-log FILE] [--catalogue-url URL]\n" +
         "       Spades.Desktop --simulate N [--variant Classic|Solo|Suicide|Whiz|Mirror|all] [--seed S] [--stake INDEX] [--team0 random] [--hand-log FILE]";
 
     public static CommandLine Parse(string[] args)
@@ -52,6 +53,10 @@ public sealed class CommandLine
                     case "--autoplay": cl.Autoplay = true; break;
                     case "--first-bonus-wait": cl.FirstBonusWait = PositiveInt(Next(), "--first-bonus-wait"); break;
                     case "--wheel-due": cl.WheelDue = true; break;
+                    case "--catalogue-url":
+                        cl.CatalogueUrl = Next();
+                        if (!Spades.Platform.SafeUrl.IsWeb(cl.CatalogueUrl)) throw new ArgumentException("--catalogue-url takes an http or https address");
+                        break;
                     case "--help": case "-h": cl.Error = Usage; return cl;
                     default: throw new ArgumentException($"unknown option {args[i]}");
                 }

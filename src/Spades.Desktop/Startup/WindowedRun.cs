@@ -46,6 +46,7 @@ public static class WindowedRun
             }, c =>
             {
                 if (cl.FirstBonusWait is { } wait) c.firstBonusWaitSeconds = wait;
+                if (cl.CatalogueUrl != null) c.crossPromotion.serviceUrl = cl.CatalogueUrl;
             });
             if (cl.WheelDue) TimerController.Inst.testDailyWheel = true;
         }
