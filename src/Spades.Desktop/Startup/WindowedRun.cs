@@ -42,7 +42,12 @@ public static class WindowedRun
                 Device = new LinuxDevice(),
                 Sound = sound,
                 Assets = assets,
-                Services = new PlatformServices { UrlOpener = new XdgUrlOpener(warn: log.Warning), Share = new ClipboardShare(Raylib_cs.Raylib.SetClipboardText) },
+                Services = new PlatformServices
+                {
+                    UrlOpener = new XdgUrlOpener(warn: log.Warning),
+                    Share = new ClipboardShare(Raylib_cs.Raylib.SetClipboardText),
+                    Attention = new WindowAttention(log.Info),
+                },
             }, c =>
             {
                 if (cl.FirstBonusWait is { } wait) c.firstBonusWaitSeconds = wait;

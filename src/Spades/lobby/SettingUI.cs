@@ -4,8 +4,8 @@ using Spades.Platform;
 namespace Spades.Lobby;
 
 /// <summary>
-/// The settings window. Sound mutes the effects at once; vibration is a stored choice only (a desktop has no
-/// motor); the sign-in toggle signs the account in or out, and its look follows the account, also when a
+/// The settings window. Sound mutes the effects at once; the "vibrate" setting is the desktop's turn flash (the
+/// window asks for attention when the player's turn comes while it is in the background); the sign-in toggle signs the account in or out, and its look follows the account, also when a
 /// sign-in finishes later.
 /// </summary>
 public sealed class SettingUI : ILobbyWindow

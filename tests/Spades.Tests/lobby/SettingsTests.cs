@@ -34,9 +34,10 @@ public class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void Vibration_is_a_stored_choice_only()
+    public void The_turn_flash_is_the_stored_vibrate_setting_under_its_desktop_name()
     {
         var ui = Open();
+        Assert.Contains(ui.View.Frame.Card.Children.OfType<Label>(), l => l.Text == SettingLayout.AttentionCaption);
         ui.OnSettingBtnClick("vibrate");
         Assert.False(Gs.isVibrateOn);
         Assert.False(ui.View.VibrateOnOff.Active);

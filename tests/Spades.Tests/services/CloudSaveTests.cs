@@ -137,7 +137,7 @@ public class CloudSaveTests
 
     [Theory]
     [InlineData(true, false, true, 1, null)]
-    [InlineData(true, true, false, 0, "Google play games not authenticate.")]
+    [InlineData(true, true, false, 0, LeaderboardManager.NotAuthenticated)]
     [InlineData(false, false, false, null, null)]
     public void Sign_in_stores_its_outcome_and_does_nothing_offline(bool online, bool refused, bool signedIn, int? stored, string notice)
     {

@@ -11,6 +11,8 @@ public sealed partial class LeaderboardManager : IPlayGamesSignIn
 {
     public static LeaderboardManager Inst { get; private set; }
 
+    public const string NotAuthenticated = StandInNames.PlayGames + " not authenticate.";
+
     private readonly LocalPlayGames _sdk;
 
     /// <summary>The saved game's name.</summary>
@@ -62,7 +64,7 @@ public sealed partial class LeaderboardManager : IPlayGamesSignIn
     {
         _sdk.Authenticate(success =>
         {
-            if (!success) GS.Inst.ShowToastMsg("Google play games not authenticate.", 2);
+            if (!success) GS.Inst.ShowToastMsg(NotAuthenticated, 2);
             else if (socialAuthenitcated)
             {
                 // The board shows the balance from the moment of signing in, not only after the next lobby refresh.
