@@ -30,6 +30,9 @@ public class LobbyWindowsTests
     // Where the pointer waits while screenshots are taken: felt no control lies under.
     private const float RestX = 1850, RestY = 260;
 
+    // Inside the smaller rating window's panel (1000 x 600 about the centre), left of its title.
+    private static readonly DesignRect RatingPanelSpot = new(475, 262, 30, 26);
+
     // "Rate" in the bottom bar (75, 455).
     private const float RateX = 960 + 75, RateY = 540 + 455;
 
@@ -91,7 +94,7 @@ public class LobbyWindowsTests
         // submit stores the rating, thanks the player and closes, and no browser is started.
         app.ClickDesign(RateX, RateY);
         app.MoveDesign(RestX, RestY);
-        Probe.WaitForRegion(app, PanelSpot, c => c.IsPanel, 5, "the rating window");
+        Probe.WaitForRegion(app, RatingPanelSpot, c => c.IsPanel, 5, "the rating window");
         Thread.Sleep(700);
         app.Screenshot("window-rating");
         app.ClickDesign(960, 540 + Spades.Lobby.RateUsLayout.SubmitY);
