@@ -1,5 +1,4 @@
 using Spades.Platform;
-using Spades.Rewards;
 
 namespace Spades.Core;
 

@@ -259,4 +259,15 @@ public class QuestBookTests
         Assert.Equal("0 0 1 0 0 0 0 3000 0 | 0 0 1 0 0 0 0 3000 0", Progress());
         Assert.True(Daily(3).isCompleted);
     }
+
+    [Fact]
+    public void The_stored_form_has_the_agreed_members_in_order_with_enumerations_as_numbers()
+    {
+        var quest = QuestManager.GetQuest(2, "Play 5 Solo mode games", QuestType.PlayGame, 5, 500, Varient.Solo);
+
+        Assert.Equal(
+            "{\"DailyQuest\":[{\"id\":2,\"Name\":\"Play 5 Solo mode games\",\"questType\":1,\"Bonus\":500,\"TargetValue\":5,"
+            + "\"AchievedValue\":0,\"tableType\":1,\"isCompleted\":false}],\"MilestoneQuest\":[]}",
+            QuestJson.Write(new() { quest }, new()));
+    }
 }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
 using Spades.Platform;
-using Spades.Rewards;
 
 namespace Spades.Core;
 

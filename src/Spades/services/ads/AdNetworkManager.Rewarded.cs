@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Spades.Core;
 using Spades.Platform;
 using Spades.Rewards;
 
