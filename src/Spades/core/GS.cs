@@ -21,6 +21,9 @@ public sealed partial class GS
     public bool isFirstInQuest = true;
     public float version;
 
+    /// <summary>The finished games, beside the store (in memory only when the store is not a file).</summary>
+    public MatchHistory History { get; private set; } = MatchHistory.Open(null);
+
     // Assets
     public Sprite[] OriginalCard;
     public List<Sprite> robo_pic;
@@ -106,6 +109,7 @@ public sealed partial class GS
         profilePic = UserPicture(profilePicIndex);
         version = ProfileStore.ReadVersion();
         LoadStoredQuests();
+        History = MatchHistory.Open(Engine.Prefs is FilePreferences file ? Path.Combine(file.Folder, MatchHistory.FileName) : null);
         CatalogueRequested?.Invoke();
     }
 
