@@ -23,6 +23,7 @@ public sealed class CommandLine
     /// <summary>A quick game of this variant opens right after the splash.</summary>
     public Varient? Table { get; private set; }
     public string MemoryReportFile { get; private set; }
+    public string CatalogueUrl { get; private set; }
     public bool ShowHelp { get; private set; }
     public bool ShowVersion { get; private set; }
     public string Error { get; private set; }
@@ -34,6 +35,7 @@ public sealed class CommandLine
 
           --data-dir DIR           keep the profile, settings and log in DIR
           --hand-log FILE          append one JSON line per finished hand and game to FILE
+          --catalogue-url URL      read the list of other games from URL (http or https)
           --table VARIANT          open a quick game of Classic, Solo, Suicide, Whiz or Mirror after the splash
           --autoplay               the autopilot plays seat 0 in the window
           --seed S                 a fixed random seed (the window's deals, or the simulation's)
@@ -80,6 +82,10 @@ public sealed class CommandLine
                     case "--memory-report": cl.MemoryReportFile = Next(); break;
                     case "--help": case "-h": cl.ShowHelp = true; return cl;
                     case "--version": cl.ShowVersion = true; return cl;
+                    case "--catalogue-url":
+                        cl.CatalogueUrl = Next();
+                        if (!Spades.Platform.SafeUrl.IsWeb(cl.CatalogueUrl)) throw new ArgumentException("--catalogue-url takes an http or https address");
+                        break;
                     default: throw new ArgumentException($"unknown option {args[i]}");
                 }
             }

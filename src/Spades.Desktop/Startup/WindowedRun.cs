@@ -49,6 +49,7 @@ public static class WindowedRun
         log.Info("window open");
         using var sound = new RaylibSound(name => assets.PathOf(name), log.Warning);
         if (cl.FirstBonusWait is { } wait) shipped.Config.firstBonusWaitSeconds = wait;
+        if (cl.CatalogueUrl != null) shipped.Config.crossPromotion.serviceUrl = cl.CatalogueUrl;
         GameBoot.Start(new EngineParts
         {
             Prefs = new FilePreferences(dataDir, log),
@@ -57,7 +58,12 @@ public static class WindowedRun
             Device = new LinuxDevice(),
             Sound = sound,
             Assets = assets,
-            Services = new PlatformServices { UrlOpener = new XdgUrlOpener(warn: log.Warning), Share = new ClipboardShare() },
+            Services = new PlatformServices
+            {
+                UrlOpener = new XdgUrlOpener(warn: log.Warning),
+                Share = new ClipboardShare(Raylib_cs.Raylib.SetClipboardText),
+                Attention = new WindowAttention(log.Info),
+            },
         }, shipped.Config);
         if (cl.WheelDue) TimerController.Inst.testDailyWheel = true;
         log.Info("game state ready");

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Spades.Services;
+using Spades.Platform;
 
 namespace Spades.Desktop.Window;
 

@@ -28,7 +28,7 @@ public sealed partial class DistributUI
             TurnIndicatorObj(0);
             PlayUI.Inst.isIndicating = true;
             GS.Inst.PlaySFX(1);
-            // A phone would buzz here when vibration is on; a desktop has nothing to shake.
+            GS.Inst.RequestAttention();
             PlayUI.Inst.isMyTurn = true;
             Engine.Log.Info($"your turn ({UserCards.Count} in hand): playable cards at " + string.Join(" ", UserCards.Where(c => c.Interactable).Select(c => $"{c.WorldPosition.X:0}:{c.WorldPosition.Y:0}")));
             if (UserCards.Count == 1) UserCards[0].ThrowCard();

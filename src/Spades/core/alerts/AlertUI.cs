@@ -99,7 +99,7 @@ public sealed class AlertUI
                 break;
             case "freechip":
                 CloseAlert();
-                if (gs.Rewarded?.IsRewardedVideoAvailable() == true) gs.Rewarded.ShowRewardedVideo(gs.onRewardCallback);
+                if (gs.Rewarded?.IsRewardedVideoAvailable() == true) gs.Rewarded.ShowRewardedVideo(gs.onRewardCallback, RewardedVideoPurpose.FreeChips);
                 else gs.ShowToastMsg("Reward based video not available! Please try again later.", 2);
                 break;
             case "gsign":
