@@ -22,17 +22,16 @@ public sealed class Autopilot
     /// <summary>Makes at most one input now; true when it did something.</summary>
     public bool Act()
     {
-        var bids = BidSelectUI.Inst;
-        var play = PlayUI.Inst;
-        if (bids == null || play == null || GS.Inst.touchEnable) return false;
+        // Only the table on screen: the handles of a table from an earlier run may still point at its screens.
+        if (Engine.Scenes.Current is not PlayScene { Bids: { } bids, Play: { } play, Deal: { } deal } || GS.Inst.touchEnable) return false;
         var view = bids.View;
         if (bids.IsPanelOpen && view.Bid_Option.X == BidLayout.ShownX)
             return view.SeeButton.Click();
         if (bids.IsPanelOpen && view.Bid_Selection.X == BidLayout.ShownX)
-            return view.bidButtons[PickBid(view)].Click();
+            return view.bidButtons[PickBid(view, play)].Click();
         if (play.isMyTurn)
         {
-            var cell = PickCard();
+            var cell = PickCard(deal);
             if (cell == null) throw new InvalidOperationException("the human has no enabled card on its turn");
             cell.ThrowCard();
             return true;
@@ -40,21 +39,21 @@ public sealed class Autopilot
         return false;
     }
 
-    private int PickBid(BidLayout view)
+    private int PickBid(BidLayout view, PlayUI play)
     {
         var enabled = Enumerable.Range(0, view.bidButtons.Length).Where(n => view.bidButtons[n].Interactable).ToList();
         if (enabled.Count == 0) throw new InvalidOperationException("the bid panel opened with every button disabled");
         if (_random) return enabled[_chance.Range(0, enabled.Count - 1)];
-        int estimate = Math.Min(13, BidEstimate.BidSelectionNormal(PlayUI.Inst.PlayersData[0].player_cards, _chance));
+        int estimate = Math.Min(13, BidEstimate.BidSelectionNormal(play.PlayersData[0].player_cards, _chance));
         return enabled.OrderBy(n => Math.Abs(n - estimate)).ThenBy(n => n).First();
     }
 
-    private CardCell PickCard()
+    private CardCell PickCard(DistributUI deal)
     {
-        var cells = DistributUI.Inst.UserCards;
+        var cells = deal.UserCards;
         var enabled = cells.Where(c => c.Interactable).ToList();
         if (_random) return enabled.Count == 0 ? null : enabled[_chance.Range(0, enabled.Count - 1)];
-        var card = DistributUI.Inst._robomove.RobotChooseCard(0);
+        var card = deal._robomove.RobotChooseCard(0);
         var cell = cells.Find(c => c._card == card);
         if (cell is { Interactable: false })
             throw new InvalidOperationException($"the robot's choice {card} for seat 0 is not enabled for the human");
