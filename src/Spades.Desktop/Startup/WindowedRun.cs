@@ -4,6 +4,7 @@ using Spades.Core;
 using Spades.Desktop.Audio;
 using Spades.Desktop.Host;
 using Spades.Desktop.Window;
+using Spades.Game;
 using Spades.Lobby;
 using Spades.Platform;
 using Spades.Rewards;
@@ -56,11 +57,11 @@ public static class WindowedRun
             return 3;
         }
         log.Info("game state ready");
-        if (cl.HandLog != null) HandLog.Current = handLog = new HandLog(cl.HandLog);
+        if (cl.HandLog != null) handLog = new HandLog(cl.HandLog);
         // Full-window adverts would stand in the autopilot's way, so autoplay runs without the app-open one.
         ServicesBoot.Install(dataDir, showAppOpenAd: !cl.Autoplay);
         log.Info("services ready");
-        RegisterScenes(log);
+        RegisterScenes(log, handLog);
         window.OnPause = () => GS.Inst.SaveData();
         window.OnQuit = () => GS.Inst.SaveData();
         window.FirstFrameDrawn = _ =>
@@ -87,10 +88,11 @@ public static class WindowedRun
         }, Scope.Global);
     }
 
-    private static void RegisterScenes(ILog log)
+    private static void RegisterScenes(ILog log, HandLog handLog)
     {
         LobbyScenes.Register();
-        Engine.Scenes.Register(GS.PlayScene, () => new PlayScene());
+        var table = new TableServices { Session = new TableSession(Engine.Random.Range(0, int.MaxValue - 1)), Adverts = AdsManager.Inst, HandLog = handLog };
+        Engine.Scenes.Register(GS.PlayScene, () => new PlayScene(table));
         Engine.Scenes.SceneStarted += scene => log.Info($"scene {scene.Name} started");
     }
 

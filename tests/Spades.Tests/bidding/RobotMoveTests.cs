@@ -13,7 +13,7 @@ public class RobotMoveTests
     }
 
     private static string Choose(FakeTrickTable table, int robot, IEnumerable<int> draws = null) =>
-        new RobotMove(table, new ScriptedRandom(0, draws?.ToArray() ?? Array.Empty<int>())).RobotChooseCard(robot).card_name;
+        new RobotMove(new ScriptedRandom(0, draws?.ToArray() ?? Array.Empty<int>())).RobotChooseCard(table.ViewFor(robot), table).Name;
 
     [Theory]
     [InlineData("L-13 L-4 S-14 S-3 F-2 K-5", "", "S-14")]          // a side ace goes first

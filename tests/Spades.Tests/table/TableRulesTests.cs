@@ -30,7 +30,7 @@ public sealed class PlayedGames
             var runner = new SimulationRunner(new SimulationOptions { Games = 25, Variants = SimulationOptions.ParseVariants("all"), Seed = 23 });
             Engine.Scenes.SceneStarted += scene =>
             {
-                if (scene is PlayScene play) play.Score.HandScored += () => Engine.Scheduler.After(TimeKind.Real, 0, () => ReadScorecard(play));
+                if (scene is PlayScene play) play.Game.HandScored += () => Engine.Scheduler.After(TimeKind.Real, 0, () => ReadScorecard(play));
             };
             runner.Run();
         }
