@@ -4,6 +4,7 @@ using Spades.Core;
 using Spades.Desktop.Audio;
 using Spades.Desktop.Host;
 using Spades.Desktop.Window;
+using Spades.Game;
 using Spades.Lobby;
 using Spades.Platform;
 using Spades.Rewards;
@@ -68,12 +69,12 @@ public static class WindowedRun
         if (cl.WheelDue) TimerController.Inst.testDailyWheel = true;
         log.Info("game state ready");
         HandLog handLog = null;
-        if (cl.HandLog != null) HandLog.Current = handLog = new HandLog(cl.HandLog);
+        if (cl.HandLog != null) handLog = new HandLog(cl.HandLog);
         // Full-window adverts would stand in the autopilot's way, and a table asked for opens without one.
         ServicesBoot.Install(dataDir, showAppOpenAd: !cl.Autoplay && cl.Table == null);
         DashboardUI.QuickGameAtLaunch = cl.Table;
         log.Info("services ready");
-        RegisterScenes(log, window.Stats);
+        RegisterScenes(log, window.Stats, handLog);
         window.OnPause = () => GS.Inst.SaveData();
         MemoryReport memory = null;
         window.OnQuit = () =>
@@ -110,10 +111,11 @@ public static class WindowedRun
         }, Scope.Global);
     }
 
-    private static void RegisterScenes(ILog log, FrameStats stats)
+    private static void RegisterScenes(ILog log, FrameStats stats, HandLog handLog)
     {
         LobbyScenes.Register();
-        Engine.Scenes.Register(GS.PlayScene, () => new PlayScene());
+        var table = new TableServices { Session = new TableSession(Engine.Random.Range(0, int.MaxValue - 1)), Adverts = AdsManager.Inst, HandLog = handLog };
+        Engine.Scenes.Register(GS.PlayScene, () => new PlayScene(table));
         Engine.Scenes.SceneStarted += scene =>
         {
             log.Info($"scene {scene.Name} started");

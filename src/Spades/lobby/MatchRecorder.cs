@@ -18,8 +18,8 @@ public static class MatchRecorder
         if (scene is not PlayScene table) return;
         var history = GS.Inst.History;
         history.GameStarted();
-        table.Score.HandScored += () => history.HandScored(table.Play.PlayersData[0]);
-        table.Win.GamePaid += result => Record(history, table.Play.PlayersData[0], result);
+        table.Game.HandScored += () => history.HandScored(table.Game.Seats[0].Record);
+        table.Win.GamePaid += result => Record(history, table.Game.Seats[0].Record, result);
     }
 
     private static void Record(MatchHistory history, TableUserData player, PayoutResult result)

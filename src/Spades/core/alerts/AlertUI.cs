@@ -27,6 +27,9 @@ public sealed class AlertUI
     public Button[] ButtonObjs { get; }
     public bool IsClosed { get; private set; }
 
+    /// <summary>Told of each button pressed, by the text it sends, before the alert acts on it.</summary>
+    public event Action<string> Answered;
+
     private AlertUI(Node parent)
     {
         Root = parent.Add(new Node { Name = "alert", Size = Layout.DesignSize });
@@ -88,6 +91,7 @@ public sealed class AlertUI
     {
         var gs = GS.Inst;
         gs.PlaySFX(0);
+        Answered?.Invoke(str);
         switch (str)
         {
             case "no":

@@ -65,6 +65,7 @@ public sealed class AdsManager : ITableAdverts, IRewardedVideos
     public void HideBanner() => ADNET_BannerVisibility(false, false);
     public void DestroyBanner() => ADNET_BannerVisibility(false, true);
     public void ShowInterstitial() => showInterstitialAd();
+    public bool IsFullScreenAdOpen => _adapter?.IsFullScreenAdOpen ?? false;
 
     // The alerts' and the lobby's rewarded videos.
     public bool IsRewardedVideoAvailable() => isRewardAdAvailable;
