@@ -14,8 +14,8 @@ public class LobbyWindowsTests
     {
         // Lobby button (395, -478); the 1520 x 1000 panel's close sits 70 and 64 in from its top-right corner.
         new("quests", 960 + 395, 540 - 478, 960 + 1520 / 2 - 70, 540 - 1000 / 2 + 64),
-        // The clear button over the player's picture and name (-700, -478); a 1400 x 840 frame.
-        new("profile", 960 - 700, 540 - 478, 960 + 1400 / 2 - 20, 540 - 840 / 2 + 20),
+        // The clear button over the player's picture and name (-700, -478); the profile's frame.
+        new("profile", 960 - 700, 540 - 478, 960 + Spades.Lobby.ProfileLayout.WindowSize.X / 2 - 20, 540 - Spades.Lobby.ProfileLayout.WindowSize.Y / 2 + 20),
         // Lobby button (835, -478); a 1000 x 720 frame.
         new("settings", 960 + 835, 540 - 478, 960 + 1000 / 2 - 20, 540 - 720 / 2 + 20),
         // "Rules" in the bottom bar (-425, 455); a 1540 x 900 frame.

@@ -24,6 +24,12 @@ public static class ItemBounds
             case Label when item.Text != null:
                 TextExtent(item.Text, ref minX, ref minY, ref maxX, ref maxY);
                 break;
+            case Polyline { Points.Count: > 0 } line:
+                // A sharp join's mitre reaches past half the width.
+                float reach = line.Thickness / 2 * PolylinePainter.MitreLimit + 2 / Math.Max(item.PixelScale, 0.01f);
+                minX = line.Points.Min(p => p.X) - reach; maxX = line.Points.Max(p => p.X) + reach;
+                minY = line.Points.Min(p => p.Y) - reach; maxY = line.Points.Max(p => p.Y) + reach;
+                break;
             case Slider slider:
                 float knob = slider.Size.Y * 0.45f;
                 float spill = Shapes.ShadowBlur(knob * 2) + Shapes.ShadowDrop(knob * 2);

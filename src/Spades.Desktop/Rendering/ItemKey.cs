@@ -62,6 +62,11 @@ public static class ItemKey
                 f.Add(bar.Value);
                 f.Add(bar.HandleSize);
                 break;
+            case Polyline line:
+                f.Add(line.Thickness);
+                f.Add(line.Points.Count);
+                foreach (var point in line.Points) f.Add(point);
+                break;
         }
         return f.Value;
     }

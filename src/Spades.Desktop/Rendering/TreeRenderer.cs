@@ -144,6 +144,9 @@ public sealed unsafe class TreeRenderer : IDisposable
             case ScrollBar bar:
                 _controls.ScrollBar(bar, tint, item.Opacity, item.PixelScale);
                 break;
+            case Polyline line:
+                PolylinePainter.Draw(line, tint, item.Opacity, item.PixelScale);
+                break;
         }
     }
 
@@ -170,7 +173,7 @@ public sealed unsafe class TreeRenderer : IDisposable
     }
 
     private static bool DrawsItself(Node node) =>
-        node is Picture or Slider or ScrollBar || (node is Label label && label.Text.Length > 0);
+        node is Picture or Slider or ScrollBar or Polyline || (node is Label label && label.Text.Length > 0);
 
     private void Describe(Node node, in Matrix4x4 world, float opacity, Rgba shade, ulong path)
     {

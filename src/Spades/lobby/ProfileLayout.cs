@@ -4,10 +4,16 @@ using Spades.Platform;
 
 namespace Spades.Lobby;
 
-/// <summary>The profile window: picture with its stepper, name with its editor, balance, and the two statistics views.</summary>
+/// <summary>
+/// The profile window: picture with its stepper, name with its editor and balance on the left; on the right
+/// the pages of statistics, the first of them the partnership and solo views.
+/// </summary>
 public sealed class ProfileLayout
 {
     public const float RowGap = 72;
+    public static readonly Vector2 WindowSize = new(1700, 960);
+    /// <summary>The middle of the statistics pages, across the card.</summary>
+    public const float PagesX = 280;
 
     public WindowFrame Frame { get; }
     public Picture Picture { get; }
@@ -36,12 +42,13 @@ public sealed class ProfileLayout
     public Node blindNil { get; }
     public Node nilSuccess { get; }
     public Node blindNilSuccess { get; }
+    public ProfilePagesLayout Pages { get; }
 
-    public ProfileLayout(Node parent, Action<string> onButton, Action<string> onStep, Action<string> onTab)
+    public ProfileLayout(Node parent, Action<string> onButton, Action<string> onStep, Action<string> onTab, Action<string> onPage)
     {
-        Frame = new WindowFrame(parent, "profileWindow", "Profile", new Vector2(1400, 840), onButton);
+        Frame = new WindowFrame(parent, "profileWindow", "Profile", WindowSize, onButton);
         var card = Frame.Card;
-        var left = card.Add(new Node { Name = "identity", Position = new Vector2(-400, 20), Size = new Vector2(520, 700) });
+        var left = card.Add(new Node { Name = "identity", Position = new Vector2(-560, 30), Size = new Vector2(520, 700) });
         Picture = left.Add(new Picture { Name = "profilePicture", Position = new Vector2(0, -150), Size = new Vector2(240, 240), Circle = true, Outline = Theme.Gold, OutlineWidth = 6 });
         profileBtn[0] = Ui.Button(left, "\u2190", "prev", new Vector2(-190, -150), new Vector2(80, 80), onStep, Ui.Style.Secondary, 44, "picturePrev");
         profileBtn[1] = Ui.Button(left, "\u2192", "next", new Vector2(190, -150), new Vector2(80, 80), onStep, Ui.Style.Secondary, 44, "pictureNext");
@@ -59,7 +66,8 @@ public sealed class ProfileLayout
         left.Add(new Picture { Position = new Vector2(-120, 170), Size = new Vector2(48, 48), Sprite = Engine.Assets.Load("Misc/", "chip"), Tint = Theme.Gold });
         ChipText = Ui.Text(left, "", new Vector2(60, 170), 48, Theme.Gold, new Vector2(300, 60), TextAlign.Left, true, "profileChips");
 
-        var right = card.Add(new Node { Name = "statistics", Position = new Vector2(290, 40), Size = new Vector2(760, 700) });
+        card.Add(new Picture { Name = "divider", Position = new Vector2(-275, 40), Size = new Vector2(2, 760), Tint = Rgba.Bytes(255, 255, 255, 30) });
+        var right = card.Add(new Node { Name = "statistics", Position = new Vector2(PagesX, 60), Size = new Vector2(760, 700) });
         right.Add(new Picture { Name = "tabStrip", Position = new Vector2(0, -250), Size = new Vector2(740, 92), Tint = Rgba.Bytes(236, 214, 160, 255), CornerRadius = 46 });
         BackImg = right.Add(new Picture { Name = "BackImg", Position = ImgRef[0], Size = new Vector2(356, 76), Tint = Theme.Gold, CornerRadius = 38, Shadow = true });
         PartnerTab = Tab(right, "partnership", ImgRef[0], onTab, out var partnerTxt);
@@ -78,6 +86,7 @@ public sealed class ProfileLayout
         nilSuccess = nilRow;
         BlindNilSuccess = Row(right, "Blind nil success", ref y, out var blindSuccessRow);
         blindNilSuccess = blindSuccessRow;
+        Pages = new ProfilePagesLayout(card, PagesX, right, onPage);
     }
 
     private static Button Tab(Node parent, string key, Vector2 at, Action<string> onTab, out Label caption)

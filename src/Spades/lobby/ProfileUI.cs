@@ -6,8 +6,8 @@ using Spades.Platform;
 namespace Spades.Lobby;
 
 /// <summary>
-/// The profile window: name, balance and picture, the partnership and solo statistics, the picture stepper
-/// and the name editor.
+/// The profile window: name, balance and picture, the partnership and solo statistics, the figures, balance
+/// chart and last games from the game history, the picture stepper and the name editor.
 /// </summary>
 public sealed partial class ProfileUI : ILobbyWindow
 {
@@ -22,7 +22,7 @@ public sealed partial class ProfileUI : ILobbyWindow
     private ProfileUI(Node parent)
     {
         Inst = this;
-        View = new ProfileLayout(parent, LobbyScope.Bind(OnButton), LobbyScope.Bind(OnProfileUpdate), LobbyScope.Bind(onStatisticsBtnClick));
+        View = new ProfileLayout(parent, LobbyScope.Bind(OnButton), LobbyScope.Bind(OnProfileUpdate), LobbyScope.Bind(onStatisticsBtnClick), LobbyScope.Bind(ShowPage));
         _nilSuccessHome = View.nilSuccess.Position;
         View.UpdateName.OnValueChanged = _ => onUsernameValueChanged();
         View.UpdateName.OnEndEdit = LobbyScope.Bind((string _) => { if (View.UpdateName.Active) onUpdateUserName(); });
@@ -54,8 +54,10 @@ public sealed partial class ProfileUI : ILobbyWindow
         var gs = GS.Inst;
         gs.profilePicIndex = StoredIndex.Clamp(gs.profilePicIndex, gs.user_pic.Count, PrefKeys.ProfilePicIndex);
         UpdateProfile();
+        FillHistory();
         View.Frame.PlayOpening();
         onStatisticsBtnClick("partnership");
+        SelectPage(0);
     }
 
     private void OnButton(string key)
