@@ -8,6 +8,8 @@ namespace Spades.Lobby;
 public sealed class BalanceChartLayout
 {
     public static readonly Vector2 PlotSize = new(800, 430);
+    /// <summary>The plot's centre, about the page's.</summary>
+    public static readonly Vector2 PlotAt = new(70, -10);
     /// <summary>More than the value axis ever needs: it aims at four steps and rounds each end out by one.</summary>
     public const int MaxValueTicks = 7;
     public const int MaxGameTicks = 5;
@@ -28,7 +30,7 @@ public sealed class BalanceChartLayout
     {
         Page = parent.Add(new Node { Name = "balancePage", Position = at, Size = new Vector2(1040, 660) });
         Heading = Ui.Text(Page, "", new Vector2(0, -290), 32, Theme.TextDim, new Vector2(1000, 44), name: "balanceHeading");
-        Plot = Page.Add(new Node { Name = "balancePlot", Position = new Vector2(70, -10), Size = PlotSize });
+        Plot = Page.Add(new Node { Name = "balancePlot", Position = PlotAt, Size = PlotSize });
         Plot.Add(new Picture { Name = "plotBackground", Size = PlotSize + new Vector2(24, 24), Tint = Rgba.Bytes(255, 255, 255, 10), CornerRadius = 12 });
         for (int i = 0; i < MaxValueTicks; i++)
         {

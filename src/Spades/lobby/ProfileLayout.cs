@@ -67,7 +67,7 @@ public sealed class ProfileLayout
         ChipText = Ui.Text(left, "", new Vector2(60, 170), 48, Theme.Gold, new Vector2(300, 60), TextAlign.Left, true, "profileChips");
 
         card.Add(new Picture { Name = "divider", Position = new Vector2(-275, 40), Size = new Vector2(2, 760), Tint = Rgba.Bytes(255, 255, 255, 30) });
-        var right = card.Add(new Node { Name = "statistics", Position = new Vector2(PagesX, 60), Size = new Vector2(760, 700) });
+        var right = card.Add(new Node { Name = "statistics", Position = new Vector2(PagesX, ProfilePagesLayout.AreaY), Size = new Vector2(760, 700) });
         right.Add(new Picture { Name = "tabStrip", Position = new Vector2(0, -250), Size = new Vector2(740, 92), Tint = Rgba.Bytes(236, 214, 160, 255), CornerRadius = 46 });
         BackImg = right.Add(new Picture { Name = "BackImg", Position = ImgRef[0], Size = new Vector2(356, 76), Tint = Theme.Gold, CornerRadius = 38, Shadow = true });
         PartnerTab = Tab(right, "partnership", ImgRef[0], onTab, out var partnerTxt);

@@ -15,6 +15,8 @@ public sealed class ProfilePagesLayout
 
     public static readonly Vector2 TabSize = new(250, 64);
     public const float BarY = -330;
+    /// <summary>The pages' centre, down the card.</summary>
+    public const float AreaY = 60;
     private const float TabGap = 262;
 
     public Button[] Tabs { get; } = new Button[Keys.Length];
@@ -40,7 +42,7 @@ public sealed class ProfilePagesLayout
             TabCaptions[i] = tab.Add(new Label { Name = Keys[i] + "PageTxt", Text = Captions[i], Size = TabSize, FontSize = 34, Bold = true, Color = Theme.TextDim });
         }
         Underline = card.Add(new Picture { Name = "pageUnderline", Position = UnderlineAt(centreX, 0), Size = new Vector2(TabSize.X - 40, 6), Tint = Theme.Gold, CornerRadius = 3 });
-        var area = new Vector2(centreX, 60);
+        var area = new Vector2(centreX, AreaY);
         Variants = new VariantStatsLayout(card, area);
         Balance = new BalanceChartLayout(card, area);
         Games = new RecentGamesLayout(card, area);

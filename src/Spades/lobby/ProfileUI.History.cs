@@ -56,13 +56,16 @@ public sealed partial class ProfileUI
             var h = t.hands;
             string[] figures =
             {
-                Num(t.games), Num(t.wins), Calculaterate(t.wins, t.games), Calculaterate(h.bidsMade, h.played),
-                Calculaterate(h.nilsMade, h.nilBids), Calculaterate(h.blindNilsMade, h.blindNilBids),
+                Num(t.games), Num(t.wins), RateOrDash(t.wins, t.games), RateOrDash(h.bidsMade, h.played),
+                RateOrDash(h.nilsMade, h.nilBids), RateOrDash(h.blindNilsMade, h.blindNilBids),
                 BagsPerHand(h), t.biggestWin > 0 ? GS.FormatNumber(t.biggestWin) : "-",
             };
             for (int r = 0; r < figures.Length; r++) cells[r, c].Text = figures[r];
         }
     }
+
+    // A variant never played, or a bid never made, has no rate: "0%" would read as always failing.
+    private static string RateOrDash(int got, int from) => from > 0 ? Calculaterate(got, from) : "-";
 
     /// <summary>Round bags per hand to two places; no hands read 0.00.</summary>
     public static string BagsPerHand(HandTally hands) =>
@@ -127,5 +130,5 @@ public sealed partial class ProfileUI
 
     /// <summary>Chips won with a plus, chips lost with a minus sign.</summary>
     public static string SignedChips(long chips) =>
-        chips > 0 ? "+" + GS.FormatNumber(chips) : chips < 0 ? "\u2212" + GS.FormatNumber(-chips) : "0";
+        chips > 0 ? "+" + GS.FormatNumber(chips) : chips < 0 ? "-" + GS.FormatNumber(-chips) : "0";
 }

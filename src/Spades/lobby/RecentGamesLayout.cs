@@ -33,13 +33,18 @@ public sealed class RecentGamesLayout
         Page.Add(new Picture { Position = new Vector2(0, FirstRowY - RowGap / 2 - 6), Size = new Vector2(1000, 2), Tint = Rgba.Bytes(246, 200, 80, 120) });
         for (int r = 0; r < Rows; r++)
         {
-            var row = RowNodes[r] = Page.Add(new Node { Name = "gameRow" + r, Position = new Vector2(0, FirstRowY + r * RowGap), Size = new Vector2(1000, RowGap) });
+            var row = RowNodes[r] = Page.Add(new Node { Name = "gameRow" + r, Position = new Vector2(0, CellAt(r, 0).Y), Size = new Vector2(1000, RowGap) });
             if (r % 2 == 0) row.Add(new Picture { Size = row.Size, Tint = Rgba.Bytes(255, 255, 255, 14), CornerRadius = 8 });
             for (int c = 0; c < Columns.Length; c++)
                 Cells[r, c] = row.Add(new Label { Position = new Vector2(ColumnX[c], 0), Size = new Vector2(ColumnWidth[c], RowGap), FontSize = 25, Align = Align(c), Color = Theme.Text });
         }
         Empty = Ui.Text(Page, "No games played yet", new Vector2(0, -80), 36, Theme.TextDim, new Vector2(600, 50), name: "gamesEmpty");
     }
+
+    /// <summary>The middle of a cell, about the page's centre.</summary>
+    public static Vector2 CellAt(int row, int column) => new(ColumnX[column], FirstRowY + row * RowGap);
+
+    public static float ColumnWidthOf(int column) => ColumnWidth[column];
 
     // Words read from the left, numbers line up on the right.
     private static TextAlign Align(int column) => column < 2 ? TextAlign.Left : TextAlign.Right;

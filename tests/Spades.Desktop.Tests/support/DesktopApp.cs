@@ -27,8 +27,16 @@ public sealed class DesktopApp : IDisposable
 
     /// <param name="environment">Variables set for the game's process on top of the test's own.</param>
     public DesktopApp(string name, IReadOnlyDictionary<string, string> environment, params string[] extraArgs)
+        : this(Path.Combine(Path.GetTempPath(), "spades-desktop-tests", name + "-" + Guid.NewGuid().ToString("N")[..8]), extraArgs, environment)
     {
-        DataDir = Path.Combine(Path.GetTempPath(), "spades-desktop-tests", name + "-" + Guid.NewGuid().ToString("N")[..8]);
+    }
+
+    /// <summary>The game started again over the data folder an earlier run left, as after a restart.</summary>
+    public static DesktopApp RestartIn(string dataDir, params string[] extraArgs) => new(dataDir, extraArgs, null);
+
+    private DesktopApp(string dataDir, string[] extraArgs, IReadOnlyDictionary<string, string> environment)
+    {
+        DataDir = dataDir;
         Directory.CreateDirectory(DataDir);
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         start.ArgumentList.Add(ExecutablePath());

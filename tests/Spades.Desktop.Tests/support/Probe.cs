@@ -46,6 +46,14 @@ public static class Probe
         return new Rgb(c.R, c.G, c.B);
     }
 
+    /// <summary>How many pixels of a design-space rectangle lie within <paramref name="tolerance"/> of a colour in every channel.</summary>
+    public static int CountNear(string png, DesignRect r, Rgb colour, double tolerance)
+    {
+        var (x, y) = DesktopApp.ToWindow(r.X, r.Y);
+        var (x2, y2) = DesktopApp.ToWindow(r.X + r.W, r.Y + r.H);
+        return Screen.Pixels(png, x, y, Math.Max(1, x2 - x), Math.Max(1, y2 - y)).Count(p => new Rgb(p.R, p.G, p.B).DistanceTo(colour) <= tolerance);
+    }
+
     /// <summary>Takes throwaway screenshots until the region passes the test; returns the last screenshot.</summary>
     public static string WaitForRegion(DesktopApp app, DesignRect r, Func<Rgb, bool> test, double seconds, string what)
     {

@@ -52,8 +52,8 @@ public class ProfileHistoryTests : IDisposable
         var ui = Open();
 
         Assert.Equal(new[] { "3", "2", "66%", "71%", "100%", "50%", "0.43", "9,500" }, Column(ui, Varient.Classic));
-        Assert.Equal(new[] { "1", "0", "0%", "0%", "0%", "0%", "0.00", "-" }, Column(ui, Varient.Solo));
-        Assert.Equal(new[] { "0", "0", "0%", "0%", "0%", "0%", "0.00", "-" }, Column(ui, Varient.Whiz));
+        Assert.Equal(new[] { "1", "0", "0%", "0%", "-", "-", "0.00", "-" }, Column(ui, Varient.Solo));
+        Assert.Equal(new[] { "0", "0", "-", "-", "-", "-", "0.00", "-" }, Column(ui, Varient.Whiz));
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public class ProfileHistoryTests : IDisposable
         var list = ui.View.Pages.Games;
 
         Assert.All(list.RowNodes, row => Assert.True(row.Active));
-        Assert.Equal(new[] { "14 Mar 2024  19:29", "Whiz", "25,000", "-120", "\u221225,000" },
+        Assert.Equal(new[] { "14 Mar 2024  19:29", "Whiz", "25,000", "-120", "-25,000" },
             Enumerable.Range(0, RecentGamesLayout.Columns.Length).Select(c => list.Cells[0, c].Text));
         Assert.Equal(RecentGamesLayout.LostColor, list.Cells[0, 4].Color);
         Assert.Equal(new[] { "Classic", "173", "+700" }, new[] { list.Cells[1, 1].Text, list.Cells[1, 3].Text, list.Cells[1, 4].Text });
