@@ -1,4 +1,5 @@
 using Spades.Core;
+using Spades.Game;
 using Spades.Platform;
 using Spades.Scoring;
 using Spades.Table;
@@ -6,8 +7,9 @@ using Spades.Table;
 namespace Spades.Lobby;
 
 /// <summary>
-/// Fills the history the profile window shows from the tables the player sits at: every table is a new game,
-/// each scored hand is tallied, and the game is recorded when its result is paid out.
+/// Fills the history the profile window shows from the tables the player sits at: a game counts once its
+/// stake is paid, each scored hand is tallied, and the game is recorded when its result is paid out, or as
+/// lost when the table is left before that.
 /// </summary>
 public static class MatchRecorder
 {
@@ -17,15 +19,15 @@ public static class MatchRecorder
     {
         if (scene is not PlayScene table) return;
         var history = GS.Inst.History;
-        history.GameStarted();
-        table.Game.HandScored += () => history.HandScored(table.Game.Seats[0].Record);
-        table.Win.GamePaid += result => Record(history, table.Game.Seats[0].Record, result);
+        var game = table.Game;
+        table.Deal.BootCollecting += () =>
+            history.StakePaid(game.Variant, game.Settings.Boot, ChipBalance.Clamp(GS.Inst.myProfile.myInfo.chip - game.Settings.Boot), DateTime.Now);
+        game.HandScored += () => history.HandScored(game.Seats[0].Record);
+        table.Win.GamePaid += result => Record(history, game, result);
+        table.Root.Destroyed += () => history.GameLeft(GS.Inst.myProfile.myInfo.chip);
     }
 
-    private static void Record(MatchHistory history, TableUserData player, PayoutResult result)
-    {
-        var gs = GS.Inst;
-        history.GameFinished(gs._tableInfo._varient, gs._tableInfo.boot_amount, player.handDetail.TotalPoints,
-            result.Credits[0] - result.Boot, gs.myProfile.myInfo.chip, result.HumanWon, DateTime.Now);
-    }
+    private static void Record(MatchHistory history, TableGame game, PayoutResult result) =>
+        history.GameFinished(game.Variant, game.Settings.Boot, game.Seats[0].Record.handDetail.TotalPoints,
+            result.Credits[0] - result.Boot, GS.Inst.myProfile.myInfo.chip, result.HumanWon, DateTime.Now);
 }

@@ -21,7 +21,7 @@ public sealed class MatchHistoryTests : IDisposable
 
     private static PlayedGame Finish(MatchHistory history, Varient variant, long chips, bool won, params TableUserData[] hands)
     {
-        history.GameStarted();
+        history.StakePaid(variant, 1000, 49_000, Noon);
         foreach (var hand in hands) history.HandScored(hand);
         return history.GameFinished(variant, 1000, won ? 160 : -40, chips, 50_000 + chips, won, Noon);
     }
@@ -76,15 +76,40 @@ public sealed class MatchHistoryTests : IDisposable
     }
 
     [Fact]
-    public void The_hands_of_a_game_left_unfinished_do_not_count_for_the_next()
+    public void A_table_left_before_the_end_records_its_game_as_lost_with_its_stake_and_its_hands_only()
     {
-        var history = MatchHistory.Open(null);
-        history.GameStarted();
-        history.HandScored(Hand(0, 3));
+        var history = MatchHistory.Open(FilePath);
+        history.GameLeft(50_000); // no stake paid yet: nothing was played
+        history.StakePaid(Varient.Suicide, 2000, 48_000, Noon);
+        var hand = Hand(0, 3);
+        hand.handDetail.TotalPoints = -100;
+        history.HandScored(hand);
+        history.GameLeft(47_500);
+        history.GameLeft(47_500);
 
-        var game = Finish(history, Varient.Classic, 1000, true, Hand(2, 2));
+        var next = Finish(history, Varient.Suicide, 1000, true, Hand(2, 2));
 
-        Assert.Equal((1, 0), (game.hands.played, game.hands.nilBids));
+        var left = MatchHistory.Open(FilePath).Games[0];
+        Assert.Equal((-2000L, 47_500L, -100, false, 1, 1), (left.chips, left.balance, left.finalScore, left.won, left.hands.played, left.hands.nilBids));
+        Assert.Equal((1, 0), (next.hands.played, next.hands.nilBids));
+        Assert.Equal((2, 1), (history.TotalsOf(Varient.Suicide).games, history.TotalsOf(Varient.Suicide).wins));
+    }
+
+    [Fact]
+    public void A_game_cut_off_by_a_crash_counts_as_lost_at_the_next_start_and_only_once()
+    {
+        var history = MatchHistory.Open(FilePath);
+        Finish(history, Varient.Classic, 1000, true);
+        history.StakePaid(Varient.Whiz, 5000, 46_000, Noon);
+        history.HandScored(Hand(4, 4));
+
+        var after = MatchHistory.Open(FilePath);
+
+        Assert.Equal(new[] { 1000L, -5000L }, after.Games.Select(g => g.chips));
+        Assert.Equal((46_000L, 1), (after.Games[1].balance, after.Games[1].hands.bidsMade));
+        Assert.Equal((1, 0), (after.TotalsOf(Varient.Whiz).games, after.TotalsOf(Varient.Whiz).wins));
+        Assert.True(_host.Log.Has(LogLevel.Info, "left unfinished"));
+        Assert.Equal(2, MatchHistory.Open(FilePath).Games.Count);
     }
 
     [Theory]
@@ -118,7 +143,8 @@ public sealed class MatchHistoryTests : IDisposable
 
         var again = MatchHistory.Open(FilePath);
 
-        Assert.Equal(new[] { 1000L }, again.Games.Select(g => g.chips));
+        // The backup was written when the second game's stake was paid, before its result: it counts as lost.
+        Assert.Equal(new[] { 1000L, -1000L }, again.Games.Select(g => g.chips));
         Assert.True(_host.Log.Has(LogLevel.Warning, "taken from its backup"));
     }
 }

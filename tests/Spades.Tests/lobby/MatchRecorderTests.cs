@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Spades.Core;
 using Spades.Lobby;
+using Spades.Platform;
 using Spades.Rewards;
 using Spades.Table;
 
@@ -47,5 +48,33 @@ public class MatchRecorderTests
         }
         var classic = GS.Inst.History.TotalsOf(Varient.Classic);
         Assert.Equal((2, history.Count(g => g.variant == Varient.Classic && g.won)), (classic.games, classic.wins));
+    }
+
+    [Fact]
+    public void A_table_left_after_a_hand_is_recorded_as_a_lost_game_with_its_stake_and_that_hand()
+    {
+        var host = new TestHost(seed: 8);
+        QuestManager.Create().StartUp(GS.Inst);
+        Engine.Scenes.Register(GS.PlayScene, () => new PlayScene());
+        Engine.Scenes.Register(GS.DashboardScene, () => new StubScene(GS.DashboardScene));
+        MatchRecorder.Listen();
+        var gs = GS.Inst;
+        gs._tableInfo._varient = Varient.Mirror;
+        gs._betIndex = 1;
+        Assert.True(gs.LoadGameWithTableInfo());
+        host.RunUntil(() => Engine.Scenes.Current is PlayScene);
+        var table = (PlayScene)Engine.Scenes.Current;
+        int boot = table.Game.Settings.Boot;
+        bool scored = false;
+        table.Game.HandScored += () => scored = true;
+        var pilot = new Autopilot(random: false, Engine.Random);
+        host.RunUntil(() => { pilot.Act(); return scored; });
+
+        Engine.Scenes.Switch(GS.DashboardScene);
+
+        var left = Assert.Single(gs.History.Games);
+        Assert.Equal((Varient.Mirror, boot, -(long)boot, gs.myProfile.myInfo.chip, false, 1),
+            (left.variant, left.stake, left.chips, left.balance, left.won, left.hands.played));
+        Assert.Equal(table.Game.History[0][0].TotalPoints, left.finalScore);
     }
 }

@@ -18,12 +18,19 @@ public sealed class MatchHistory
     private readonly List<PlayedGame> _games;
     private readonly Dictionary<Varient, VariantTotals> _totals;
     private HandTally _current = new();
+    /// <summary>The game at the table whose stake has been paid, as it will be recorded should it never finish.</summary>
+    private PlayedGame _unfinished;
 
     private MatchHistory(string path, MatchHistoryData data)
     {
         _path = path;
         _games = data.games;
         _totals = data.totals.ToDictionary(t => t.variant);
+        if (data.unfinished == null) return;
+        // The run ended at a table whose stake was paid: that game is lost, as if left.
+        Engine.Log.Info($"the {data.unfinished.variant} game left unfinished at the last run counts as lost");
+        _unfinished = data.unfinished;
+        GameLeft();
     }
 
     /// <summary>The history kept in the file at <paramref name="path"/>; null keeps it in memory only.</summary>
@@ -35,10 +42,34 @@ public sealed class MatchHistory
     public VariantTotals TotalsOf(Varient variant) =>
         _totals.TryGetValue(variant, out var totals) ? totals : new VariantTotals { variant = variant };
 
-    /// <summary>A new game has been sat down to: hands of a game left unfinished are forgotten.</summary>
-    public void GameStarted() => _current = new HandTally();
+    /// <summary>
+    /// The stake of a new game at the table has been paid. From now on the game counts: should it never
+    /// finish (the player leaves the table, or the game is closed or stops), it is recorded as lost.
+    /// Hands tallied before it belong to no game.
+    /// </summary>
+    public void StakePaid(Varient variant, int stake, long balance, DateTime when)
+    {
+        _current = new HandTally();
+        _unfinished = new PlayedGame { date = when, variant = variant, stake = stake, chips = -stake, balance = balance, hands = _current };
+        Write();
+    }
 
-    public void HandScored(TableUserData player) => _current.Add(player);
+    public void HandScored(TableUserData player)
+    {
+        _current.Add(player);
+        if (_unfinished == null) return;
+        _unfinished.finalScore = player.handDetail.TotalPoints;
+        Write();
+    }
+
+    /// <summary>The table was left before its game finished: the game paid for is recorded as lost.</summary>
+    public void GameLeft(long? balance = null)
+    {
+        if (_unfinished == null) return;
+        var game = _unfinished;
+        if (balance is { } now) game.balance = now;
+        Record(game);
+    }
 
     /// <summary>Records the game whose result has just been paid out, and writes the history.</summary>
     public PlayedGame GameFinished(Varient variant, int stake, int finalScore, long chipsWon, long balance, bool won, DateTime when)
@@ -48,12 +79,24 @@ public sealed class MatchHistory
             date = when, variant = variant, stake = stake, finalScore = finalScore,
             chips = chipsWon, balance = balance, won = won, hands = _current,
         };
+        return Record(game);
+    }
+
+    private PlayedGame Record(PlayedGame game)
+    {
         _current = new HandTally();
+        _unfinished = null;
         _games.Add(game);
         if (_games.Count > Kept) _games.RemoveRange(0, _games.Count - Kept);
-        if (!_totals.TryGetValue(variant, out var totals)) _totals[variant] = totals = new VariantTotals { variant = variant };
+        if (!_totals.TryGetValue(game.variant, out var totals)) _totals[game.variant] = totals = new VariantTotals { variant = game.variant };
         totals.Add(game);
-        if (_path != null) MatchHistoryFile.Write(_path, new MatchHistoryData { totals = _totals.Values.OrderBy(t => t.variant).ToList(), games = _games });
+        Write();
         return game;
+    }
+
+    private void Write()
+    {
+        if (_path == null) return;
+        MatchHistoryFile.Write(_path, new MatchHistoryData { totals = _totals.Values.OrderBy(t => t.variant).ToList(), games = _games, unfinished = _unfinished });
     }
 }

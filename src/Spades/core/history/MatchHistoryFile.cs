@@ -12,6 +12,8 @@ public sealed class MatchHistoryData
     public int version { get; set; } = CurrentVersion;
     public List<VariantTotals> totals { get; set; } = new();
     public List<PlayedGame> games { get; set; } = new();
+    /// <summary>The game at the table whose stake was paid and that has not finished; null away from a table.</summary>
+    public PlayedGame unfinished { get; set; }
 }
 
 /// <summary>
@@ -72,7 +74,7 @@ public static class MatchHistoryFile
         {
             var data = JsonSerializer.Deserialize(bytes, HistoryJson.Default.MatchHistoryData);
             if (data?.totals == null || data.games == null || !data.totals.TrueForAll(IsWhole) || !data.games.TrueForAll(IsWhole)
-                || data.totals.DistinctBy(t => t.variant).Count() != data.totals.Count)
+                || data.totals.DistinctBy(t => t.variant).Count() != data.totals.Count || (data.unfinished != null && !IsWhole(data.unfinished)))
                 return (null, "it is not a game history");
             if (data.version > MatchHistoryData.CurrentVersion) return (null, $"it was written by a newer version of the game (format {data.version})");
             return (data, null);
