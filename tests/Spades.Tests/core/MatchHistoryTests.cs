@@ -96,20 +96,28 @@ public sealed class MatchHistoryTests : IDisposable
     }
 
     [Fact]
-    public void A_game_cut_off_by_a_crash_counts_as_lost_at_the_next_start_and_only_once()
+    public void A_game_cut_off_by_a_crash_goes_on_if_taken_up_again_and_otherwise_counts_as_lost_when_the_next_begins()
     {
         var history = MatchHistory.Open(FilePath);
         Finish(history, Varient.Classic, 1000, true);
         history.StakePaid(Varient.Whiz, 5000, 46_000, Noon);
         history.HandScored(Hand(4, 4));
 
-        var after = MatchHistory.Open(FilePath);
-
-        Assert.Equal(new[] { 1000L, -5000L }, after.Games.Select(g => g.chips));
-        Assert.Equal((46_000L, 1), (after.Games[1].balance, after.Games[1].hands.bidsMade));
-        Assert.Equal((1, 0), (after.TotalsOf(Varient.Whiz).games, after.TotalsOf(Varient.Whiz).wins));
+        var resumed = MatchHistory.Open(FilePath);
         Assert.True(_host.Log.Has(LogLevel.Info, "left unfinished"));
-        Assert.Equal(2, MatchHistory.Open(FilePath).Games.Count);
+        resumed.HandScored(Hand(2, 3, bags: 1));
+        var finished = resumed.GameFinished(Varient.Whiz, 5000, 180, 9000, 60_000, true, Noon);
+        Assert.Equal((2, 2, 1), (finished.hands.played, finished.hands.bidsMade, finished.hands.bags));
+
+        resumed.StakePaid(Varient.Whiz, 5000, 55_000, Noon);
+        resumed.HandScored(Hand(4, 1));
+        var abandoned = MatchHistory.Open(FilePath);
+        Finish(abandoned, Varient.Solo, 700, true);
+
+        var after = MatchHistory.Open(FilePath);
+        Assert.Equal(new[] { 1000L, 9000L, -5000L, 700L }, after.Games.Select(g => g.chips));
+        Assert.Equal((55_000L, 1, 0), (after.Games[2].balance, after.Games[2].hands.played, after.Games[2].hands.bidsMade));
+        Assert.Equal((2, 1), (after.TotalsOf(Varient.Whiz).games, after.TotalsOf(Varient.Whiz).wins));
     }
 
     [Theory]
@@ -143,8 +151,8 @@ public sealed class MatchHistoryTests : IDisposable
 
         var again = MatchHistory.Open(FilePath);
 
-        // The backup was written when the second game's stake was paid, before its result: it counts as lost.
-        Assert.Equal(new[] { 1000L, -1000L }, again.Games.Select(g => g.chips));
+        // The backup was written when the second game's stake was paid, before its result.
+        Assert.Equal(new[] { 1000L }, again.Games.Select(g => g.chips));
         Assert.True(_host.Log.Has(LogLevel.Warning, "taken from its backup"));
     }
 }

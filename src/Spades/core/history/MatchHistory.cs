@@ -18,7 +18,7 @@ public sealed class MatchHistory
     private readonly List<PlayedGame> _games;
     private readonly Dictionary<Varient, VariantTotals> _totals;
     private HandTally _current = new();
-    /// <summary>The game at the table whose stake has been paid, as it will be recorded should it never finish.</summary>
+    /// <summary>The game at the table whose stake has been paid, as it will be recorded should it never finish; null away from a table.</summary>
     private PlayedGame _unfinished;
 
     private MatchHistory(string path, MatchHistoryData data)
@@ -27,10 +27,11 @@ public sealed class MatchHistory
         _games = data.games;
         _totals = data.totals.ToDictionary(t => t.variant);
         if (data.unfinished == null) return;
-        // The run ended at a table whose stake was paid: that game is lost, as if left.
-        Engine.Log.Info($"the {data.unfinished.variant} game left unfinished at the last run counts as lost");
+        // The last run stopped at a table whose stake was paid. Taken up again, the game goes on with its
+        // hands; otherwise it counts as lost once the next game's stake is paid.
+        Engine.Log.Info($"the {data.unfinished.variant} game left unfinished at the last run counts as lost unless it is taken up again");
         _unfinished = data.unfinished;
-        GameLeft();
+        _current = _unfinished.hands;
     }
 
     /// <summary>The history kept in the file at <paramref name="path"/>; null keeps it in memory only.</summary>
@@ -49,6 +50,7 @@ public sealed class MatchHistory
     /// </summary>
     public void StakePaid(Varient variant, int stake, long balance, DateTime when)
     {
+        GameLeft();
         _current = new HandTally();
         _unfinished = new PlayedGame { date = when, variant = variant, stake = stake, chips = -stake, balance = balance, hands = _current };
         Write();
