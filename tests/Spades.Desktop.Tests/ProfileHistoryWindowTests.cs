@@ -13,6 +13,8 @@ public class ProfileHistoryWindowTests
     private const float RestX = 1850, RestY = 1040;
     // The second button of an alert: "Close" on the one that follows a lost game.
     private const float AlertCloseX = 960 + 170, AlertCloseY = 540 + 190;
+    // Inside the rating window's panel (and an alert's), left of its title; the lobby's felt otherwise.
+    private static readonly DesignRect RatingPanelSpot = new(475, 262, 30, 26);
 
     private static readonly Rgb Gold = Colour(Theme.Gold);
     private static readonly Rgb Won = Colour(RecentGamesLayout.WonColor);
@@ -62,12 +64,7 @@ public class ProfileHistoryWindowTests
             app.WaitForLogCount("scene Dashboard started", dashboards + 1, 30);
             Thread.Sleep(1500);
             app.CloseInterstitialSince(interstitials);
-            if (app.CountLog("alert: ") > alerts)
-            {
-                Thread.Sleep(800);
-                app.ClickDesign(AlertCloseX, AlertCloseY);
-                Thread.Sleep(800);
-            }
+            CloseWhatFollowsTheTable(app, alerts);
             CheckProfileShowsOneGame(app, "first-run");
             Assert.Equal(0, app.Quit());
         }
@@ -82,6 +79,16 @@ public class ProfileHistoryWindowTests
         }
     }
 
+    // Back from a table the lobby may show the lost-chips alert or the rating window; a player closes either.
+    private static void CloseWhatFollowsTheTable(DesktopApp app, int alertsBefore)
+    {
+        Thread.Sleep(800);
+        app.MoveDesign(RestX, RestY);
+        if (app.CountLog("alert: ") > alertsBefore) app.ClickDesign(AlertCloseX, AlertCloseY);
+        else if (Probe.Mean(app.Snapshot(), RatingPanelSpot).IsPanel) app.Key("Escape");
+        Thread.Sleep(800);
+    }
+
     // The autopilot plays seat 0; the interstitials between hands are closed as a player would.
     private static void PlayUntilRecorded(DesktopApp app)
     {
@@ -92,7 +99,8 @@ public class ProfileHistoryWindowTests
             int opened = app.CountLog(DesktopApp.InterstitialOpened);
             if (opened > seen) app.CloseInterstitialSince(seen);
             seen = opened;
-            return File.Exists(history);
+            // The file is there from the stake on; the game is in it once its result is paid.
+            return File.Exists(history) && Games(app.DataDir) == 1;
         }, 900, "the game recorded in the history");
     }
 

@@ -67,9 +67,9 @@ public sealed partial class ProfileUI
     // A variant never played, or a bid never made, has no rate: "0%" would read as always failing.
     private static string RateOrDash(int got, int from) => from > 0 ? Calculaterate(got, from) : "-";
 
-    /// <summary>Round bags per hand to two places; no hands read 0.00.</summary>
-    public static string BagsPerHand(HandTally hands) =>
-        (hands.played == 0 ? 0 : (double)hands.bags / hands.played).ToString("0.00", CultureInfo.InvariantCulture);
+    /// <summary>Round bags per hand to two places; no hands have none to show.</summary>
+    private static string BagsPerHand(HandTally hands) =>
+        hands.played == 0 ? "-" : ((double)hands.bags / hands.played).ToString("0.00", CultureInfo.InvariantCulture);
 
     private void FillBalance(IReadOnlyList<PlayedGame> games)
     {

@@ -53,7 +53,7 @@ public class ProfileHistoryTests : IDisposable
 
         Assert.Equal(new[] { "3", "2", "66%", "71%", "100%", "50%", "0.43", "9,500" }, Column(ui, Varient.Classic));
         Assert.Equal(new[] { "1", "0", "0%", "0%", "-", "-", "0.00", "-" }, Column(ui, Varient.Solo));
-        Assert.Equal(new[] { "0", "0", "-", "-", "-", "-", "0.00", "-" }, Column(ui, Varient.Whiz));
+        Assert.Equal(new[] { "0", "0", "-", "-", "-", "-", "-", "-" }, Column(ui, Varient.Whiz));
     }
 
     [Fact]

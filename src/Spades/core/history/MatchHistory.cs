@@ -3,9 +3,9 @@ using Spades.Platform;
 namespace Spades.Core;
 
 /// <summary>
-/// The player's finished games: the last few hundred one by one (the balance chart and the list of recent
-/// games), and per variant the totals of every game ever finished. Each finished game is written at once, so
-/// the history survives a restart and a crash.
+/// The player's games, finished or left: the last few hundred one by one (the balance chart and the list of
+/// recent games), and per variant the totals of every game ever played. Every paid stake, scored hand and
+/// result is written at once, so the history survives a restart and a crash.
 /// </summary>
 public sealed class MatchHistory
 {
