@@ -30,10 +30,10 @@ public sealed class RecentGamesLayout
         Page = parent.Add(new Node { Name = "gamesPage", Position = at, Size = new Vector2(1040, 660) });
         for (int c = 0; c < Columns.Length; c++)
             Ui.Text(Page, Columns[c], new Vector2(ColumnX[c], FirstRowY - RowGap - 14), 28, Theme.Gold, new Vector2(ColumnWidth[c], 40), Align(c), true);
-        Page.Add(new Picture { Position = new Vector2(0, FirstRowY - RowGap / 2 - 6), Size = new Vector2(1000, 2), Tint = Rgba.Bytes(246, 200, 80, 120) });
+        Page.Add(new Picture { Position = new Vector2(0, FirstRowY - RowGap / 2 - 6), Size = new Vector2(1040, 2), Tint = Rgba.Bytes(246, 200, 80, 120) });
         for (int r = 0; r < Rows; r++)
         {
-            var row = RowNodes[r] = Page.Add(new Node { Name = "gameRow" + r, Position = new Vector2(0, CellAt(r, 0).Y), Size = new Vector2(1000, RowGap) });
+            var row = RowNodes[r] = Page.Add(new Node { Name = "gameRow" + r, Position = new Vector2(0, CellAt(r, 0).Y), Size = new Vector2(1040, RowGap) });
             if (r % 2 == 0) row.Add(new Picture { Size = row.Size, Tint = Rgba.Bytes(255, 255, 255, 14), CornerRadius = 8 });
             for (int c = 0; c < Columns.Length; c++)
                 Cells[r, c] = row.Add(new Label { Position = new Vector2(ColumnX[c], 0), Size = new Vector2(ColumnWidth[c], RowGap), FontSize = 25, Align = Align(c), Color = Theme.Text });
