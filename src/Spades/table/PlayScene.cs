@@ -33,10 +33,13 @@ public sealed class PlayScene : Scene
 
     public override void Start()
     {
-        Game = _services.Resume != null ? Resumed(_services.Resume) : null;
+        var pending = _services.SavedGames?.TakePending();
+        var resume = pending?.Game ?? _services.Resume;
+        Game = resume != null ? Resumed(resume) : null;
         bool resumed = Game != null;
         Game ??= (_services.Session ?? new TableSession(Engine.Random.Range(0, int.MaxValue - 1))).NewGame(TableSettings.Of(GS.Inst._tableInfo));
         Build();
+        _services.SavedGames?.Follow(Game, Deal, Win, resumed ? pending?.Id : null);
         if (!_dealsOnStart) return;
         if (resumed) GoOnFromWhereItStood();
         else Play.Start();
@@ -105,6 +108,8 @@ public sealed class PlayScene : Scene
     }
 
     public override void Update(float dt) => Play.Update(Deal.isIndicating);
+
+    public override void Unload() => _services.SavedGames?.TableClosed();
 
     /// <summary>Escape steps back from the result screen or the scorecard as their own buttons do; otherwise it asks to leave.</summary>
     public override void OnBack()
