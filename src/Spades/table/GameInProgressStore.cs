@@ -13,7 +13,7 @@ namespace Spades.Table;
 /// So every game has a number, and the store keeps two marks beside the balance: the last game whose stake
 /// the stored balance has paid, and the last game settled (paid out or left). The writes go in this order:
 /// the stake, the game file first, then the store with the balance less the stake and the stake mark; after
-/// every deal, bid, trick and scored hand, the game file alone; the payout, the store with the credited
+/// every deal, bid, card, trick and scored hand, the game file alone; the payout, the store with the credited
 /// balance and the settlement mark in one write, then the file is removed; leaving, the store with the
 /// settlement mark, then the file is removed. Whenever a run is cut short, the next start finds no file
 /// (nothing at stake), a file a step ahead of the stake mark (the stake never left the stored balance and no
@@ -113,6 +113,8 @@ public sealed class GameInProgressStore
         deal.BootCollected += TakeStake;
         game.HandDealt += Save;
         game.BidPlaced += _ => Save();
+        // Every card too: a game cut short mid-trick goes on from that very card, and no card is taken back by a kill.
+        game.CardPlayed += (_, _) => Save();
         game.TrickWon += _ => Save();
         game.HandScored += Save;
         win.PayoutWriting += () => { Prefs.SetInt(PrefKeys.SettledGame, _id); _settled = true; };
