@@ -21,6 +21,8 @@ internal sealed class DataFolderRuns : IDisposable
     public GameInProgressStore Store { get; private set; }
     public RecordingToast Toasts { get; private set; }
     public FakeVideos Videos { get; private set; }
+    /// <summary>The hand log of this run.</summary>
+    public StringWriter HandLines { get; private set; }
     private Autopilot _pilot;
 
     public string GamePath => Path.Combine(Folder, GameInProgressFile.FileName);
@@ -42,7 +44,8 @@ internal sealed class DataFolderRuns : IDisposable
         DashboardUI.Services = null;
         DashboardUI.SavedGames = Store;
         LobbyScenes.Register();
-        var table = new TableServices { SavedGames = Store };
+        HandLines = new StringWriter();
+        var table = new TableServices { SavedGames = Store, HandLog = new HandLog(HandLines) };
         Engine.Scenes.Register(GS.PlayScene, () => new PlayScene(table));
         _pilot = new Autopilot(random: false, Engine.Random);
         Gs.fromSplash = true;
@@ -73,6 +76,11 @@ internal sealed class DataFolderRuns : IDisposable
     /// <summary>The balance as the store on disk holds it, read as the next run would read it.</summary>
     public long StoredBalance() =>
         long.Parse(OnDisk().GetString(PrefKeys.Chip, GS.INITIALCHIP.ToString(System.Globalization.CultureInfo.InvariantCulture)), System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The hand log's lines of this run of the given type ("hand" or "game").</summary>
+    public List<JsonElement> Logged(string type) =>
+        HandLines.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonDocument.Parse(l).RootElement)
+            .Where(l => l.GetProperty("type").GetString() == type).ToList();
 
     public IPreferences OnDisk() => new FilePreferences(Folder, new MemoryLog());
 

@@ -102,6 +102,13 @@ public sealed class GameInProgressTests : IDisposable
         Assert.False(File.Exists(_runs.GamePath));
         Assert.Equal(GS.INITIALCHIP - boot + paid.Credits[0], _runs.StoredBalance());
         Assert.Equal(1, _runs.OnDisk().GetInt(PrefKeys.SettledGame));
+        // The hand log tells the whole game: the balances before its boot, and the hand cut short with all its tricks.
+        var gameLine = Assert.Single(_runs.Logged("game"));
+        Assert.Equal(GS.INITIALCHIP, gameLine.GetProperty("chipsBefore")[0].GetInt64());
+        Assert.Equal(robots.Select(r => r.chip + boot), gameLine.GetProperty("chipsBefore").EnumerateArray().Skip(1).Select(c => c.GetInt64()));
+        var firstHand = _runs.Logged("hand")[0];
+        Assert.Equal(saved.HandNumber + (saved.Phase == GamePhase.AwaitingDeal ? 1 : 0), firstHand.GetProperty("hand").GetInt32());
+        Assert.Equal(13, firstHand.GetProperty("tricks").GetArrayLength());
         _runs.Start();
         Assert.Null(_runs.Offer());
         Assert.Equal(GS.INITIALCHIP - boot + paid.Credits[0], Gs.myProfile.myInfo.chip);
