@@ -27,8 +27,14 @@ public sealed class DesktopApp : IDisposable
 
     /// <param name="environment">Variables set for the game's process on top of the test's own.</param>
     public DesktopApp(string name, IReadOnlyDictionary<string, string> environment, params string[] extraArgs)
+        : this(environment, Path.Combine(Path.GetTempPath(), "spades-desktop-tests", name + "-" + Guid.NewGuid().ToString("N")[..8]), extraArgs) { }
+
+    /// <summary>The game started again over the data folder of an earlier run.</summary>
+    public static DesktopApp Restart(string dataDir, params string[] extraArgs) => new(null, dataDir, extraArgs);
+
+    private DesktopApp(IReadOnlyDictionary<string, string> environment, string dataDir, string[] extraArgs)
     {
-        DataDir = Path.Combine(Path.GetTempPath(), "spades-desktop-tests", name + "-" + Guid.NewGuid().ToString("N")[..8]);
+        DataDir = dataDir;
         Directory.CreateDirectory(DataDir);
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         start.ArgumentList.Add(ExecutablePath());
@@ -163,6 +169,13 @@ public sealed class DesktopApp : IDisposable
         Run("kill", "-TERM", _process.Id.ToString());
         if (!_process.WaitForExit(TimeSpan.FromSeconds(seconds))) throw new TimeoutException("the game did not quit on SIGTERM");
         return _process.ExitCode;
+    }
+
+    /// <summary>Ends the game at once, as a crash or a power cut would: SIGKILL, nothing saved on the way out.</summary>
+    public void Kill()
+    {
+        Run("kill", "-KILL", _process.Id.ToString());
+        if (!_process.WaitForExit(TimeSpan.FromSeconds(10))) throw new TimeoutException("the game did not end on SIGKILL");
     }
 
     public JsonDocument ReadPrefs() => JsonDocument.Parse(File.ReadAllText(PrefsPath));
