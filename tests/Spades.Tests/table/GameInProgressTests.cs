@@ -56,13 +56,14 @@ public sealed class GameInProgressTests : IDisposable
     }
 
     /// <summary>Where a run is cut short: by the phase the saved game is in.</summary>
-    public static TheoryData<string> StopPoints => new() { "during bidding", "mid-trick", "between hands" };
+    public static TheoryData<string> StopPoints => new() { "during bidding", "mid-trick", "between hands", "before the result" };
 
     private static Func<bool> At(string point, DataFolderRuns runs) => point switch
     {
         "during bidding" => () => runs.Table.Game is { Phase: GamePhase.Bidding } g && g.Seats.Count(s => s.Bid != null) is > 0 and < 4 && File.Exists(runs.GamePath),
         "mid-trick" => () => runs.Table.Game is { Phase: GamePhase.Playing, Tricks.Count: >= 2, Trick.Count: > 0 and < 4 },
-        _ => () => runs.Table.Game is { Phase: GamePhase.AwaitingDeal, HandNumber: >= 1 },
+        "between hands" => () => runs.Table.Game is { Phase: GamePhase.AwaitingDeal, HandNumber: >= 1 },
+        _ => () => runs.Table is { Game.Phase: GamePhase.GameOver, Win.Result: null },
     };
 
     [Theory]
@@ -92,10 +93,13 @@ public sealed class GameInProgressTests : IDisposable
         if (expected.Phase == GamePhase.AwaitingDeal) expected.Deal();
         var table = _runs.Table;
         Assert.Equal(DataFolderRuns.Describe(expected.Snapshot()), DataFolderRuns.Describe(table.Game.Snapshot()));
-        Assert.Equal(robots, Gs._playersUIInfo.Skip(1).Select(p => (p.detail.userId, p.detail.chip, p.pp?.name)).ToList());
+        var paidOnOpening = table.Win.Result;
+        long Credited(int seat) => paidOnOpening?.PaidSeats.Contains(seat) == true ? paidOnOpening.Credits[seat] : 0;
+        Assert.Equal(robots, Gs._playersUIInfo.Select((p, s) => (p.detail.userId, p.detail.chip - Credited(s), p.pp?.name)).Skip(1).ToList());
         Assert.Equal(TableSettings.Of(Gs._tableInfo), saved.Settings);
 
-        PayoutResult paid = null;
+        // A game over when it was cut short is paid as the table opens.
+        var paid = paidOnOpening;
         table.Win.GamePaid += result => paid = result;
         _runs.PlayUntil(() => paid != null);
 
@@ -106,9 +110,12 @@ public sealed class GameInProgressTests : IDisposable
         var gameLine = Assert.Single(_runs.Logged("game"));
         Assert.Equal(GS.INITIALCHIP, gameLine.GetProperty("chipsBefore")[0].GetInt64());
         Assert.Equal(robots.Select(r => r.chip + boot), gameLine.GetProperty("chipsBefore").EnumerateArray().Skip(1).Select(c => c.GetInt64()));
-        var firstHand = _runs.Logged("hand")[0];
-        Assert.Equal(saved.HandNumber + (saved.Phase == GamePhase.AwaitingDeal ? 1 : 0), firstHand.GetProperty("hand").GetInt32());
-        Assert.Equal(13, firstHand.GetProperty("tricks").GetArrayLength());
+        if (saved.Phase != GamePhase.GameOver)
+        {
+            var firstHand = _runs.Logged("hand")[0];
+            Assert.Equal(saved.HandNumber + (saved.Phase == GamePhase.AwaitingDeal ? 1 : 0), firstHand.GetProperty("hand").GetInt32());
+            Assert.Equal(13, firstHand.GetProperty("tricks").GetArrayLength());
+        }
         _runs.Start();
         Assert.Null(_runs.Offer());
         Assert.Equal(GS.INITIALCHIP - boot + paid.Credits[0], Gs.myProfile.myInfo.chip);
