@@ -1,11 +1,14 @@
+using Spades.Core;
+
 namespace Spades.Game;
 
 /// <summary>
 /// A game left at the table, as it is kept between runs: its number in the player's run of games (which
-/// the store's stake and settlement marks refer to), the game itself, and the three robots seated with
-/// the player, so that taking it up again seats the same players with the same balances.
+/// the store's stake and settlement marks refer to), the game itself, the three robots seated with the
+/// player, so that taking it up again seats the same players with the same balances, and the player's
+/// tally of the hands scored so far, for the game history.
 /// </summary>
-public sealed record GameInProgress(int Id, TableGameState Game, IReadOnlyList<SeatedRobot> Robots);
+public sealed record GameInProgress(int Id, TableGameState Game, IReadOnlyList<SeatedRobot> Robots, HandTally Hands);
 
 /// <summary>A robot at seats 1 to 3: who it is, its balance once the stake was paid, and the picture it showed.</summary>
 public sealed record SeatedRobot(int UserId, string Name, long Chip, string Picture);

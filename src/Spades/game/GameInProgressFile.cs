@@ -83,6 +83,8 @@ public sealed class GameInProgressData
     public List<PlayData> trick { get; set; }
     /// <summary>Every scored hand: the four seats' score lines, each in the scorecard's row order.</summary>
     public List<List<int[]>> history { get; set; }
+    /// <summary>The player's tally of the hands scored so far; a missing tally starts from none.</summary>
+    public HandTally hands { get; set; }
 
     /// <param name="robot">Null at seat 0, the player's own.</param>
     public sealed record SeatData(RobotData robot, List<string> dealt, int? bid, bool blindNil, int[] line);
@@ -105,6 +107,7 @@ public sealed class GameInProgressData
             tricks = g.Tricks.Select(t => new TrickData(t.Leader, Plays(t.Plays), t.Winner)).ToList(),
             trick = Plays(g.Trick),
             history = g.History.Select(h => h.Select(Line).ToList()).ToList(),
+            hands = saved.Hands,
         };
     }
 
@@ -133,7 +136,7 @@ public sealed class GameInProgressData
                 History = history.Select(h => (IReadOnlyList<HandData>)h.Select(Line).ToArray()).ToArray(),
             };
             var robots = seats.Skip(1).Select(s => new SeatedRobot(s.robot.userId, s.robot.name, s.robot.chip, s.robot.picture)).ToArray();
-            return new GameInProgress(id, state, robots);
+            return new GameInProgress(id, state, robots, hands ?? new HandTally());
         }
         catch (FormatException e)
         {

@@ -17,7 +17,7 @@ public static class MatchRecorder
     {
         if (scene is not PlayScene table) return;
         var history = GS.Inst.History;
-        history.GameStarted();
+        history.GameStarted(table.HandsBeforeResuming);
         table.Game.HandScored += () => history.HandScored(table.Game.Seats[0].Record);
         table.Win.GamePaid += result => Record(history, table.Game.Seats[0].Record, result);
     }

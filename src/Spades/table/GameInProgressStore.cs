@@ -26,6 +26,7 @@ public sealed class GameInProgressStore
 
     private GameInProgress _pending;
     private TableGame _game;
+    private HandTally _hands;
     private int _id;
     private bool _staked, _settled;
 
@@ -103,12 +104,13 @@ public sealed class GameInProgressStore
     }
 
     /// <summary>Saves the table's game at each of its steps from the moment its stake is taken, until it is settled.</summary>
-    /// <param name="resumedId">The number of the game taken up again; null for a new game.</param>
-    internal void Follow(TableGame game, DistributUI deal, WinUI win, int? resumedId)
+    /// <param name="resumed">The game taken up again; null for a new game.</param>
+    internal void Follow(TableGame game, DistributUI deal, WinUI win, GameInProgress resumed)
     {
         _game = game;
-        _id = resumedId ?? Prefs.GetInt(PrefKeys.StakedGame, 0) + 1;
-        _staked = resumedId != null;
+        _id = resumed?.Id ?? Prefs.GetInt(PrefKeys.StakedGame, 0) + 1;
+        _hands = resumed?.Hands.Copy() ?? new HandTally();
+        _staked = resumed != null;
         _settled = false;
         deal.BootCollected += TakeStake;
         game.HandDealt += Save;
@@ -116,7 +118,11 @@ public sealed class GameInProgressStore
         // Every card too: a game cut short mid-trick goes on from that very card, and no card is taken back by a kill.
         game.CardPlayed += (_, _) => Save();
         game.TrickWon += _ => Save();
-        game.HandScored += Save;
+        game.HandScored += () =>
+        {
+            _hands.Add(game.Seats[0].Record);
+            Save();
+        };
         win.PayoutWriting += () => { Prefs.SetInt(PrefKeys.SettledGame, _id); _settled = true; };
         win.GamePaid += _ => Remove();
     }
@@ -146,7 +152,7 @@ public sealed class GameInProgressStore
         var robots = GS.Inst._playersUIInfo.Skip(1).Select(p => new SeatedRobot(p.detail.userId, p.detail.username, p.detail.chip, p.pp?.name)).ToArray();
         try
         {
-            GameInProgressFile.Write(FilePath, new GameInProgress(_id, _game.Snapshot(), robots));
+            GameInProgressFile.Write(FilePath, new GameInProgress(_id, _game.Snapshot(), robots, _hands));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -31,6 +31,9 @@ public sealed class PlayScene : Scene
     public ScoreUI Score { get; private set; }
     public WinUI Win { get; private set; }
 
+    /// <summary>The player's tally of the hands a game taken up again had scored before; null for a new game.</summary>
+    public HandTally HandsBeforeResuming { get; private set; }
+
     public override void Start()
     {
         var pending = _services.SavedGames?.TakePending();
@@ -39,7 +42,8 @@ public sealed class PlayScene : Scene
         bool resumed = Game != null;
         Game ??= (_services.Session ?? new TableSession(Engine.Random.Range(0, int.MaxValue - 1))).NewGame(TableSettings.Of(GS.Inst._tableInfo));
         Build();
-        _services.SavedGames?.Follow(Game, Deal, Win, resumed ? pending?.Id : null);
+        HandsBeforeResuming = resumed ? pending?.Hands : null;
+        _services.SavedGames?.Follow(Game, Deal, Win, resumed ? pending : null);
         if (!_dealsOnStart) return;
         if (resumed) GoOnFromWhereItStood();
         else Play.Start();
@@ -80,22 +84,27 @@ public sealed class PlayScene : Scene
         Preloader.Inst?.PreloaderOnOff(false);
     }
 
-    // A game taken up again goes on with the step it was waiting for.
+    // A game taken up again is laid out as it stood at once, and goes on with the step it was waiting for on
+    // the next frame: whoever listens to the table from its start (the game history) hears that step too.
     private void GoOnFromWhereItStood()
     {
         Play.Resume();
+        if (Game.Phase is GamePhase.Bidding or GamePhase.Playing) Deal.ShowHandAsDealt();
+        if (Game.Phase == GamePhase.Playing) Deal.ShowTrickOnTable();
+        HandClock.After(0, TakeTheAwaitedStep);
+    }
+
+    private void TakeTheAwaitedStep()
+    {
         switch (Game.Phase)
         {
             case GamePhase.AwaitingDeal:
                 Play.GameStart();
                 break;
             case GamePhase.Bidding:
-                Deal.ShowHandAsDealt();
                 Bids.InitBidSelectUI();
                 break;
             case GamePhase.Playing:
-                Deal.ShowHandAsDealt();
-                Deal.ShowTrickOnTable();
                 Deal.NextCardThrow(false).Forget();
                 break;
             case GamePhase.HandOver:

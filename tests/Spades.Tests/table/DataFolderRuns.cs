@@ -95,7 +95,7 @@ internal sealed class DataFolderRuns : IDisposable
 
     /// <summary>Everything a game's saved form says, as one text to compare.</summary>
     public static string Describe(TableGameState game) =>
-        JsonSerializer.Serialize(GameInProgressData.From(new GameInProgress(0, game, NoRobots)), GameInProgressJson.Default.GameInProgressData);
+        JsonSerializer.Serialize(GameInProgressData.From(new GameInProgress(0, game, NoRobots, new HandTally())), GameInProgressJson.Default.GameInProgressData);
 
     private static readonly SeatedRobot[] NoRobots = Enumerable.Range(1, 3).Select(s => new SeatedRobot(s, "", 0, null)).ToArray();
 

@@ -75,7 +75,7 @@ public sealed class GameInProgressTests : IDisposable
         _runs.PlayUntil(At(point, _runs));
         var saved = _runs.Table.Game.Snapshot();
         Assert.Equal(DataFolderRuns.Describe(saved), _runs.DescribeFile());
-        var robots = Gs._playersUIInfo.Skip(1).Select(p => (p.detail.userId, p.detail.chip, p.pp?.name)).ToList();
+        var robots = Robots();
         int boot = Boot;
 
         _runs.Start();
@@ -85,22 +85,22 @@ public sealed class GameInProgressTests : IDisposable
         var offer = _runs.Offer();
         Assert.NotNull(offer);
         Assert.Contains(PlayUI.LeaveMessage, ((Label)offer.Find("alertMsg")).Text);
+        // The table as it opens, before it takes the step the game was waiting for.
+        (string Game, List<(int, long, string)> Robots, TableSettings Table) opened = default;
+        PayoutResult paid = null;
+        Engine.Scenes.SceneStarted += scene =>
+        {
+            if (scene is not PlayScene play) return;
+            opened = (DataFolderRuns.Describe(play.Game.Snapshot()), Robots(), TableSettings.Of(Gs._tableInfo));
+            play.Win.GamePaid += result => paid = result;
+        };
         _runs.Answer(offer, AlertUI.Resume);
         _runs.Host.RunUntil(() => _runs.Table != null);
 
-        // Between hands the table deals the next hand at once, as the model would.
-        var expected = TableGame.Resume(saved, out _);
-        if (expected.Phase == GamePhase.AwaitingDeal) expected.Deal();
+        Assert.Equal(DataFolderRuns.Describe(saved), opened.Game);
+        Assert.Equal(robots, opened.Robots);
+        Assert.Equal(saved.Settings, opened.Table);
         var table = _runs.Table;
-        Assert.Equal(DataFolderRuns.Describe(expected.Snapshot()), DataFolderRuns.Describe(table.Game.Snapshot()));
-        var paidOnOpening = table.Win.Result;
-        long Credited(int seat) => paidOnOpening?.PaidSeats.Contains(seat) == true ? paidOnOpening.Credits[seat] : 0;
-        Assert.Equal(robots, Gs._playersUIInfo.Select((p, s) => (p.detail.userId, p.detail.chip - Credited(s), p.pp?.name)).Skip(1).ToList());
-        Assert.Equal(TableSettings.Of(Gs._tableInfo), saved.Settings);
-
-        // A game over when it was cut short is paid as the table opens.
-        var paid = paidOnOpening;
-        table.Win.GamePaid += result => paid = result;
         _runs.PlayUntil(() => paid != null);
 
         Assert.False(File.Exists(_runs.GamePath));
@@ -109,7 +109,9 @@ public sealed class GameInProgressTests : IDisposable
         // The hand log tells the whole game: the balances before its boot, and the hand cut short with all its tricks.
         var gameLine = Assert.Single(_runs.Logged("game"));
         Assert.Equal(GS.INITIALCHIP, gameLine.GetProperty("chipsBefore")[0].GetInt64());
-        Assert.Equal(robots.Select(r => r.chip + boot), gameLine.GetProperty("chipsBefore").EnumerateArray().Skip(1).Select(c => c.GetInt64()));
+        Assert.Equal(robots.Select(r => r.Chip + boot), gameLine.GetProperty("chipsBefore").EnumerateArray().Skip(1).Select(c => c.GetInt64()));
+        // The history counts every hand of the game, those before the cut as well.
+        Assert.Equal(table.Game.History.Count, Gs.History.Games[^1].hands.played);
         if (saved.Phase != GamePhase.GameOver)
         {
             var firstHand = _runs.Logged("hand")[0];
@@ -120,6 +122,8 @@ public sealed class GameInProgressTests : IDisposable
         Assert.Null(_runs.Offer());
         Assert.Equal(GS.INITIALCHIP - boot + paid.Credits[0], Gs.myProfile.myInfo.chip);
     }
+
+    private static List<(int Id, long Chip, string Picture)> Robots() => Gs._playersUIInfo.Skip(1).Select(p => (p.detail.userId, p.detail.chip, p.pp?.name)).ToList();
 
     [Fact]
     public void Declining_the_offer_is_leaving_the_table_the_stake_stays_lost_and_the_game_is_not_won()

@@ -35,8 +35,11 @@ public sealed class MatchHistory
     public VariantTotals TotalsOf(Varient variant) =>
         _totals.TryGetValue(variant, out var totals) ? totals : new VariantTotals { variant = variant };
 
-    /// <summary>A new game has been sat down to: hands of a game left unfinished are forgotten.</summary>
-    public void GameStarted() => _current = new HandTally();
+    /// <summary>
+    /// A new game has been sat down to, or one taken up again with the hands it had: hands of a game left
+    /// unfinished are forgotten.
+    /// </summary>
+    public void GameStarted(HandTally handsSoFar = null) => _current = handsSoFar?.Copy() ?? new HandTally();
 
     public void HandScored(TableUserData player) => _current.Add(player);
 
