@@ -20,10 +20,14 @@ public sealed partial class DashboardUI
         var game = unfinished.Game;
         var offer = AlertUI.Show(Root, LobbyTexts.UnfinishedGameTitle, LobbyTexts.UnfinishedGame(game.Settings.Variant, game.Settings.Boot, game.HandNumber),
             AlertUI.Resume, AlertUI.Leave);
+        bool answered = false;
         offer.Answered += answer =>
         {
+            // The alert hears clicks while it closes: the game is taken up or left once.
+            if (answered) return;
+            answered = true;
             if (answer == "resume") store.Resume(unfinished);
-            else if (answer == "leave") store.Abandon(unfinished);
+            else store.Abandon(unfinished);
         };
         return true;
     }

@@ -49,12 +49,7 @@ public sealed class GameInProgressStore
         if (!File.Exists(FilePath)) return null;
         var saved = GameInProgressFile.Read(FilePath, out var problem);
         problem ??= FitsTheLadders(saved.Game.Settings);
-        if (problem != null)
-        {
-            Engine.Log.Warning($"the unfinished game {FilePath} cannot be resumed ({problem}); kept it as {AtomicFile.KeepAside(FilePath)}");
-            GS.Inst.ShowToastMsg(SetAsideNotice, 3);
-            return null;
-        }
+        if (problem != null) return SetAside(problem);
         int staked = Prefs.GetInt(PrefKeys.StakedGame, 0), settled = Prefs.GetInt(PrefKeys.SettledGame, 0);
         if (saved.Id <= settled)
         {
@@ -68,14 +63,16 @@ public sealed class GameInProgressStore
             Remove();
             return null;
         }
-        if (saved.Id != staked)
-        {
-            Engine.Log.Warning($"the unfinished game {FilePath} is game {saved.Id}, but the store's last staked game is {staked}; kept it as {AtomicFile.KeepAside(FilePath)}");
-            GS.Inst.ShowToastMsg(SetAsideNotice, 3);
-            return null;
-        }
+        if (saved.Id != staked) return SetAside($"it is game {saved.Id}, but the last game the stored balance paid for is {staked}");
         Engine.Log.Info($"unfinished game {saved.Id}: {saved.Game.Settings.Variant}, hand {saved.Game.HandNumber}, {saved.Game.Phase}");
         return saved;
+    }
+
+    private GameInProgress SetAside(string why)
+    {
+        Engine.Log.Warning($"the unfinished game {FilePath} cannot be resumed ({why}); kept it as {AtomicFile.KeepAside(FilePath)}");
+        GS.Inst.ShowToastMsg(SetAsideNotice, 3);
+        return null;
     }
 
     /// <summary>The player takes the game up again: the same table and players, and the table opens where it stood.</summary>

@@ -149,6 +149,29 @@ public sealed class GameInProgressTests : IDisposable
     }
 
     [Fact]
+    public void A_second_click_on_the_closing_offer_takes_the_game_up_only_once()
+    {
+        _runs.Start();
+        _runs.SitDown();
+        _runs.PlayUntil(At("mid-trick", _runs));
+        var dealt = _runs.Table.Game.Seats.SelectMany(s => s.Dealt).ToList();
+
+        _runs.Start();
+        int tables = 0;
+        Engine.Scenes.SceneStarted += scene => tables += scene is PlayScene ? 1 : 0;
+        var offer = _runs.Offer();
+        _runs.Answer(offer, AlertUI.Resume);
+        _runs.Answer(offer, AlertUI.Resume);
+        _runs.Host.RunFor(3);
+
+        Assert.Equal(1, tables);
+        Assert.Equal(1, _runs.OnDisk().GetInt(PrefKeys.StakedGame));
+        Assert.Equal(0, _runs.OnDisk().GetInt(PrefKeys.SettledGame));
+        Assert.Equal(dealt, _runs.Table.Game.Seats.SelectMany(s => s.Dealt));
+        Assert.True(File.Exists(_runs.GamePath));
+    }
+
+    [Fact]
     public void Leaving_the_table_removes_the_saved_game_and_the_stake_stays_lost()
     {
         _runs.Start();
