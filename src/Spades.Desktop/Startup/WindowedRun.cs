@@ -73,8 +73,10 @@ public static class WindowedRun
         // Full-window adverts would stand in the autopilot's way, and a table asked for opens without one.
         ServicesBoot.Install(dataDir, showAppOpenAd: !cl.Autoplay && cl.Table == null);
         DashboardUI.QuickGameAtLaunch = cl.Table;
+        var savedGames = new GameInProgressStore(dataDir);
+        DashboardUI.SavedGames = savedGames;
         log.Info("services ready");
-        RegisterScenes(log, window.Stats, handLog);
+        RegisterScenes(log, window.Stats, handLog, savedGames);
         window.OnPause = () => GS.Inst.SaveData();
         MemoryReport memory = null;
         window.OnQuit = () =>
@@ -111,10 +113,13 @@ public static class WindowedRun
         }, Scope.Global);
     }
 
-    private static void RegisterScenes(ILog log, FrameStats stats, HandLog handLog)
+    private static void RegisterScenes(ILog log, FrameStats stats, HandLog handLog, GameInProgressStore savedGames)
     {
         LobbyScenes.Register();
-        var table = new TableServices { Session = new TableSession(Engine.Random.Range(0, int.MaxValue - 1)), Adverts = AdsManager.Inst, HandLog = handLog };
+        var table = new TableServices
+        {
+            Session = new TableSession(Engine.Random.Range(0, int.MaxValue - 1)), Adverts = AdsManager.Inst, HandLog = handLog, SavedGames = savedGames,
+        };
         Engine.Scenes.Register(GS.PlayScene, () => new PlayScene(table));
         Engine.Scenes.SceneStarted += scene =>
         {

@@ -39,7 +39,7 @@ public sealed partial class DashboardUI
         }
     }
 
-    /// <summary>The lobby's start, in order: bonus, details, coin paths, the visit chain, flags, banner.</summary>
+    /// <summary>The lobby's start, in order: bonus, details, coin paths, the first lobby's offers or the visit chain, flags, banner.</summary>
     public void Start()
     {
         var gs = GS.Inst;
@@ -47,13 +47,20 @@ public sealed partial class DashboardUI
         SetuserDetail();
         _bonuspath = GS.AddCurve(View.BonusPathMarkers(), 20);
         _questpath = GS.AddCurve(View.QuestPathMarkers(), 20);
-        if (gs.fromSplash && QuickGameAtLaunch is { } variant) PlayGAME(variant);
-        else if (gs.fromSplash) FreshInstall();
+        if (gs.fromSplash) OpenFirstLobby();
         else ReturnFromTable();
         gs.fromSplash = false;
         gs.isLossgame = false;
         Services?.HideBanner(true);
         Scroll.Start();
+    }
+
+    // A game left at a table comes first; then the quick game asked for at launch, or the first-visit check.
+    private void OpenFirstLobby()
+    {
+        if (OfferUnfinishedGame()) return;
+        if (QuickGameAtLaunch is { } variant) PlayGAME(variant);
+        else FreshInstall();
     }
 
     /// <summary>Picture, balance and name; the balance goes to the leaderboard and the quest badge is refreshed.</summary>

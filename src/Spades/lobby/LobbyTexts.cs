@@ -42,4 +42,10 @@ public static class LobbyTexts
     public const string RatingThanks = "Thank you for rating Spades!";
 
     public const string VersionPrefix = "Version :";
+
+    public const string UnfinishedGameTitle = "Unfinished Game";
+
+    /// <summary>The offer of a game left at a table; declining it is leaving the table, so it says what leaving costs.</summary>
+    public static string UnfinishedGame(Varient variant, int boot, int hand) =>
+        $"Your {variant} game at boot {GS.FormatNumber(boot)} is still on the table, hand {hand}. Resume where you stopped?\n" + Table.PlayUI.LeaveMessage;
 }

@@ -28,6 +28,9 @@ public sealed class WinUI
     /// <summary>Raised right after the pot is paid out (the hand log records the balances).</summary>
     public event Action<PayoutResult> GamePaid;
 
+    /// <summary>Raised when the pot is paid out in memory, just before the balances are written: what must reach the store in that same write is set here.</summary>
+    public event Action PayoutWriting;
+
     private readonly TableGame _game;
 
     public WinUI(Node parent, TableGame game)
@@ -102,6 +105,7 @@ public sealed class WinUI
         }
 
         Payout.Apply(Result, seats.Select(s => s.detail).ToList(), gs.myProfile);
+        PayoutWriting?.Invoke();
         // Written at once: a crash on the result screen must not cost the chips just won.
         gs.SaveData();
         GamePaid?.Invoke(Result);

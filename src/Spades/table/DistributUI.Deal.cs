@@ -12,6 +12,9 @@ public sealed partial class DistributUI
     /// <summary>Raised at the first hand of a game, just before the seats pay the boot.</summary>
     public event Action BootCollecting;
 
+    /// <summary>Raised once every seat has paid the boot: the game in progress is saved with its stake taken.</summary>
+    public event Action BootCollected;
+
     /// <summary>The timed deal of the hand the table has just dealt, with the boot collected at a game's first hand.</summary>
     public async Routine StartCardDistribution()
     {
@@ -85,6 +88,7 @@ public sealed partial class DistributUI
         _view.ShowTableInfo(_game.Settings, boot);
         QuestManager.Inst?.UpdateQuest(QuestType.PlayGame, 1, variant);
         QuestManager.Inst?.UpdateQuest(QuestType.PlayGameChips, boot, Varient.Classic);
+        BootCollected?.Invoke();
     }
 
     /// <summary>Deals one card and schedules the next, every 0.05 s, until all 52 are out.</summary>

@@ -29,16 +29,24 @@ public sealed class HandLog : IDisposable
     /// <summary>Listens to a freshly started table: the game itself, its boot collection and its payout.</summary>
     public void Attach(TableGame game, DistributUI deal, WinUI win)
     {
-        deal.BootCollecting += () =>
+        // A game taken up again paid its boot in an earlier run; the hand in play is logged from where it stands.
+        if (game.HandNumber > 0)
         {
-            _game++;
-            for (int s = 0; s < 4; s++) _chipsBefore[s] = GS.Inst._playersUIInfo[s].detail.chip;
-        };
+            StartGame(game.Settings.Boot);
+            if (game.Phase is GamePhase.Bidding or GamePhase.Playing or GamePhase.HandOver) _hand = HandRecord.AsItStands(game);
+        }
+        deal.BootCollecting += () => StartGame(0);
         game.HandDealt += () => _hand = new HandRecord(game);
         game.BidPlaced += seat => _hand?.Bid(seat, game.Seats[seat]);
         game.TrickWon += trick => _hand?.Won(trick);
         game.HandScored += () => WriteHand(game);
         win.GamePaid += result => WriteGame(game, result);
+    }
+
+    private void StartGame(long bootPaid)
+    {
+        _game++;
+        for (int s = 0; s < 4; s++) _chipsBefore[s] = GS.Inst._playersUIInfo[s].detail.chip + bootPaid;
     }
 
     private void WriteHand(TableGame game)

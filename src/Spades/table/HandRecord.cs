@@ -20,6 +20,15 @@ internal sealed class HandRecord
         _dealt = game.Seats.Select(s => s.Dealt.Select(c => c.Name).ToArray()).ToArray();
     }
 
+    /// <summary>The record of the hand in play with the bids and tricks it has so far.</summary>
+    public static HandRecord AsItStands(TableGame game)
+    {
+        var record = new HandRecord(game);
+        foreach (var seat in game.Seats.Where(s => s.Bid != null)) record.Bid(seat.Index, seat);
+        record._tricks.AddRange(game.Tricks);
+        return record;
+    }
+
     public void Bid(int seat, TableSeat record)
     {
         _bids[seat] = record.Line.Bid;

@@ -33,10 +33,13 @@ public sealed class PlayScene : Scene
 
     public override void Start()
     {
-        Game = _services.Resume != null ? Resumed(_services.Resume) : null;
+        var pending = _services.SavedGames?.TakePending();
+        var resume = pending?.Game ?? _services.Resume;
+        Game = resume != null ? Resumed(resume) : null;
         bool resumed = Game != null;
         Game ??= (_services.Session ?? new TableSession(Engine.Random.Range(0, int.MaxValue - 1))).NewGame(TableSettings.Of(GS.Inst._tableInfo));
         Build();
+        _services.SavedGames?.Follow(Game, Deal, Win, resumed ? pending : null);
         if (!_dealsOnStart) return;
         if (resumed) GoOnFromWhereItStood();
         else Play.Start();
@@ -77,22 +80,27 @@ public sealed class PlayScene : Scene
         Preloader.Inst?.PreloaderOnOff(false);
     }
 
-    // A game taken up again goes on with the step it was waiting for.
+    // A game taken up again is laid out as it stood at once, and goes on with the step it was waiting for on
+    // the next frame: whoever listens to the table from its start (the game history) hears that step too.
     private void GoOnFromWhereItStood()
     {
         Play.Resume();
+        if (Game.Phase is GamePhase.Bidding or GamePhase.Playing) Deal.ShowHandAsDealt();
+        if (Game.Phase == GamePhase.Playing) Deal.ShowTrickOnTable();
+        HandClock.After(0, TakeTheAwaitedStep);
+    }
+
+    private void TakeTheAwaitedStep()
+    {
         switch (Game.Phase)
         {
             case GamePhase.AwaitingDeal:
                 Play.GameStart();
                 break;
             case GamePhase.Bidding:
-                Deal.ShowHandAsDealt();
                 Bids.InitBidSelectUI();
                 break;
             case GamePhase.Playing:
-                Deal.ShowHandAsDealt();
-                Deal.ShowTrickOnTable();
                 Deal.NextCardThrow(false).Forget();
                 break;
             case GamePhase.HandOver:
@@ -105,6 +113,8 @@ public sealed class PlayScene : Scene
     }
 
     public override void Update(float dt) => Play.Update(Deal.isIndicating);
+
+    public override void Unload() => _services.SavedGames?.TableClosed();
 
     /// <summary>Escape steps back from the result screen or the scorecard as their own buttons do; otherwise it asks to leave.</summary>
     public override void OnBack()

@@ -6,7 +6,8 @@ namespace Spades.Table;
 
 /// <summary>
 /// What the play scene is handed by whoever runs the game: the run's deal session, the advert service,
-/// the hand log and who plays the robot seats. Anything left out is simply not there.
+/// the hand log, the store of the game in progress and who plays the robot seats. Anything left out is
+/// simply not there.
 /// </summary>
 public sealed class TableServices
 {
@@ -19,6 +20,9 @@ public sealed class TableServices
 
     /// <summary>A saved game to take up again instead of starting a new one.</summary>
     public TableGameState Resume { get; init; }
+
+    /// <summary>Where the game in progress is kept between runs; without it nothing is saved.</summary>
+    public GameInProgressStore SavedGames { get; init; }
 
     /// <summary>Who decides for robot seat 1, 2 or 3 of a game; by default the standard robot.</summary>
     public Func<TableGame, int, ISeatPlayer> Robots { get; init; }

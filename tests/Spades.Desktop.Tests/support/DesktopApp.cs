@@ -173,6 +173,13 @@ public sealed class DesktopApp : IDisposable
         return _process.ExitCode;
     }
 
+    /// <summary>Ends the game at once, as a crash or a power cut would: SIGKILL, nothing saved on the way out.</summary>
+    public void Kill()
+    {
+        Run("kill", "-KILL", _process.Id.ToString());
+        if (!_process.WaitForExit(TimeSpan.FromSeconds(10))) throw new TimeoutException("the game did not end on SIGKILL");
+    }
+
     public JsonDocument ReadPrefs() => JsonDocument.Parse(File.ReadAllText(PrefsPath));
 
     /// <summary>How many times the log holds the fragment so far.</summary>

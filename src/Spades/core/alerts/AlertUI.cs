@@ -13,10 +13,10 @@ public sealed class AlertUI
     public static readonly (string Sends, string Caption)[] ButtonRoles =
     {
         ("no", "OK"), ("no", "Stay"), ("leave", "Leave"), ("freechip", "Free Chips"), ("", ""),
-        ("gsign", "Sign In"), ("gcancel", "Later"), ("gsign", "Sign In"), ("no", "Close"),
+        ("gsign", "Sign In"), ("gcancel", "Later"), ("gsign", "Sign In"), ("no", "Close"), ("resume", "Resume"),
     };
 
-    public const int Ok = 0, Stay = 1, Leave = 2, FreeChip = 3, SignIn = 5, Later = 6, LeaderboardSignIn = 7, Close = 8;
+    public const int Ok = 0, Stay = 1, Leave = 2, FreeChip = 3, SignIn = 5, Later = 6, LeaderboardSignIn = 7, Close = 8, Resume = 9;
 
     public Node Root { get; }
     public Picture _rect { get; }
@@ -95,6 +95,7 @@ public sealed class AlertUI
         switch (str)
         {
             case "no":
+            case "resume":
                 CloseAlert();
                 break;
             case "leave":

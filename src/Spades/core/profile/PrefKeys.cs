@@ -25,6 +25,10 @@ public static class PrefKeys
     public const string MinIndex = "minIndex";
     public const string MaxIndex = "maxIndex";
     public const string FbLogin = "FBLOGIN";
+    /// <summary>The number of the last game whose stake the stored balance has paid.</summary>
+    public const string StakedGame = "stakedGame";
+    /// <summary>The number of the last game settled: paid out, or left.</summary>
+    public const string SettledGame = "settledGame";
 
     public static readonly string[] StatisticsCounters =
     {

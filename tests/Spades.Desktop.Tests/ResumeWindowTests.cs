@@ -1,0 +1,65 @@
+using System.Text.Json;
+using Spades.Core;
+using Spades.Lobby;
+
+namespace Spades.Desktop.Tests;
+
+/// <summary>A game killed in the middle of a hand: the next start has taken its stake once and offers it, and it plays on to its result.</summary>
+public class ResumeWindowTests
+{
+    // The offer shows Resume and Leave side by side on the alert's button row, as the sign-in invitation shows its two.
+    private const float ResumeX = 960 - 170, LeaveX = 960 + 170, ButtonsY = 540 + 190;
+
+    [SkippableFact]
+    public void A_game_killed_mid_hand_is_offered_at_the_next_start_and_played_on_to_its_result()
+    {
+        Skip.IfNot(DesktopApp.Available, "needs an X display with xdotool and ImageMagick");
+        long stake = GS.BetLadder[DashboardUI.StakeIndexFor(DesktopApp.FreshBalance)];
+        string dataDir;
+        int tablesOpened;
+        using (var first = new DesktopApp("resume", "--table", "Classic", "--autoplay"))
+        {
+            dataDir = first.DataDir;
+            first.WaitForScene("Play");
+            first.WaitForLogCount("your turn (", 2, 60);
+            Assert.True(File.Exists(Path.Combine(dataDir, "game.json")), "no game in progress was saved");
+            first.Kill();
+            tablesOpened = first.CountLog("scene Play started");
+        }
+
+        var handLog = Path.Combine(dataDir, "hands.jsonl");
+        using var app = DesktopApp.RestartIn(dataDir, "--autoplay", "--hand-log", handLog);
+        Assert.Equal(DesktopApp.FreshBalance - stake, app.StoredBalance());
+        app.WaitForLogLine("alert: " + LobbyTexts.UnfinishedGameTitle, 30);
+        Probe.WaitForRegion(app, DesignRect.Around(LeaveX - 110, ButtonsY, 16), c => c.IsDangerRed, 10, "the offer's Leave button");
+        app.ClickDesign(ResumeX, ButtonsY);
+        app.WaitForLogCount("scene Play started", tablesOpened + 1, 20);
+
+        var game = WaitForGameLine(app, handLog, 900);
+        Assert.Equal(DesktopApp.FreshBalance, game.GetProperty("chipsBefore")[0].GetInt64());
+        DesktopApp.WaitUntil(() => !File.Exists(Path.Combine(dataDir, "game.json")), 10, "the finished game's file removed");
+        Assert.Equal(game.GetProperty("chipsAfter")[0].GetInt64(), app.StoredBalance());
+        app.Quit();
+    }
+
+    // The autopilot plays the player's seat; an advert between hands is closed as a player would.
+    private static JsonElement WaitForGameLine(DesktopApp app, string handLog, double seconds)
+    {
+        int adverts = app.CountLog(DesktopApp.InterstitialOpened);
+        JsonElement? line = null;
+        DesktopApp.WaitUntil(() =>
+        {
+            if (app.CloseInterstitialSince(adverts)) adverts++;
+            line = File.Exists(handLog) ? ReadLines(handLog).LastOrDefault(l => l.GetProperty("type").GetString() == "game") : null;
+            return line != null && line.Value.ValueKind == JsonValueKind.Object;
+        }, seconds, "the resumed game's result in the hand log");
+        return line!.Value;
+    }
+
+    private static List<JsonElement> ReadLines(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        return new StreamReader(stream).ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Where(l => l.EndsWith('}')).Select(l => JsonDocument.Parse(l).RootElement.Clone()).ToList();
+    }
+}
