@@ -26,6 +26,13 @@ public static class PrefKeys
     public const string MaxIndex = "maxIndex";
     public const string FbLogin = "FBLOGIN";
 
+    // The aids at the table.
+    public const string AidSpeed = "aidSpeed";
+    public const string AidFourColourDeck = "aidFourColourDeck";
+    public const string AidSpadesFirst = "aidSpadesFirst";
+    public const string AidDescending = "aidDescending";
+    public const string AidForcedCard = "aidForcedCard";
+
     public static readonly string[] StatisticsCounters =
     {
         "partnerGamePlay", "partnerGameWon", "partnerGameNil", "partnerGameBlindNil", "partnerGameNilSuccess",
