@@ -1,6 +1,7 @@
 using System.Numerics;
 using Spades.Core;
 using Spades.Platform;
+using Spades.Table;
 
 namespace Spades.Bidding;
 
@@ -8,7 +9,9 @@ namespace Spades.Bidding;
 public sealed class BidLayout
 {
     public const float ShownX = 0, SelectionHiddenX = 850, OptionHiddenX = -650;
-    public static readonly Vector2[] LabelPlaces = { new(-520, 250), new(-560, -60), new(-230, -410), new(560, -60) };
+    /// <summary>Seat 2's bubble hangs under its panel, wherever the panel stands, so it never covers the name.</summary>
+    public static readonly Vector2 UnderSeat2 = new(0, 190);
+    public static readonly Vector2[] LabelPlaces = { new(-520, 250), new(-560, -60), PlayLayout.Player2Refs[0] + UnderSeat2, new(560, -60) };
 
     public readonly Node Screen;
     public readonly Node Bid_Selection;
@@ -17,6 +20,9 @@ public sealed class BidLayout
     public readonly Button SeeButton, BlindNilButton;
     public readonly Node[] BidLabel = new Node[4];
     public readonly Label[] BidText = new Label[4];
+
+    /// <summary>Seat 2's bubble follows its panel.</summary>
+    public void FollowSeat2(Vector2 panel) => BidLabel[2].Position = panel + UnderSeat2;
 
     public BidLayout(Node root, Action<int> onBid, Action<string> onOption)
     {

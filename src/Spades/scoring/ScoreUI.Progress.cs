@@ -76,7 +76,7 @@ public sealed partial class ScoreUI
             while (_adverts?.IsFullScreenAdOpen == true) await HandClock.Wait(AdvertCheckSeconds);
             Title.Text = GameEnd.CountdownTitle(_time, resultDeclared);
             _time--;
-            await HandClock.Wait(1);
+            await HandClock.Countdown(1);
         }
         while (_adverts?.IsFullScreenAdOpen == true) await HandClock.Wait(AdvertCheckSeconds);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spades.Core;
+using Spades.Game;
 using Spades.Platform;
 using Spades.Rewards;
 
@@ -11,6 +12,9 @@ public sealed partial class DistributUI
 
     /// <summary>Raised at the first hand of a game, just before the seats pay the boot.</summary>
     public event Action BootCollecting;
+
+    // The human's cards in the order the player chose to see them, dealt into the row one by one.
+    private List<Card> _shownHand = new();
 
     /// <summary>The timed deal of the hand the table has just dealt, with the boot collected at a game's first hand.</summary>
     public async Routine StartCardDistribution()
@@ -32,6 +36,7 @@ public sealed partial class DistributUI
         totalcard_dist = 0;
         _first = _game.FirstSeat;
         UserCards = new List<CardCell>();
+        _shownHand = CardOrder.Arrange(_game.Seats[0].Hand, GS.Inst.aids);
         _view.GameStartLabel.ScaleTo(new Vector2(1, 0), 0.2f);
         foreach (var layer in _view.deckCard) layer.Active = true;
         _view.deck.Active = true;
@@ -110,7 +115,7 @@ public sealed partial class DistributUI
         }
         else
         {
-            var card = Face(_game.Seats[0].Hand[card_no]);
+            var card = Face(_shownHand[card_no]);
             var view = _view.UserCardParent.Add(new CardCell(forHand: true, this) { Name = "card" + card_no });
             view.WorldPosition = deckWorld;
             view.Bind(card);

@@ -33,6 +33,7 @@ public sealed class PlayScene : Scene
 
     public override void Start()
     {
+        HandClock.SetPace(GS.Inst.aids.TimeScale);
         Game = _services.Resume != null ? Resumed(_services.Resume) : null;
         bool resumed = Game != null;
         Game ??= (_services.Session ?? new TableSession(Engine.Random.Range(0, int.MaxValue - 1))).NewGame(TableSettings.Of(GS.Inst._tableInfo));
@@ -70,6 +71,7 @@ public sealed class PlayScene : Scene
         Score.ResultDue += Win.OpenWinUI;
         Play.ScorecardRequested += Score.Show;
         Score.Closed += Play.SetPlayer2Pos;
+        Play.Seat2Placed += Bids.View.FollowSeat2;
         Win.Opening += Score.DestroyPages;
 
         (_services.HandLog ?? HandLog.Current)?.Attach(Game, Deal, Win);
@@ -103,6 +105,8 @@ public sealed class PlayScene : Scene
                 break;
         }
     }
+
+    public override void Unload() => HandClock.SetPace(1);
 
     public override void Update(float dt) => Play.Update(Deal.isIndicating);
 
