@@ -20,11 +20,14 @@ public sealed class BidLayout
     public readonly Button SeeButton, BlindNilButton;
     public readonly Node[] BidLabel = new Node[4];
     public readonly Label[] BidText = new Label[4];
+    /// <summary>Above the bid panel: why the bid pointed at is off; hidden while no such bid is pointed at.</summary>
+    public readonly Picture WhyPanel;
+    public readonly Label WhyText;
 
     /// <summary>Seat 2's bubble follows its panel.</summary>
     public void FollowSeat2(Vector2 panel) => BidLabel[2].Position = panel + UnderSeat2;
 
-    public BidLayout(Node root, Action<int> onBid, Action<string> onOption)
+    public BidLayout(Node root, Action<int> onBid, Action<string> onOption, Action<int> onDisabledPointed, Action onDisabledLeft)
     {
         for (int s = 0; s < 4; s++)
         {
@@ -45,7 +48,12 @@ public sealed class BidLayout
             float x = -435 + (n % 7) * 145;
             float y = n < 7 ? -15 : 95;
             bidButtons[n] = Ui.Button(Bid_Selection, n == 0 ? "Nil" : n.ToString(), n.ToString(), new Vector2(x, y), new Vector2(125, 90), _ => onBid(bid), Ui.Style.Secondary, 40, "bid" + n);
+            bidButtons[n].WhileDisabled.OnEnter = _ => onDisabledPointed(bid);
+            bidButtons[n].WhileDisabled.OnExit = _ => onDisabledLeft();
         }
+        WhyPanel = Ui.Panel(Bid_Selection, new Vector2(0, -195), new Vector2(1000, 70), Rgba.Bytes(12, 14, 22, 235), 24, "bidWhy");
+        WhyText = WhyPanel.Add(new Label { Name = "bidWhyText", Size = new Vector2(980, 60), FontSize = 30, Color = Theme.Gold });
+        WhyPanel.Active = false;
 
         Bid_Option = Ui.Panel(Screen, new Vector2(ShownX, 0), new Vector2(760, 280), Theme.Panel.WithAlpha(0.95f), 30, "bidOption");
         Ui.Text(Bid_Option, "Look at your cards, or bid blind nil?", new Vector2(0, -80), 38, Theme.Text, new Vector2(720, 56), bold: true);

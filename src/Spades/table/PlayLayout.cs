@@ -43,6 +43,8 @@ public sealed class PlayLayout
 
     // Layers, bottom to top.
     public Node DeckcardParent, UserCardParent, TempCardParent, BannerLayer, PanelLayer;
+    /// <summary>On the felt, under every card: the trump mark.</summary>
+    public Node TrumpLayer;
     /// <summary>The table values, the mode and the running score.</summary>
     public Node InfoLayer;
     public readonly Node[] userCardRef = new Node[13];
@@ -56,6 +58,7 @@ public sealed class PlayLayout
     {
         table = root.Add(new Picture { Name = "table", Size = Layout.DesignSize, Tint = tableDim[0], GradientBottom = Theme.FeltDark });
         root.Add(new Picture { Name = "tableRing", Size = new Vector2(1180, 700), Position = new Vector2(0, -40), Tint = Rgba.Bytes(255, 255, 255, 16), CornerRadius = 340, Outline = Rgba.Bytes(255, 240, 200, 40), OutlineWidth = 4 });
+        TrumpLayer = root.Add(new Node { Name = "trump" });
         BuildAnchors(root);
         BuildDeck(root);
         DeckcardParent = root.Add(new Node { Name = "deckCards" });

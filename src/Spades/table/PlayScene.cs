@@ -16,6 +16,7 @@ public sealed class PlayScene : Scene
     private readonly bool _dealsOnStart;
     private TableKeys _keys;
     private BidKeys _bidKeys;
+    private TableAidsUI _aids;
 
     /// <param name="dealsOnStart">False builds the table without starting its first hand (tests step it by hand).</param>
     public PlayScene(TableServices services = null, string name = GS.PlayScene, bool dealsOnStart = true) : base(name)
@@ -30,6 +31,9 @@ public sealed class PlayScene : Scene
     public BidSelectUI Bids { get; private set; }
     public ScoreUI Score { get; private set; }
     public WinUI Win { get; private set; }
+    public TrickReviewUI Review { get; private set; }
+    public HintUI Hint { get; private set; }
+    public TableAidsUI Aids => _aids;
 
     public override void Start()
     {
@@ -55,10 +59,14 @@ public sealed class PlayScene : Scene
         var adverts = _services.Adverts;
         var players = Enumerable.Range(0, Seats.Count).Select(s => s == 0 ? null : _services.RobotFor(Game, s)).ToArray();
         Play = new PlayUI(Root, Game, adverts);
+        _ = new TrumpCard(Play.View.TrumpLayer);
         Deal = new DistributUI(Play.View, Game, players);
         Bids = new BidSelectUI(Play.View.PanelLayer, Game, players);
         Score = new ScoreUI(Play.View.PanelLayer, Game, adverts);
         Win = new WinUI(Play.View.PanelLayer, Game);
+        Review = new TrickReviewUI(Play.View.PanelLayer, Game, s => Play.View.player_name[s].Text);
+        Hint = new HintUI(Game, Deal, Bids, _services.AdvisorFor);
+        _aids = new TableAidsUI(Play.View.InfoLayer, Play.View.PanelLayer, Game, Review, Hint);
         _keys = new TableKeys(Deal);
         _bidKeys = new BidKeys(Bids);
 
@@ -72,6 +80,8 @@ public sealed class PlayScene : Scene
         Play.ScorecardRequested += Score.Show;
         Score.Closed += Play.SetPlayer2Pos;
         Play.Seat2Placed += Bids.View.FollowSeat2;
+        Score.TricksRequested += Review.ShowLastHand;
+        Score.HoldsCountdown = () => Review.IsOpen;
         Win.Opening += Score.DestroyPages;
 
         (_services.HandLog ?? HandLog.Current)?.Attach(Game, Deal, Win);
@@ -113,12 +123,12 @@ public sealed class PlayScene : Scene
     /// <summary>Escape steps back from the result screen or the scorecard as their own buttons do; otherwise it asks to leave.</summary>
     public override void OnBack()
     {
-        if (Win.OnBack() || Score.OnBack()) return;
+        if (_aids.OnBack() || Win.OnBack() || Score.OnBack()) return;
         Play.onPlayingScreenButtonclick("back");
     }
 
     public override void OnKey(Key key)
     {
-        if (!_bidKeys.OnKey(key)) _keys.OnKey(key);
+        if (!_aids.OnKey(key) && !_bidKeys.OnKey(key)) _keys.OnKey(key);
     }
 }

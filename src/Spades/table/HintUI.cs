@@ -1,0 +1,80 @@
+using Spades.Bidding;
+using Spades.Core;
+using Spades.Game;
+using Spades.Platform;
+
+namespace Spades.Table;
+
+/// <summary>
+/// The hint: rings the card or the bid the advisor would choose in the player's place, from the player's
+/// own view only. It never plays or bids; the ring goes with the next card or bid on the table.
+/// </summary>
+public sealed class HintUI
+{
+    public static readonly Rgba Ring = Rgba.Bytes(90, 220, 255);
+    public const float RingWidth = 8;
+
+    private readonly TableGame _game;
+    private readonly DistributUI _deal;
+    private readonly BidSelectUI _bids;
+    private readonly Func<SeatView, ISeatPlayer> _advisor;
+    private Rgba _outline;
+    private float _outlineWidth;
+
+    /// <summary>The card or button ringed now, or null.</summary>
+    public Picture Marked { get; private set; }
+
+    public HintUI(TableGame game, DistributUI deal, BidSelectUI bids, Func<SeatView, ISeatPlayer> advisor)
+    {
+        _game = game;
+        _deal = deal;
+        _bids = bids;
+        _advisor = advisor;
+        game.CardPlayed += (_, _) => Clear();
+        game.BidPlaced += _ => Clear();
+    }
+
+    /// <summary>Rings the advised choice when the player is to bid or play; false when there is nothing to advise.</summary>
+    public bool Show()
+    {
+        Clear();
+        var panel = _bids.View;
+        if (_bids.IsPanelOpen && panel.Bid_Option.Active && panel.Bid_Option.X == BidLayout.ShownX)
+            return Mark(panel.SeeButton);
+        if (_bids.IsPanelOpen && panel.Bid_Selection.Active && panel.Bid_Selection.X == BidLayout.ShownX)
+            return MarkBid(panel);
+        if (!_deal.isMyTurn) return false;
+        var view = _game.ViewFor(0);
+        var card = _advisor(view).ChooseCard(view);
+        var cell = _deal.UserCards.Find(c => c.Card == card);
+        return cell != null && Mark(cell);
+    }
+
+    // The advisor bids as a robot would; the player's panel may bar that bid, so the nearest one it allows is ringed.
+    private bool MarkBid(BidLayout panel)
+    {
+        var view = _game.ViewFor(0);
+        if (view.AllowedBids.Count == 0) return false;
+        int advised = _advisor(view).ChooseBid(view);
+        int bid = view.AllowedBids.OrderBy(b => Math.Abs(b - advised)).ThenBy(b => b).First();
+        return Mark(panel.bidButtons[bid]);
+    }
+
+    private bool Mark(Picture target)
+    {
+        _outline = target.Outline;
+        _outlineWidth = target.OutlineWidth;
+        target.Outline = Ring;
+        target.OutlineWidth = RingWidth;
+        Marked = target;
+        return true;
+    }
+
+    public void Clear()
+    {
+        if (Marked == null) return;
+        Marked.Outline = _outline;
+        Marked.OutlineWidth = _outlineWidth;
+        Marked = null;
+    }
+}
