@@ -66,6 +66,8 @@ public sealed class TableAidsUI
 
     private void OpenHelp()
     {
-        if (!HelpIsOpen) Help = HelpUI.Open(_layer, atTable: true);
+        if (HelpIsOpen) return;
+        Help = HelpUI.Open(_layer, atTable: true);
+        Engine.Log.Info("the rules are open at the table");
     }
 }

@@ -87,6 +87,7 @@ public sealed class TrickReviewUI
         View.NextButton.Interactable = index < tricks.Count - 1;
         View.Root.Active = true;
         View.Root.BringToFront();
+        Engine.Log.Info($"trick review: {View.Title.Text}, {View.Caption.Text}");
     }
 
     private void OnButton(string key)
