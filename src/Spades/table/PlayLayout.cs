@@ -119,7 +119,7 @@ public sealed class PlayLayout
         }
         backCardRef[0] = root.Add(new Node { Name = "deckRef", Position = DeckPlace });
         backCardRef[1] = root.Add(new Node { Name = "seatRef0", Position = SeatPlaces[0] });
-        betCoinRef = root.Add(new Node { Name = "pot", Position = new Vector2(-730, -452) });
+        betCoinRef = root.Add(new Node { Name = "pot", Position = new Vector2(InfoX - 140, -452) });
     }
 
     private void BuildDeck(Node root)
@@ -132,8 +132,8 @@ public sealed class PlayLayout
     private void BuildInfo(Node root, Action<string> onButton)
     {
         var info = Ui.Panel(root, new Vector2(InfoX, -470), new Vector2(440, 110), Theme.Panel.WithAlpha(0.85f), 20, "tableInfo");
-        Ui.Text(info, "POT", new Vector2(-150, -22), 26, Theme.TextDim, new Vector2(120, 34));
-        TableBootvalue = Ui.Text(info, "0", new Vector2(-150, 18), 36, Theme.Gold, new Vector2(200, 44), bold: true, name: "pot");
+        Ui.Text(info, "POT", new Vector2(-140, -22), 26, Theme.TextDim, new Vector2(120, 34));
+        TableBootvalue = Ui.Text(info, "0", new Vector2(-140, 18), 36, Theme.Gold, new Vector2(160, 44), bold: true, name: "pot");
         Ui.Text(info, "POINTS", new Vector2(80, -22), 26, Theme.TextDim, new Vector2(200, 34));
         TablePointvalue = Ui.Text(info, "", new Vector2(80, 18), 34, Theme.Text, new Vector2(240, 44), bold: true, name: "points");
         Mode = Ui.Text(root, "", new Vector2(InfoX, -385), 40, Theme.Gold, new Vector2(440, 56), bold: true, name: "mode");
