@@ -22,7 +22,7 @@ public sealed class PlayUI
 
     public PlayLayout View { get; }
     public AlertUI LeaveAlert { get; private set; }
-    public RunningScore Score { get; private set; }
+    public RunningScore Score { get; }
 
     public PlayUI(Node root, TableGame game, ITableAdverts adverts)
     {
@@ -30,6 +30,7 @@ public sealed class PlayUI
         _game = game;
         _adverts = adverts;
         View = new PlayLayout(root, onPlayingScreenButtonclick);
+        Score = new RunningScore(View.InfoLayer, game, s => View.player_name[s].Text);
         game.HandDealt += ShowNewHand;
         game.BidPlaced += ShowBidAndHand;
         game.TrickWon += trick => ShowBidAndHand(trick.Winner);
@@ -71,7 +72,7 @@ public sealed class PlayUI
     {
         View.Mode.Text = _game.Variant.ToString().ToUpperInvariant();
         View.ShowSeats(GS.Inst._playersUIInfo);
-        Score ??= new RunningScore(View.InfoLayer, _game, View.player_name.Select(n => n.Text).ToArray());
+        Score.Show();
         if (_game.Variant == Varient.Solo)
             foreach (var back in View.PlayerBack) back.Tint = Rgba.Bytes(70, 34, 60, 235);
     }

@@ -15,6 +15,7 @@ public sealed class RunningScore
     public static readonly string[] TeamNames = { "Your team", "Opponents" };
 
     private readonly TableGame _game;
+    private readonly Func<int, string> _nameOf;
 
     public Picture Panel { get; }
     /// <summary>By row: the side's name, its running score and its bags.</summary>
@@ -22,9 +23,11 @@ public sealed class RunningScore
     public Label[] Points { get; }
     public Label[] Bags { get; }
 
-    public RunningScore(Node root, TableGame game, IReadOnlyList<string> seatNames)
+    /// <param name="nameOf">The name a seat shows on the table, for the rows of Solo.</param>
+    public RunningScore(Node root, TableGame game, Func<int, string> nameOf)
     {
         _game = game;
+        _nameOf = nameOf;
         int rows = game.Variant == Varient.Solo ? Seats.Count : 2;
         float height = 40 + rows * RowHeight + 14;
         Panel = Ui.Panel(root, new Vector2(PlayLayout.InfoX, -357 + height / 2 + 8), new Vector2(440, height), Theme.Panel.WithAlpha(0.85f), 20, "runningScore");
@@ -37,8 +40,7 @@ public sealed class RunningScore
         for (int r = 0; r < rows; r++)
         {
             float y = top + 34 + r * RowHeight;
-            string name = rows == 2 ? TeamNames[r] : seatNames[r];
-            Names[r] = Ui.Text(Panel, name, new Vector2(-95, y), 26, Theme.Text, new Vector2(230, RowHeight), TextAlign.Left, name: "scoreName" + r);
+            Names[r] = Ui.Text(Panel, rows == 2 ? TeamNames[r] : "", new Vector2(-95, y), 26, Theme.Text, new Vector2(230, RowHeight), TextAlign.Left, name: "scoreName" + r);
             Points[r] = Ui.Text(Panel, "0", new Vector2(90, y), 26, Theme.Gold, new Vector2(110, RowHeight), bold: true, name: "scorePoints" + r);
             Bags[r] = Ui.Text(Panel, "0", new Vector2(175, y), 26, Theme.Text, new Vector2(70, RowHeight), name: "scoreBags" + r);
         }
@@ -52,6 +54,7 @@ public sealed class RunningScore
         var last = _game.History.Count > 0 ? _game.History[^1] : null;
         for (int r = 0; r < Names.Length; r++)
         {
+            if (Names.Length == Seats.Count) Names[r].Text = _nameOf(r);
             Points[r].Text = (last?[r].TotalPoints ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
             Bags[r].Text = (last?[r].TotalBags ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
