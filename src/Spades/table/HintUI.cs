@@ -1,3 +1,4 @@
+using System.Numerics;
 using Spades.Bidding;
 using Spades.Core;
 using Spades.Game;
@@ -20,6 +21,7 @@ public sealed class HintUI
     private readonly Func<SeatView, ISeatPlayer> _advisor;
     private Rgba _outline;
     private float _outlineWidth;
+    private Node _badge;
 
     /// <summary>The card or button ringed now, or null.</summary>
     public Picture Marked { get; private set; }
@@ -47,7 +49,11 @@ public sealed class HintUI
         var view = _game.ViewFor(0);
         var card = _advisor(view).ChooseCard(view);
         var cell = _deal.UserCards.Find(c => c.Card == card);
-        return cell != null && Mark(cell);
+        if (cell == null) return false;
+        // The cards of the row overlap, so a tag above the card says which one the ring is on.
+        _badge = Ui.Panel(cell, new Vector2(0, -CardCell.CardSize.Y / 2 - 30), new Vector2(110, 44), Ring, 22, "hintBadge");
+        _badge.Add(new Label { Text = "Hint", Size = _badge.Size, FontSize = 26, Bold = true, Color = Theme.Panel });
+        return Mark(cell);
     }
 
     // The advisor bids as a robot would; the player's panel may bar that bid, so the nearest one it allows is ringed.
@@ -73,6 +79,8 @@ public sealed class HintUI
     public void Clear()
     {
         if (Marked == null) return;
+        _badge?.Destroy();
+        _badge = null;
         Marked.Outline = _outline;
         Marked.OutlineWidth = _outlineWidth;
         Marked = null;
