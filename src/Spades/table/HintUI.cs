@@ -36,15 +36,19 @@ public sealed class HintUI
         game.BidPlaced += _ => Clear();
     }
 
+    private bool AsksBlindNil => _bids.IsPanelOpen && _bids.View.Bid_Option.Active && _bids.View.Bid_Option.X == BidLayout.ShownX;
+
+    private bool AsksBid => _bids.IsPanelOpen && _bids.View.Bid_Selection.Active && _bids.View.Bid_Selection.X == BidLayout.ShownX;
+
+    /// <summary>The player is to answer the blind-nil question, to bid or to play: there is something to advise.</summary>
+    public bool CanAdvise => AsksBlindNil || AsksBid || _deal.isMyTurn;
+
     /// <summary>Rings the advised choice when the player is to bid or play; false when there is nothing to advise.</summary>
     public bool Show()
     {
         Clear();
-        var panel = _bids.View;
-        if (_bids.IsPanelOpen && panel.Bid_Option.Active && panel.Bid_Option.X == BidLayout.ShownX)
-            return Mark(panel.SeeButton);
-        if (_bids.IsPanelOpen && panel.Bid_Selection.Active && panel.Bid_Selection.X == BidLayout.ShownX)
-            return MarkBid(panel);
+        if (AsksBlindNil) return Mark(_bids.View.SeeButton);
+        if (AsksBid) return MarkBid(_bids.View);
         if (!_deal.isMyTurn) return false;
         var view = _game.ViewFor(0);
         var card = _advisor(view).ChooseCard(view);

@@ -118,7 +118,11 @@ public sealed class PlayScene : Scene
 
     public override void Unload() => HandClock.SetPace(1);
 
-    public override void Update(float dt) => Play.Update(Deal.isIndicating);
+    public override void Update(float dt)
+    {
+        Play.Update(Deal.isIndicating);
+        _aids.Update();
+    }
 
     /// <summary>Escape steps back from the result screen or the scorecard as their own buttons do; otherwise it asks to leave.</summary>
     public override void OnBack()

@@ -33,6 +33,13 @@ public sealed class TableAidsUI
 
     public bool HelpIsOpen => Help is { IsOpen: true };
 
+    /// <summary>Every frame: the hint button is on while there is something to advise.</summary>
+    public void Update()
+    {
+        bool can = _hint.CanAdvise;
+        if (View.HintButton.Interactable != can) View.HintButton.Interactable = can;
+    }
+
     public bool OnKey(Key key)
     {
         switch (key)

@@ -88,8 +88,11 @@ public class TableAidsTests
     {
         SeatView asked = null;
         var t = new TableFixture(services: new TableServices { HintAdvisor = v => { asked = v; return new LastLegalCard(); } });
+        t.RunUntilDealing();
+        Assert.False(t.Scene.Aids.View.HintButton.Interactable);
         t.RunUntilBidPanel();
         t.Host.RunFor(0.6);
+        Assert.True(t.Scene.Aids.View.HintButton.Interactable);
         t.Scene.Aids.View.HintButton.Click();
         var allowed = t.Scene.Game.AllowedBids(0);
         Assert.Same(t.Scene.Bids.View.bidButtons[allowed[^1]], t.Scene.Hint.Marked);
