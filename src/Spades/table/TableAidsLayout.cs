@@ -8,6 +8,7 @@ namespace Spades.Table;
 public sealed class TableAidsLayout
 {
     public static readonly Vector2 ButtonSize = new(170, 72);
+    public static readonly Vector2 HelpPlace = new(860, 215), LastTrickPlace = new(860, 300), HintPlace = new(860, 385);
 
     public Button HelpButton { get; }
     public Button LastTrickButton { get; }
@@ -15,8 +16,8 @@ public sealed class TableAidsLayout
 
     public TableAidsLayout(Node layer, Action<string> onButton)
     {
-        HelpButton = Ui.Button(layer, "Rules", "help", new Vector2(860, 215), ButtonSize, onButton, Ui.Style.Secondary, 30, "helpButton");
-        LastTrickButton = Ui.Button(layer, "Last trick", "lasttrick", new Vector2(860, 300), ButtonSize, onButton, Ui.Style.Secondary, 30, "lastTrickButton");
-        HintButton = Ui.Button(layer, "Hint", "hint", new Vector2(860, 385), ButtonSize, onButton, Ui.Style.Secondary, 30, "hintButton");
+        HelpButton = Ui.Button(layer, "Rules", "help", HelpPlace, ButtonSize, onButton, Ui.Style.Secondary, 30, "helpButton");
+        LastTrickButton = Ui.Button(layer, "Last trick", "lasttrick", LastTrickPlace, ButtonSize, onButton, Ui.Style.Secondary, 30, "lastTrickButton");
+        HintButton = Ui.Button(layer, "Hint", "hint", HintPlace, ButtonSize, onButton, Ui.Style.Secondary, 30, "hintButton");
     }
 }

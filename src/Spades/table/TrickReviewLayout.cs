@@ -11,6 +11,8 @@ namespace Spades.Table;
 public sealed class TrickReviewLayout
 {
     public static readonly Vector2 Size = new(860, 640);
+    /// <summary>The panel's centre: over the middle of the table, where the tricks are played.</summary>
+    public static readonly Vector2 PanelPlace = new(0, -45);
     public static readonly Vector2[] CardPlaces = { new(0, 110), new(-260, 0), new(0, -120), new(260, 0) };
     public const float NameBelow = 108;
     public const float CardScale = 0.72f;
@@ -30,7 +32,7 @@ public sealed class TrickReviewLayout
     {
         Root = layer.Add(new FadeGroup { Name = "trickReview", Size = Layout.DesignSize, BlocksRaycasts = true });
         Backdrop = Ui.Backdrop(Root, 0.45f, "trickReviewBackdrop");
-        var panel = Ui.Panel(Root, new Vector2(0, -45), Size, Theme.Panel, 32, "trickReviewPanel");
+        var panel = Ui.Panel(Root, PanelPlace, Size, Theme.Panel, 32, "trickReviewPanel");
         panel.GradientBottom = Theme.PanelBottom;
         Title = Ui.Text(panel, "", new Vector2(0, -Size.Y / 2 + 46), 44, Theme.Gold, new Vector2(600, 60), bold: true, name: "trickReviewTitle");
         for (int s = 0; s < 4; s++)

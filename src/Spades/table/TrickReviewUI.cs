@@ -52,9 +52,7 @@ public sealed class TrickReviewUI
 
     public void Close()
     {
-        if (!IsOpen) return;
-        GS.Inst.PlaySFX(0);
-        View.Root.Active = false;
+        if (IsOpen) View.Root.Active = false;
     }
 
     public void Step(int by)
@@ -94,7 +92,7 @@ public sealed class TrickReviewUI
     {
         switch (key)
         {
-            case "reviewclose": Close(); break;
+            case "reviewclose": GS.Inst.PlaySFX(0); Close(); break;
             case "reviewprev": GS.Inst.PlaySFX(0); Step(-1); break;
             case "reviewnext": GS.Inst.PlaySFX(0); Step(+1); break;
         }
