@@ -58,6 +58,9 @@ public sealed partial class ScoreUI
     /// <summary>While this holds (the player is stepping through the tricks), the countdown between hands waits.</summary>
     public Func<bool> HoldsCountdown { get; set; }
 
+    /// <summary>Whether there is a hand's tricks to step through (a game taken up again mid-hand has none yet).</summary>
+    public Func<bool> HasTricksToShow { get; set; }
+
     /// <summary>The scorecard has been closed (the table puts the banner back).</summary>
     public event Action Closed;
 
@@ -90,7 +93,7 @@ public sealed partial class ScoreUI
     public void Show()
     {
         CloseButton.Interactable = true;
-        TricksButton.Interactable = _game.History.Count > 0;
+        TricksButton.Interactable = HasTricksToShow?.Invoke() == true;
         Root.UniformScale = 1;
         OpenScoreCard(true);
         onScorecardBtnClick();

@@ -66,7 +66,8 @@ public sealed class PlayScene : Scene
         Win = new WinUI(Play.View.PanelLayer, Game);
         Review = new TrickReviewUI(Play.View.PanelLayer, Game, s => Play.View.player_name[s].Text);
         Hint = new HintUI(Game, Deal, Bids, _services.AdvisorFor);
-        _aids = new TableAidsUI(Play.View.InfoLayer, Play.View.PanelLayer, Game, Review, Hint);
+        _aids = new TableAidsUI(Play.View.InfoLayer, Play.View.PanelLayer, Game, Review, Hint,
+            () => Play.LeaveAlert is { IsClosed: false } || adverts?.IsFullScreenAdOpen == true);
         _keys = new TableKeys(Deal);
         _bidKeys = new BidKeys(Bids);
 
@@ -82,6 +83,7 @@ public sealed class PlayScene : Scene
         Play.Seat2Placed += Bids.View.FollowSeat2;
         Score.TricksRequested += Review.ShowLastHand;
         Score.HoldsCountdown = () => Review.IsOpen;
+        Score.HasTricksToShow = () => Review.LastHand.Count > 0;
         Win.Opening += Score.DestroyPages;
 
         (_services.HandLog ?? HandLog.Current)?.Attach(Game, Deal, Win);

@@ -14,14 +14,17 @@ public sealed class TableAidsUI
     private readonly Node _layer;
     private readonly TrickReviewUI _review;
     private readonly HintUI _hint;
+    private readonly Func<bool> _covered;
 
     public TableAidsLayout View { get; }
     public HelpUI Help { get; private set; }
 
     /// <param name="buttons">Where the aids' buttons go.</param>
     /// <param name="layer">Where the rules window opens, over the table.</param>
-    public TableAidsUI(Node buttons, Node layer, TableGame game, TrickReviewUI review, HintUI hint)
+    /// <param name="covered">An alert or a full-window advert is in front: the aids' keys leave the table beneath it alone.</param>
+    public TableAidsUI(Node buttons, Node layer, TableGame game, TrickReviewUI review, HintUI hint, Func<bool> covered)
     {
+        _covered = covered;
         _layer = layer;
         _review = review;
         _hint = hint;
@@ -42,6 +45,7 @@ public sealed class TableAidsUI
 
     public bool OnKey(Key key)
     {
+        if (key is Key.F1 or Key.L or Key.H && _covered()) return true;
         switch (key)
         {
             case Key.F1: OpenHelp(); return true;

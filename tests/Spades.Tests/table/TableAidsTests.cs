@@ -54,6 +54,11 @@ public class TableAidsTests
         Assert.True(review.IsOpen);
         t.Scene.OnKey(Key.L);
         Assert.False(review.IsOpen);
+
+        // Under the leave alert the key leaves the table alone.
+        t.Scene.OnBack();
+        t.Scene.OnKey(Key.L);
+        Assert.False(review.IsOpen);
     }
 
     [Fact]
