@@ -16,7 +16,6 @@ public sealed class PlayScene : Scene
     private readonly bool _dealsOnStart;
     private TableKeys _keys;
     private BidKeys _bidKeys;
-    private TableAidsUI _aids;
 
     /// <param name="dealsOnStart">False builds the table without starting its first hand (tests step it by hand).</param>
     public PlayScene(TableServices services = null, string name = GS.PlayScene, bool dealsOnStart = true) : base(name)
@@ -33,7 +32,7 @@ public sealed class PlayScene : Scene
     public WinUI Win { get; private set; }
     public TrickReviewUI Review { get; private set; }
     public HintUI Hint { get; private set; }
-    public TableAidsUI Aids => _aids;
+    public TableAidsUI Aids { get; private set; }
 
     public override void Start()
     {
@@ -66,7 +65,7 @@ public sealed class PlayScene : Scene
         Win = new WinUI(Play.View.PanelLayer, Game);
         Review = new TrickReviewUI(Play.View.PanelLayer, Game, s => Play.View.player_name[s].Text);
         Hint = new HintUI(Game, Deal, Bids, _services.AdvisorFor);
-        _aids = new TableAidsUI(Play.View.InfoLayer, Play.View.PanelLayer, Game, Review, Hint,
+        Aids = new TableAidsUI(Play.View.InfoLayer, Play.View.PanelLayer, Game, Review, Hint,
             () => Play.LeaveAlert is { IsClosed: false } || adverts?.IsFullScreenAdOpen == true);
         _keys = new TableKeys(Deal);
         _bidKeys = new BidKeys(Bids);
@@ -123,18 +122,18 @@ public sealed class PlayScene : Scene
     public override void Update(float dt)
     {
         Play.Update(Deal.isIndicating);
-        _aids.Update();
+        Aids.Update();
     }
 
-    /// <summary>Escape steps back from the result screen or the scorecard as their own buttons do; otherwise it asks to leave.</summary>
+    /// <summary>Escape closes the rules or the trick shown, steps back from the result screen or the scorecard as their own buttons do; otherwise it asks to leave.</summary>
     public override void OnBack()
     {
-        if (_aids.OnBack() || Win.OnBack() || Score.OnBack()) return;
+        if (Aids.OnBack() || Win.OnBack() || Score.OnBack()) return;
         Play.onPlayingScreenButtonclick("back");
     }
 
     public override void OnKey(Key key)
     {
-        if (!_aids.OnKey(key) && !_bidKeys.OnKey(key)) _keys.OnKey(key);
+        if (!Aids.OnKey(key) && !_bidKeys.OnKey(key)) _keys.OnKey(key);
     }
 }

@@ -12,6 +12,8 @@ namespace Spades.Table;
 public sealed class RunningScore
 {
     public const float RowHeight = 30;
+    /// <summary>The panel's top edge: just under the variant's name, which stands under the table's limits.</summary>
+    public const float Top = -349;
     public static readonly string[] TeamNames = { "Your team", "Opponents" };
 
     private readonly TableGame _game;
@@ -30,7 +32,7 @@ public sealed class RunningScore
         _nameOf = nameOf;
         int rows = game.Variant == Varient.Solo ? Seats.Count : 2;
         float height = 40 + rows * RowHeight + 14;
-        Panel = Ui.Panel(root, new Vector2(PlayLayout.InfoX, -357 + height / 2 + 8), new Vector2(440, height), Theme.Panel.WithAlpha(0.85f), 20, "runningScore");
+        Panel = Ui.Panel(root, new Vector2(PlayLayout.InfoX, Top + height / 2), new Vector2(440, height), Theme.Panel.WithAlpha(0.85f), 20, "runningScore");
         float top = -height / 2 + 24;
         Ui.Text(Panel, "SCORE", new Vector2(90, top), 22, Theme.TextDim, new Vector2(110, 28), name: "scoreHeader");
         Ui.Text(Panel, "BAGS", new Vector2(175, top), 22, Theme.TextDim, new Vector2(70, 28), name: "bagsHeader");
