@@ -84,6 +84,8 @@ public sealed class PlayScene : Scene
         Score.HoldsCountdown = () => Review.IsOpen;
         Score.HasTricksToShow = () => Review.LastHand.Count > 0;
         Win.Opening += Score.DestroyPages;
+        // The pace is for the play; the result and the payout are shown at their own.
+        Win.Opening += () => HandClock.SetPace(1);
 
         (_services.HandLog ?? HandLog.Current)?.Attach(Game, Deal, Win);
         Game.HandScored += () => Engine.Log.Info($"hand {Game.HandNumber} scored");

@@ -48,6 +48,17 @@ public class TablePaceTests
     }
 
     [Fact]
+    public void The_result_screen_opens_at_the_normal_pace()
+    {
+        var table = new ScoreTable(Varient.Classic);
+        GS.Inst.aids.Speed = GameSpeed.Instant;
+        table.EndGame(160, -20, 160, -20);
+        Assert.Equal(TableAids.InstantTimeScale, Engine.Clock.TimeScale);
+        table.Win.OpenWinUI();
+        Assert.Equal(1, Engine.Clock.TimeScale);
+    }
+
+    [Fact]
     public void Leaving_the_table_puts_the_clock_back_to_the_normal_pace()
     {
         var table = new ScoreTable(Varient.Classic);
