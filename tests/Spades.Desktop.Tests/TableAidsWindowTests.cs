@@ -15,8 +15,8 @@ public class TableAidsWindowTests
     // The white left margin of the human's card in the view (seat 0 sits at the bottom).
     private static readonly Vector2 ReviewCard = Centre + TrickReviewLayout.PanelPlace + TrickReviewLayout.CardPlaces[0]
         - new Vector2(CardCell.CardSize.X * TrickReviewLayout.CardScale / 2 - 12, 0);
-    // Inside the rules window, beside its page text.
-    private static readonly Vector2 Rules = Centre + new Vector2(-700, 300);
+    // Felt between the human's panel and hand, which the rules window covers.
+    private static readonly Vector2 Rules = Centre + new Vector2(-560, 250);
     private static readonly Vector2 HintButton = Centre + TableAidsLayout.HintPlace;
 
     [SkippableFact]

@@ -15,6 +15,7 @@ public sealed class TableAidsUI
     private readonly TrickReviewUI _review;
     private readonly HintUI _hint;
     private readonly Func<bool> _covered;
+    private readonly ITableAdverts _adverts;
 
     public TableAidsLayout View { get; }
     public HelpUI Help { get; private set; }
@@ -22,8 +23,10 @@ public sealed class TableAidsUI
     /// <param name="buttons">Where the aids' buttons go.</param>
     /// <param name="layer">Where the rules window opens, over the table.</param>
     /// <param name="covered">An alert or a full-window advert is in front: the aids' keys leave the table beneath it alone.</param>
-    public TableAidsUI(Node buttons, Node layer, TableGame game, TrickReviewUI review, HintUI hint, Func<bool> covered)
+    /// <param name="adverts">The banner stands above every window; it steps aside while the rules are open.</param>
+    public TableAidsUI(Node buttons, Node layer, TableGame game, TrickReviewUI review, HintUI hint, Func<bool> covered, ITableAdverts adverts)
     {
+        _adverts = adverts;
         _covered = covered;
         _layer = layer;
         _review = review;
@@ -79,6 +82,8 @@ public sealed class TableAidsUI
     {
         if (HelpIsOpen) return;
         Help = HelpUI.Open(_layer, atTable: true);
+        _adverts?.HideBanner();
+        Help.View.Frame.Root.Destroyed += () => _adverts?.ShowBanner();
         Engine.Log.Info("the rules are open at the table");
     }
 }

@@ -128,19 +128,33 @@ public class TableAidsTests
         Assert.False(new VisibleHands(view).PartnerHoldsAceOfSpades(0));
     }
 
-    [Fact]
-    public void F1_opens_the_rules_over_the_table_without_a_play_button_and_Escape_closes_them_first()
+    private sealed class BannerRecorder : ITableAdverts
     {
-        var t = new TableFixture();
+        public bool Shown { get; private set; }
+        public void ShowBanner() => Shown = true;
+        public void HideBanner() => Shown = false;
+        public void DestroyBanner() => Shown = false;
+        public void ShowInterstitial() { }
+        public bool IsFullScreenAdOpen => false;
+    }
+
+    [Fact]
+    public void F1_opens_the_rules_over_the_table_without_a_play_button_or_the_banner_and_Escape_closes_them_first()
+    {
+        var banner = new BannerRecorder();
+        var t = new TableFixture(services: new TableServices { Adverts = banner });
         t.RunUntilDealing();
+        Assert.True(banner.Shown);
         t.Scene.OnKey(Key.F1);
         var help = t.Scene.Aids.Help;
         Assert.True(help.IsOpen);
         Assert.False(help.View.PlayNowButton.Active);
+        Assert.False(banner.Shown);
         t.Host.RunFor(1);
         t.Scene.OnBack();
         t.Host.RunFor(1);
         Assert.False(help.IsOpen);
+        Assert.True(banner.Shown);
         Assert.Null(t.Scene.Play.LeaveAlert);
         t.Scene.Aids.View.HelpButton.Click();
         Assert.True(t.Scene.Aids.Help.IsOpen);
