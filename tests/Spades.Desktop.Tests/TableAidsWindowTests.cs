@@ -46,7 +46,7 @@ public class TableAidsWindowTests
 
         app.Key("F1");
         app.WaitForLogLine("the rules are open at the table", 10);
-        DesktopApp.WaitUntil(() => IsPanelDark(app.Screenshot("rules-at-table"), Rules), 5, "the rules over the table");
+        DesktopApp.WaitUntil(() => IsWindowPanel(app.Screenshot("rules-at-table"), Rules), 5, "the rules over the table");
         app.Quit();
     }
 
@@ -57,6 +57,14 @@ public class TableAidsWindowTests
         var (px, py) = Px(at);
         var c = Screen.MeanColor(png, px - 10, py - 5, 20, 10);
         return c.R < 80 && c.G < 80 && c.B < 110;
+    }
+
+    // The windows' dark blue panel, where the felt is green.
+    private static bool IsWindowPanel(string png, Vector2 at)
+    {
+        var (px, py) = Px(at);
+        var c = Screen.MeanColor(png, px - 10, py - 5, 20, 10);
+        return c.R < 80 && c.B > c.G + 8;
     }
 
     private static bool IsBright(string png, Vector2 at)
