@@ -34,6 +34,8 @@ public sealed class HintUI
         _advisor = advisor;
         game.CardPlayed += (_, _) => Clear();
         game.BidPlaced += _ => Clear();
+        // Answering the blind-nil question with "See Cards" places no bid, but the question is gone.
+        bids.CardsRevealed += Clear;
     }
 
     private bool AsksBlindNil => _bids.IsPanelOpen && _bids.View.Bid_Option.Active && _bids.View.Bid_Option.X == BidLayout.ShownX;

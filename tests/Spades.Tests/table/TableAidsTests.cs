@@ -82,6 +82,19 @@ public class TableAidsTests
         Assert.NotEqual(HintUI.Ring, ringed.Outline);
     }
 
+    [Fact]
+    public void On_the_blind_nil_question_the_hint_rings_see_cards_until_it_is_answered()
+    {
+        var t = new TableFixture();
+        var panel = t.Scene.Bids.View;
+        t.Host.RunUntil(() => panel.Bid_Option.Active && panel.Bid_Option.X == BidLayout.ShownX);
+        t.Scene.OnKey(Key.H);
+        Assert.Same(panel.SeeButton, t.Scene.Hint.Marked);
+        panel.SeeButton.Click();
+        Assert.Null(t.Scene.Hint.Marked);
+        Assert.NotEqual(HintUI.Ring, panel.SeeButton.Outline);
+    }
+
     private sealed class LastLegalCard : ISeatPlayer
     {
         public int ChooseBid(SeatView view) => view.AllowedBids[^1];
