@@ -25,9 +25,17 @@ internal static class Cards
     public static IEnumerable<string> FileNames() =>
         from s in Suits.All from r in Enumerable.Range(2, 13) select $"{Suits.Letter(s)}-{r}.png";
 
+    /// <summary>The faces in the two-colour deck ("Cards/") and in the four-colour deck ("CardsFourColour/"), and the back.</summary>
     public static int Generate(string dataDir)
     {
-        string dir = Path.Combine(dataDir, "Cards");
+        int count = GenerateDeck(Path.Combine(dataDir, "Cards"), Suits.Color);
+        count += GenerateDeck(Path.Combine(dataDir, "CardsFourColour"), Suits.FourColour);
+        Gfx.Render(Path.Combine(dataDir, "Misc", "card_back.png"), W, H, DrawBack);
+        return count;
+    }
+
+    private static int GenerateDeck(string dir, Func<Suit, SKColor> inkOf)
+    {
         Directory.CreateDirectory(dir);
         var wanted = FileNames().ToHashSet();
         // This folder belongs to the generator: anything else in it would be loaded as a card.
@@ -41,11 +49,9 @@ internal static class Cards
         foreach (var suit in Suits.All)
             for (int rank = 2; rank <= 14; rank++)
             {
-                Gfx.Render(Path.Combine(dir, $"{Suits.Letter(suit)}-{rank}.png"), W, H, c => DrawFace(c, suit, rank));
+                Gfx.Render(Path.Combine(dir, $"{Suits.Letter(suit)}-{rank}.png"), W, H, c => DrawFace(c, suit, rank, inkOf(suit)));
                 count++;
             }
-
-        Gfx.Render(Path.Combine(dataDir, "Misc", "card_back.png"), W, H, DrawBack);
         return count;
     }
 
@@ -72,10 +78,9 @@ internal static class Cards
         c.DrawRoundRect(inner, edge);
     }
 
-    private static void DrawFace(SKCanvas c, Suit suit, int rank)
+    private static void DrawFace(SKCanvas c, Suit suit, int rank, SKColor ink)
     {
         DrawBlank(c);
-        var ink = Suits.Color(suit);
 
         if (rank >= 11 && rank <= 13) DrawCourt(c, suit, rank, ink);
         else if (rank == 14) DrawAce(c, suit, ink);

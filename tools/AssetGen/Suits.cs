@@ -25,6 +25,17 @@ internal static class Suits
 
     public static SKColor Color(Suit s) => IsRed(s) ? Red : Black;
 
+    public static readonly SKColor Blue = new(0x1F, 0x5F, 0xC8);
+    public static readonly SKColor Green = new(0x1E, 0x8A, 0x3C);
+
+    /// <summary>The four-colour deck: no two suits share an ink, diamonds blue and clubs green.</summary>
+    public static SKColor FourColour(Suit s) => s switch
+    {
+        Suit.Diamonds => Blue,
+        Suit.Clubs => Green,
+        _ => Color(s),
+    };
+
     private static string Glyph(Suit s) => s switch
     {
         Suit.Spades => "\u2660",

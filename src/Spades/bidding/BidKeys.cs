@@ -41,5 +41,8 @@ public sealed class BidKeys
         var buttons = _bids.View.bidButtons;
         for (int n = 0; n < buttons.Length; n++)
             buttons[n].Hovered = _typedBid.Length > 0 && int.Parse(_typedBid) == n;
+        // A typed bid that is off says why, as pointing at it does.
+        if (_typedBid.Length > 0) _bids.ExplainBid(int.Parse(_typedBid));
+        else _bids.HideExplanation();
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Spades.Core;
 using Spades.Platform;
+using Spades.Table;
 
 namespace Spades.Bidding;
 
@@ -8,7 +9,9 @@ namespace Spades.Bidding;
 public sealed class BidLayout
 {
     public const float ShownX = 0, SelectionHiddenX = 850, OptionHiddenX = -650;
-    public static readonly Vector2[] LabelPlaces = { new(-520, 250), new(-560, -60), new(-230, -410), new(560, -60) };
+    /// <summary>Seat 2's bubble hangs under its panel, wherever the panel stands, so it never covers the name.</summary>
+    public static readonly Vector2 UnderSeat2 = new(0, 190);
+    public static readonly Vector2[] LabelPlaces = { new(-520, 250), new(-560, -60), PlayLayout.Player2Refs[0] + UnderSeat2, new(560, -60) };
 
     public readonly Node Screen;
     public readonly Node Bid_Selection;
@@ -17,8 +20,14 @@ public sealed class BidLayout
     public readonly Button SeeButton, BlindNilButton;
     public readonly Node[] BidLabel = new Node[4];
     public readonly Label[] BidText = new Label[4];
+    /// <summary>Above the bid panel: why the bid pointed at is off; hidden while no such bid is pointed at.</summary>
+    public readonly Picture WhyPanel;
+    public readonly Label WhyText;
 
-    public BidLayout(Node root, Action<int> onBid, Action<string> onOption)
+    /// <summary>Seat 2's bubble follows its panel.</summary>
+    public void FollowSeat2(Vector2 panel) => BidLabel[2].Position = panel + UnderSeat2;
+
+    public BidLayout(Node root, Action<int> onBid, Action<string> onOption, Action<int> onDisabledPointed, Action onDisabledLeft)
     {
         for (int s = 0; s < 4; s++)
         {
@@ -39,7 +48,12 @@ public sealed class BidLayout
             float x = -435 + (n % 7) * 145;
             float y = n < 7 ? -15 : 95;
             bidButtons[n] = Ui.Button(Bid_Selection, n == 0 ? "Nil" : n.ToString(), n.ToString(), new Vector2(x, y), new Vector2(125, 90), _ => onBid(bid), Ui.Style.Secondary, 40, "bid" + n);
+            bidButtons[n].WhileDisabled.OnEnter = _ => onDisabledPointed(bid);
+            bidButtons[n].WhileDisabled.OnExit = _ => onDisabledLeft();
         }
+        WhyPanel = Ui.Panel(Bid_Selection, new Vector2(0, -195), new Vector2(1000, 70), Rgba.Bytes(12, 14, 22, 235), 24, "bidWhy");
+        WhyText = WhyPanel.Add(new Label { Name = "bidWhyText", Size = new Vector2(980, 60), FontSize = 30, Color = Theme.Gold });
+        WhyPanel.Active = false;
 
         Bid_Option = Ui.Panel(Screen, new Vector2(ShownX, 0), new Vector2(760, 280), Theme.Panel.WithAlpha(0.95f), 30, "bidOption");
         Ui.Text(Bid_Option, "Look at your cards, or bid blind nil?", new Vector2(0, -80), 38, Theme.Text, new Vector2(720, 56), bold: true);

@@ -24,7 +24,7 @@ public sealed class BidSelectUI
         Inst = this;
         _game = game;
         _players = players;
-        View = new BidLayout(root, onBidSelectionClick, onBidOptionalBtnClick);
+        View = new BidLayout(root, onBidSelectionClick, onBidOptionalBtnClick, ExplainBid, HideExplanation);
         game.BidPlaced += BIDScreenShow;
     }
 
@@ -185,8 +185,19 @@ public sealed class BidSelectUI
         if (!placed.IsAccepted) Engine.Log.Error($"the table refused the human's bid {bid}: {placed.Refusal}");
     }
 
+    /// <summary>Says above the panel why a bid is off; nothing for a bid that may be made.</summary>
+    public void ExplainBid(int bid)
+    {
+        var why = BidRefusal.Why(Variant, _game.Records[0], _game.Records[2], bid);
+        View.WhyPanel.Active = why != null;
+        View.WhyText.Text = why ?? "";
+    }
+
+    public void HideExplanation() => View.WhyPanel.Active = false;
+
     public void HideBidScreen()
     {
+        HideExplanation();
         View.Screen.UniformScale = 0;
         View.Bid_Option.X = BidLayout.OptionHiddenX;
         View.Bid_Option.Active = false;

@@ -13,6 +13,7 @@ public sealed partial class GS
     // Settings and profile
     public bool isSoundOn;
     public bool isVibrateOn;
+    public TableAids aids = new();
     public PlayersData myProfile = new();
     public Sprite profilePic;
     public int profilePicIndex;
@@ -26,6 +27,8 @@ public sealed partial class GS
 
     // Assets
     public Sprite[] OriginalCard;
+    /// <summary>The same 52 faces with diamonds blue and clubs green.</summary>
+    public Sprite[] FourColourCard;
     public List<Sprite> robo_pic;
     public List<Sprite> user_pic;
     public Sprite cardBack;
@@ -83,9 +86,11 @@ public sealed partial class GS
         gs.isVibrateOn = Engine.Prefs.GetInt(PrefKeys.Vibrate, 1) == 1;
         gs.isSoundOn = Engine.Prefs.GetInt(PrefKeys.Sound, 1) == 1;
         Engine.Sound.Muted = !gs.isSoundOn;
+        gs.aids = TableAids.Load();
         gs.OriginalCard = Engine.Assets.LoadAll("Cards/").ToArray();
         if (gs.OriginalCard.Length != 52)
             throw new MissingAssetException($"the picture folder Cards/ holds {gs.OriginalCard.Length} pictures instead of the 52 cards");
+        gs.FourColourCard = LoadFourColourDeck();
         gs.robo_pic = Engine.Assets.LoadAll("Avatar/").ToList();
         gs.user_pic = Engine.Assets.LoadAll("UserAvatar/").ToList();
         gs.cardBack = Engine.Assets.Load("Misc/", "card_back");
@@ -115,6 +120,25 @@ public sealed partial class GS
 
     /// <summary>Raised at the end of start-up, when the cross-promotion catalogue is to be requested.</summary>
     public event Action CatalogueRequested;
+
+    /// <summary>The card faces the player chose to see: the four-colour deck (when it was installed) or the usual one.</summary>
+    public Sprite[] CardFaces => aids.FourColourDeck && FourColourCard != null ? FourColourCard : OriginalCard;
+
+    // The four-colour faces are an aid, not the game: without them the usual deck is shown.
+    private static Sprite[] LoadFourColourDeck()
+    {
+        try
+        {
+            var faces = Engine.Assets.LoadAll("CardsFourColour/").ToArray();
+            if (faces.Length == 52) return faces;
+            Engine.Log.Warning($"the picture folder CardsFourColour/ holds {faces.Length} pictures instead of the 52 cards; the usual deck is shown");
+        }
+        catch (MissingAssetException e)
+        {
+            Engine.Log.Warning(e.Message + "; the usual deck is shown");
+        }
+        return null;
+    }
 
     /// <summary>The user picture at an index, clamped into the pictures there are.</summary>
     public Sprite UserPicture(int index) => user_pic[Math.Clamp(index, 0, user_pic.Count - 1)];

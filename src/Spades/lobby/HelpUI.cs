@@ -37,9 +37,11 @@ public sealed class HelpUI : ILobbyWindow
         ColourDots();
     }
 
-    public static HelpUI Open(Node parent)
+    /// <param name="atTable">Opened from a table: there is no game to start from it, so it has no play-now button.</param>
+    public static HelpUI Open(Node parent, bool atTable = false)
     {
         var window = new HelpUI(parent);
+        window.View.PlayNowButton.Active = !atTable;
         DashboardUI.Inst?.Track(window);
         window.View.Frame.PlayQuickOpening(0.6, panelLater: true);
         return window;

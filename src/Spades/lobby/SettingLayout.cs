@@ -21,11 +21,13 @@ public sealed class SettingLayout
     /// <summary>The sign-in button's look: signed out, then signed in.</summary>
     public Node[] _gplusSprite { get; } = new Node[2];
     public Label VersionText { get; }
+    public SettingAidsLayout Aids { get; }
 
     public SettingLayout(Node parent, Action<string> onButton)
     {
-        Frame = new WindowFrame(parent, "settingWindow", "Settings", new Vector2(1000, 720), onButton);
-        var card = Frame.Card;
+        Frame = new WindowFrame(parent, "settingWindow", "Settings", new Vector2(1720, 760), onButton);
+        // The general settings on the left half, the table aids on the right.
+        var card = Frame.Card.Add(new Node { Name = "general", Position = new Vector2(-400, 0) });
         SoundButton = Toggle(card, "Sound", "sound", -170, onButton, out var soundOn);
         SoundOnOff = soundOn;
         VibrateButton = Toggle(card, AttentionCaption, "vibrate", -40, onButton, out var vibrateOn);
@@ -37,6 +39,7 @@ public sealed class SettingLayout
         _gplusSprite[1] = GplusButton.Add(new Label { Name = "signedIn", Text = "\u2713 Signed in", Size = GplusButton.Size, FontSize = 34, Bold = true, Color = Theme.Gold, Active = false });
 
         VersionText = Ui.Text(card, "", new Vector2(0, 280), 32, Theme.TextDim, new Vector2(600, 44), name: "version");
+        Aids = new SettingAidsLayout(Frame.Card, onButton);
     }
 
     private static Button Toggle(Node card, string caption, string key, float y, Action<string> onButton, out Node onMark)

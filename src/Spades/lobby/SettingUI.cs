@@ -13,12 +13,14 @@ public sealed class SettingUI : ILobbyWindow
     public static SettingUI Inst { get; private set; }
 
     public SettingLayout View { get; }
+    public SettingAidsUI Aids { get; }
 
     private SettingUI(Node parent)
     {
         Inst = this;
         View = new SettingLayout(parent, LobbyScope.Bind(OnSettingBtnClick));
         View.VersionText.Text = LobbyTexts.VersionPrefix + Engine.Device.VersionText;
+        Aids = new SettingAidsUI(View.Aids);
         DashboardUI.Services?.HideBanner(false);
         View.Frame.Root.Destroyed += () => { if (Inst == this) Inst = null; };
     }
@@ -59,6 +61,7 @@ public sealed class SettingUI : ILobbyWindow
     {
         var gs = GS.Inst;
         gs.PlaySFX(0);
+        if (Aids.OnButton(str)) return;
         switch (str)
         {
             case "sound":

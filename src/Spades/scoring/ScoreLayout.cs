@@ -20,6 +20,8 @@ public sealed class ScoreLayout
     public readonly Picture Panel;
     public readonly Label Title;
     public readonly Button CloseButton;
+    /// <summary>Steps through the tricks of the hand scored last.</summary>
+    public readonly Button TricksButton;
     public readonly PagerView Normal;
     public readonly PagerView Solo;
 
@@ -37,6 +39,7 @@ public sealed class ScoreLayout
         Title.Shadow = true;
         CloseButton = Ui.Button(Panel, "X", "scoreclose", new Vector2(Width / 2 - 70, -Height / 2 + 62), new Vector2(84, 84), onButton, Ui.Style.Danger, 44, "scoreClose");
 
+        TricksButton = Ui.Button(Panel, "Tricks", "tricks", new Vector2(-Width / 2 + 100, -Height / 2 + 62), new Vector2(170, 76), onButton, Ui.Style.Secondary, 32, "scoreTricks");
         Normal = new PagerView(Panel, "normalLayout", null);
         Solo = new PagerView(Panel, "soloLayout", null);
         Root.UniformScale = 0;

@@ -67,17 +67,19 @@ public sealed partial class ScoreUI
         ResultDue?.Invoke();
     }
 
-    // On the hand's clock, and held while a full-window advert covers the table, so that the player never
-    // misses the next deal or the result under an advert.
+    // On the hand's clock, and held while a full-window advert covers the table or the player steps through
+    // the hand's tricks, so that the player never misses the next deal or the result under either.
     private async Routine CountDown(int len, bool resultDeclared)
     {
         for (int i = 0; i < len; i++)
         {
-            while (_adverts?.IsFullScreenAdOpen == true) await HandClock.Wait(AdvertCheckSeconds);
+            while (IsHeld) await HandClock.Wait(AdvertCheckSeconds);
             Title.Text = GameEnd.CountdownTitle(_time, resultDeclared);
             _time--;
-            await HandClock.Wait(1);
+            await HandClock.Countdown(1);
         }
-        while (_adverts?.IsFullScreenAdOpen == true) await HandClock.Wait(AdvertCheckSeconds);
+        while (IsHeld) await HandClock.Wait(AdvertCheckSeconds);
     }
+
+    private bool IsHeld => _adverts?.IsFullScreenAdOpen == true || HoldsCountdown?.Invoke() == true;
 }

@@ -44,11 +44,22 @@ public sealed partial class ScoreUI
 
     public Button CloseButton => View.CloseButton;
 
+    public Button TricksButton => View.TricksButton;
+
     /// <summary>Pages of the table's layout: the hands of this game so far, the one in play included.</summary>
     public int HandCount => IsSolo ? Solo.PageCount : Normal.PageCount;
 
     /// <summary>Open or opening, as opposed to closing or hidden.</summary>
     public bool IsOpen { get; private set; }
+
+    /// <summary>The scorecard's tricks button: the player wants to step through the hand scored last.</summary>
+    public event Action TricksRequested;
+
+    /// <summary>While this holds (the player is stepping through the tricks), the countdown between hands waits.</summary>
+    public Func<bool> HoldsCountdown { get; set; }
+
+    /// <summary>Whether there is a hand's tricks to step through (a game taken up again mid-hand has none yet).</summary>
+    public Func<bool> HasTricksToShow { get; set; }
 
     /// <summary>The scorecard has been closed (the table puts the banner back).</summary>
     public event Action Closed;
@@ -82,6 +93,7 @@ public sealed partial class ScoreUI
     public void Show()
     {
         CloseButton.Interactable = true;
+        TricksButton.Interactable = HasTricksToShow?.Invoke() == true;
         Root.UniformScale = 1;
         OpenScoreCard(true);
         onScorecardBtnClick();
@@ -159,5 +171,6 @@ public sealed partial class ScoreUI
     private void OnButton(string key)
     {
         if (key == "scoreclose") Close();
+        else if (key == "tricks") TricksRequested?.Invoke();
     }
 }

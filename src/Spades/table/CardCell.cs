@@ -22,6 +22,8 @@ public sealed class CardCell : Picture
     public double lastTimeClick = double.NegativeInfinity;
     private bool _interactable = true;
     private readonly DistributUI _flow;
+    // The slide along the hand row has a handle of its own, so raising or lowering the card never stops it half-way.
+    private readonly object _slide = new();
 
     /// <summary>The card's enabled state, set by the trick flow (the button's interactable flag).</summary>
     public bool Interactable { get => _interactable; set { _interactable = value; Widgets.Revision++; } }
@@ -46,6 +48,14 @@ public sealed class CardCell : Picture
     }
 
     public void Bind(CARD card) => _card = card;
+
+    /// <summary>Slides the card along the hand row to <paramref name="x"/>; a slide still running is replaced.</summary>
+    public void SlideX(float x, float seconds)
+    {
+        Engine.Tweens.Kill(_slide);
+        float from = X;
+        Engine.Tweens.Add(_slide, seconds, p => X = from + (x - from) * p).SetEase(Ease.OutQuad);
+    }
 
     /// <summary>The card shown, as the rules see it.</summary>
     public Card Card => Card.Of(_card);
@@ -129,6 +139,7 @@ public sealed class CardCell : Picture
     public void ThrowCard()
     {
         this.KillTweens();
+        Engine.Tweens.Kill(_slide);
         isAbleToclick = false;
         GS.Inst._Count = 0;
         _flow.isMyTurn = false;

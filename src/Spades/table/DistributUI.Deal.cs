@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spades.Core;
+using Spades.Game;
 using Spades.Platform;
 using Spades.Rewards;
 
@@ -14,6 +15,10 @@ public sealed partial class DistributUI
 
     /// <summary>Raised once every seat has paid the boot: the game in progress is saved with its stake taken.</summary>
     public event Action BootCollected;
+
+    // The human's cards in the order the player chose to see them, dealt into the row one by one.
+    private List<Card> _shownHand = new();
+    private double _dealStartedAt;
 
     /// <summary>The timed deal of the hand the table has just dealt, with the boot collected at a game's first hand.</summary>
     public async Routine StartCardDistribution()
@@ -35,9 +40,11 @@ public sealed partial class DistributUI
         totalcard_dist = 0;
         _first = _game.FirstSeat;
         UserCards = new List<CardCell>();
+        _shownHand = CardOrder.Arrange(_game.Seats[0].Hand, GS.Inst.aids);
         _view.GameStartLabel.ScaleTo(new Vector2(1, 0), 0.2f);
         foreach (var layer in _view.deckCard) layer.Active = true;
         _view.deck.Active = true;
+        _dealStartedAt = Engine.Clock.GameTime;
         CardDistributionToPlayer();
     }
 
@@ -91,14 +98,30 @@ public sealed partial class DistributUI
         BootCollected?.Invoke();
     }
 
-    /// <summary>Deals one card and schedules the next, every 0.05 s, until all 52 are out.</summary>
+    /// <summary>
+    /// Deals the cards whose time has come, one every 0.05 s of the hand's clock, and schedules the next
+    /// until all 52 are out. At a fast pace several fall due within one frame, and all of them are dealt.
+    /// </summary>
     public void CardDistributionToPlayer()
+    {
+        do
+        {
+            if (!DealNextCard()) return;
+        }
+        while (totalcard_dist < CardsDue());
+        HandClock.After(DealInterval, CardDistributionToPlayer);
+    }
+
+    private int CardsDue() => (int)((Engine.Clock.GameTime - _dealStartedAt) / DealInterval + Scheduler.Epsilon) + 1;
+
+    // One card to its seat; false once all 52 are out and the bidding may begin.
+    private bool DealNextCard()
     {
         if (totalcard_dist > 51)
         {
             _view.deck.Active = false;
             DealShown?.Invoke();
-            return;
+            return false;
         }
         if (totalcard_dist > 15) _view.deckCard[0].Active = false;
         if (totalcard_dist > 30) _view.deckCard[1].Active = false;
@@ -114,7 +137,7 @@ public sealed partial class DistributUI
         }
         else
         {
-            var card = Face(_game.Seats[0].Hand[card_no]);
+            var card = Face(_shownHand[card_no]);
             var view = _view.UserCardParent.Add(new CardCell(forHand: true, this) { Name = "card" + card_no });
             view.WorldPosition = deckWorld;
             view.Bind(card);
@@ -125,8 +148,8 @@ public sealed partial class DistributUI
         }
         totalcard_dist++;
         _first = (_first + 1) % 4;
-        HandClock.After(DealInterval, CardDistributionToPlayer);
         if (_first is 0 or 3) GS.Inst.PlayClip("deal");
+        return true;
     }
 
     /// <summary>Turns the human's cards face up one by one.</summary>

@@ -7,6 +7,8 @@ namespace Spades.Table;
 /// <summary>The human's cards on screen: which are enabled, their tints and places, and the spades-broken banner.</summary>
 public sealed partial class DistributUI
 {
+    public const float CloseUpSeconds = 0.25f;
+
     /// <summary>
     /// Enables and tints the human's cards. The reset, when a thrown card lands, enables every card; on the
     /// human's turn the cards of other suits are disabled when following, unbroken spades when leading.
@@ -82,6 +84,18 @@ public sealed partial class DistributUI
             view.KillTweens();
             view.Position = new Vector2(slot.X, view.isCardUp ? slot.Y - view.cardUpFactor : slot.Y);
             view.cardinitY = slot.Y;
+            view._card.card_Index = a + i + 1;
+        }
+    }
+
+    /// <summary>After a play the cards left close up to the middle of the row, sliding rather than jumping.</summary>
+    public void CloseUpUserCards()
+    {
+        int a = (13 - UserCards.Count) / 2;
+        for (int i = 0; i < UserCards.Count; i++)
+        {
+            var view = UserCards[i];
+            view.SlideX(_view.userCardRef[a + i].Position.X, CloseUpSeconds);
             view._card.card_Index = a + i + 1;
         }
     }

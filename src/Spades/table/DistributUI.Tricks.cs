@@ -32,6 +32,7 @@ public sealed partial class DistributUI
             isMyTurn = true;
             Engine.Log.Info($"your turn ({UserCards.Count} in hand): playable cards at " + string.Join(" ", UserCards.Where(c => c.Interactable).Select(c => $"{c.WorldPosition.X:0}:{c.WorldPosition.Y:0}")));
             if (UserCards.Count == 1) UserCards[0].ThrowCard();
+            else PlayForcedCardSoon();
             return;
         }
         _view.TurnIndicatorObj(seat);
@@ -42,6 +43,7 @@ public sealed partial class DistributUI
     /// <summary>The human throws the card of <paramref name="cell"/>; the table decides whether it may.</summary>
     public void UserThrowCard(CardCell cell)
     {
+        CancelForcedCard();
         var played = _game.Play(0, cell.Card);
         if (played.IsAccepted) return;
         Engine.Log.Error($"the table refused the human's {cell.Card}: {played.Refusal}");
@@ -69,7 +71,7 @@ public sealed partial class DistributUI
         _4DeckCardlist.Add(view);
         SetHighCardShadow();
         NextCardThrow(breaksSpades).Forget();
-        if (play.Seat == 0) RearrangeUserCards();
+        if (play.Seat == 0) CloseUpUserCards();
     }
 
     private CardCell ThrowFromHand(Card card)

@@ -36,7 +36,7 @@ public sealed partial class DistributUI
         _view = view;
         _game = game;
         _players = players;
-        _faces = GS.Inst.OriginalCard.ToDictionary(sprite => Card.Parse(sprite.name));
+        _faces = GS.Inst.CardFaces.ToDictionary(sprite => Card.Parse(sprite.name));
         game.HandDealt += () => StartCardDistribution().Forget();
         game.CardPlayed += OnCardPlayed;
     }

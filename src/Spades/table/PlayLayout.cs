@@ -14,9 +14,15 @@ public sealed class PlayLayout
     public static readonly Vector2[] SeatPlaces = { new(0, 430), new(-800, -60), new(0, -410), new(800, -60) };
     public static readonly Vector2[] TableSpots = { new(0, 95), new(-190, -45), new(0, -185), new(190, -45) };
     public static readonly Vector2 DeckPlace = new(0, -45);
-    public static readonly Vector2[] Player2Refs = { new(0, -410), new(-330, -410) };
+    /// <summary>Seat 2's panel without a banner and with one: moved left of the banner at the top right, clear of the table values.</summary>
+    public static readonly Vector2[] Player2Refs = { new(0, -410), new(-150, -410) };
+    /// <summary>Where a robot's dealt, thrown and taken cards meet its panel: beside it, on the table's side, so they never cover its name or balance.</summary>
+    public static readonly Vector2[] SeatCardOffsets = { Vector2.Zero, new(195, 0), new(195, 0), new(-195, 0) };
+    public const string NotBidYet = "not bid yet";
     public const float HandY = 395;
     public const float HandSlotGap = 100;
+    /// <summary>The table values and the running score stand in one column at the top left, right of the leave button.</summary>
+    public const float InfoX = -580;
 
     public Picture table;
     public readonly Rgba[] tableDim = { Theme.Felt, Rgba.Lerp(Theme.Felt, Theme.FeltDark, 0.55f) };
@@ -37,6 +43,10 @@ public sealed class PlayLayout
 
     // Layers, bottom to top.
     public Node DeckcardParent, UserCardParent, TempCardParent, BannerLayer, PanelLayer;
+    /// <summary>On the felt, under every card: the trump mark.</summary>
+    public Node TrumpLayer;
+    /// <summary>The table values, the mode and the running score.</summary>
+    public Node InfoLayer;
     public readonly Node[] userCardRef = new Node[13];
     public readonly Node[] deckCardRef = new Node[4];
     public readonly Node[] backCardRef = new Node[5];
@@ -48,10 +58,12 @@ public sealed class PlayLayout
     {
         table = root.Add(new Picture { Name = "table", Size = Layout.DesignSize, Tint = tableDim[0], GradientBottom = Theme.FeltDark });
         root.Add(new Picture { Name = "tableRing", Size = new Vector2(1180, 700), Position = new Vector2(0, -40), Tint = Rgba.Bytes(255, 255, 255, 16), CornerRadius = 340, Outline = Rgba.Bytes(255, 240, 200, 40), OutlineWidth = 4 });
+        TrumpLayer = root.Add(new Node { Name = "trump" });
         BuildAnchors(root);
         BuildDeck(root);
         DeckcardParent = root.Add(new Node { Name = "deckCards" });
-        BuildInfo(root, onButton);
+        InfoLayer = root.Add(new Node { Name = "info" });
+        BuildInfo(InfoLayer, onButton);
         for (int s = 0; s < 4; s++) BuildSeat(root, s);
         UserCardParent = root.Add(new Node { Name = "hand", Position = new Vector2(0, HandY) });
         for (int i = 0; i < 13; i++)
@@ -81,6 +93,17 @@ public sealed class PlayLayout
         TableBootvalue.Text = pot.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    /// <summary>A seat's counter: tricks made over tricks bid once it has bid, else plainly that it has not bid yet.</summary>
+    public void ShowBidCounter(int seat, string madeOverBid)
+    {
+        player_bid[seat].Text = madeOverBid ?? NotBidYet;
+        player_bid[seat].FontSize = madeOverBid == null ? 24 : 30;
+        player_bid[seat].Color = madeOverBid == null ? Theme.TextDim : Theme.Text;
+    }
+
+    /// <summary>Seat 2's panel, with the cards that meet it, to its place for the banner being up or not.</summary>
+    public void PlaceSeat2(bool bannerUp) => player2Pos.Position = Player2Refs[bannerUp ? 1 : 0];
+
     /// <summary>Shows the turn glow of one seat; any other value hides all four.</summary>
     public void TurnIndicatorObj(int seat)
     {
@@ -95,8 +118,8 @@ public sealed class PlayLayout
             root.Add(new Picture { Name = "spotMark" + s, Position = TableSpots[s], Size = CardCell.CardSize * 0.8f, CornerRadius = 12, Tint = Rgba.Bytes(255, 255, 255, 18), Outline = Rgba.Bytes(255, 255, 255, 40), OutlineWidth = 2 });
         }
         backCardRef[0] = root.Add(new Node { Name = "deckRef", Position = DeckPlace });
-        for (int s = 0; s < 4; s++) backCardRef[s + 1] = root.Add(new Node { Name = "seatRef" + s, Position = SeatPlaces[s] });
-        betCoinRef = root.Add(new Node { Name = "pot", Position = new Vector2(-750, -452) });
+        backCardRef[1] = root.Add(new Node { Name = "seatRef0", Position = SeatPlaces[0] });
+        betCoinRef = root.Add(new Node { Name = "pot", Position = new Vector2(InfoX - 140, -452) });
     }
 
     private void BuildDeck(Node root)
@@ -108,12 +131,12 @@ public sealed class PlayLayout
 
     private void BuildInfo(Node root, Action<string> onButton)
     {
-        var info = Ui.Panel(root, new Vector2(-600, -470), new Vector2(440, 110), Theme.Panel.WithAlpha(0.85f), 20, "tableInfo");
-        Ui.Text(info, "POT", new Vector2(-150, -22), 26, Theme.TextDim, new Vector2(120, 34));
-        TableBootvalue = Ui.Text(info, "0", new Vector2(-150, 18), 36, Theme.Gold, new Vector2(200, 44), bold: true, name: "pot");
+        var info = Ui.Panel(root, new Vector2(InfoX, -470), new Vector2(440, 110), Theme.Panel.WithAlpha(0.85f), 20, "tableInfo");
+        Ui.Text(info, "POT", new Vector2(-140, -22), 26, Theme.TextDim, new Vector2(120, 34));
+        TableBootvalue = Ui.Text(info, "0", new Vector2(-140, 18), 36, Theme.Gold, new Vector2(160, 44), bold: true, name: "pot");
         Ui.Text(info, "POINTS", new Vector2(80, -22), 26, Theme.TextDim, new Vector2(200, 34));
         TablePointvalue = Ui.Text(info, "", new Vector2(80, 18), 34, Theme.Text, new Vector2(240, 44), bold: true, name: "points");
-        Mode = Ui.Text(root, "", new Vector2(-600, -385), 40, Theme.Gold, new Vector2(440, 56), bold: true, name: "mode");
+        Mode = Ui.Text(root, "", new Vector2(InfoX, -385), 40, Theme.Gold, new Vector2(440, 56), bold: true, name: "mode");
         BackButton = Ui.Button(root, "Leave", "back", new Vector2(-870, -470), new Vector2(130, 90), onButton, Ui.Style.Danger, 30);
         ScoreButton = Ui.Button(root, "Score", "score", new Vector2(860, 470), new Vector2(170, 80), onButton, Ui.Style.Secondary, 34);
     }
@@ -124,13 +147,15 @@ public sealed class PlayLayout
         var panel = root.Add(new Node { Name = "seat" + s, Position = panelPos, Size = new Vector2(250, 250) });
         seatPanels[s] = panel;
         if (s == 2) player2Pos = panel;
+        if (s > 0) backCardRef[s + 1] = panel.Add(new Node { Name = "seatRef" + s, Position = SeatCardOffsets[s] });
         glowimages[s] = panel.Add(new Picture { Name = "glow" + s, Size = new Vector2(268, 268), CornerRadius = 36, Tint = Rgba.Bytes(255, 214, 90, 170), Active = false });
         PlayerBack[s] = panel.Add(new Picture { Name = "back" + s, Size = new Vector2(250, 250), CornerRadius = 30, Tint = Theme.Panel.WithAlpha(0.9f), Outline = Theme.PanelEdge, OutlineWidth = 3, Shadow = true });
         player_profile[s] = panel.Add(new Picture { Name = "pic" + s, Size = new Vector2(120, 120), Position = new Vector2(0, -50), Circle = true, Outline = Theme.Gold, OutlineWidth = 3 });
         player_name[s] = Ui.Text(panel, "", new Vector2(0, 32), 32, Theme.Text, new Vector2(240, 40), bold: true, name: "name" + s);
         player_chip[s] = Ui.Text(panel, "", new Vector2(0, 70), 30, Theme.Gold, new Vector2(240, 36), name: "chip" + s);
-        var bidPill = panel.Add(new Picture { Name = "bidPill" + s, Size = new Vector2(130, 50), Position = new Vector2(0, 118), CornerRadius = 25, Tint = Rgba.Bytes(12, 14, 22, 230), Outline = Theme.Gold, OutlineWidth = 2 });
-        player_bid[s] = bidPill.Add(new Label { Name = "bid" + s, Text = "00/00", Size = bidPill.Size, FontSize = 30, Color = Theme.Text, Bold = true });
+        var bidPill = panel.Add(new Picture { Name = "bidPill" + s, Size = new Vector2(170, 50), Position = new Vector2(0, 118), CornerRadius = 25, Tint = Rgba.Bytes(12, 14, 22, 230), Outline = Theme.Gold, OutlineWidth = 2 });
+        player_bid[s] = bidPill.Add(new Label { Name = "bid" + s, Size = bidPill.Size, Color = Theme.Text, Bold = true });
+        ShowBidCounter(s, null);
         var tag = panel.Add(new Picture { Name = "dealer" + s, Size = new Vector2(56, 56), Position = new Vector2(105, -105), CornerRadius = 28, Tint = Theme.Gold, Outline = Rgba.White, OutlineWidth = 2, Shadow = true });
         tag.Add(new Label { Text = "D", Size = tag.Size, FontSize = 32, Bold = true, Color = Rgba.Bytes(60, 40, 10) });
         tag.UniformScale = 0;

@@ -30,9 +30,13 @@ public sealed class PlayScene : Scene
     public BidSelectUI Bids { get; private set; }
     public ScoreUI Score { get; private set; }
     public WinUI Win { get; private set; }
+    public TrickReviewUI Review { get; private set; }
+    public HintUI Hint { get; private set; }
+    public TableAidsUI Aids { get; private set; }
 
     public override void Start()
     {
+        HandClock.SetPace(GS.Inst.aids.TimeScale);
         var pending = _services.SavedGames?.TakePending();
         var resume = pending?.Game ?? _services.Resume;
         Game = resume != null ? Resumed(resume) : null;
@@ -57,10 +61,15 @@ public sealed class PlayScene : Scene
         var adverts = _services.Adverts;
         var players = Enumerable.Range(0, Seats.Count).Select(s => s == 0 ? null : _services.RobotFor(Game, s)).ToArray();
         Play = new PlayUI(Root, Game, adverts);
+        _ = new TrumpCard(Play.View.TrumpLayer);
         Deal = new DistributUI(Play.View, Game, players);
         Bids = new BidSelectUI(Play.View.PanelLayer, Game, players);
         Score = new ScoreUI(Play.View.PanelLayer, Game, adverts);
         Win = new WinUI(Play.View.PanelLayer, Game);
+        Review = new TrickReviewUI(Play.View.PanelLayer, Game, s => Play.View.player_name[s].Text);
+        Hint = new HintUI(Game, Deal, Bids, _services.AdvisorFor);
+        Aids = new TableAidsUI(Play.View.InfoLayer, Play.View.PanelLayer, Game, Review, Hint,
+            () => Play.LeaveAlert is { IsClosed: false } || adverts?.IsFullScreenAdOpen == true, adverts);
         _keys = new TableKeys(Deal);
         _bidKeys = new BidKeys(Bids);
 
@@ -73,7 +82,13 @@ public sealed class PlayScene : Scene
         Score.ResultDue += Win.OpenWinUI;
         Play.ScorecardRequested += Score.Show;
         Score.Closed += Play.SetPlayer2Pos;
+        Play.Seat2Placed += Bids.View.FollowSeat2;
+        Score.TricksRequested += Review.ShowLastHand;
+        Score.HoldsCountdown = () => Review.IsOpen;
+        Score.HasTricksToShow = () => Review.LastHand.Count > 0;
         Win.Opening += Score.DestroyPages;
+        // The pace is for the play; the result and the payout are shown at their own.
+        Win.Opening += () => HandClock.SetPace(1);
 
         (_services.HandLog ?? HandLog.Current)?.Attach(Game, Deal, Win);
         Game.HandScored += () => Engine.Log.Info($"hand {Game.HandNumber} scored");
@@ -112,19 +127,27 @@ public sealed class PlayScene : Scene
         }
     }
 
-    public override void Update(float dt) => Play.Update(Deal.isIndicating);
+    public override void Unload()
+    {
+        _services.SavedGames?.TableClosed();
+        HandClock.SetPace(1);
+    }
 
-    public override void Unload() => _services.SavedGames?.TableClosed();
+    public override void Update(float dt)
+    {
+        Play.Update(Deal.isIndicating);
+        Aids.Update();
+    }
 
-    /// <summary>Escape steps back from the result screen or the scorecard as their own buttons do; otherwise it asks to leave.</summary>
+    /// <summary>Escape closes the rules or the trick shown, steps back from the result screen or the scorecard as their own buttons do; otherwise it asks to leave.</summary>
     public override void OnBack()
     {
-        if (Win.OnBack() || Score.OnBack()) return;
+        if (Aids.OnBack() || Win.OnBack() || Score.OnBack()) return;
         Play.onPlayingScreenButtonclick("back");
     }
 
     public override void OnKey(Key key)
     {
-        if (!_bidKeys.OnKey(key)) _keys.OnKey(key);
+        if (!Aids.OnKey(key) && !_bidKeys.OnKey(key)) _keys.OnKey(key);
     }
 }

@@ -22,6 +22,7 @@ public sealed class PlayUI
 
     public PlayLayout View { get; }
     public AlertUI LeaveAlert { get; private set; }
+    public RunningScore Score { get; }
 
     public PlayUI(Node root, TableGame game, ITableAdverts adverts)
     {
@@ -29,6 +30,7 @@ public sealed class PlayUI
         _game = game;
         _adverts = adverts;
         View = new PlayLayout(root, onPlayingScreenButtonclick);
+        Score = new RunningScore(View.InfoLayer, game, s => View.player_name[s].Text);
         game.HandDealt += ShowNewHand;
         game.BidPlaced += ShowBidAndHand;
         game.TrickWon += trick => ShowBidAndHand(trick.Winner);
@@ -39,6 +41,9 @@ public sealed class PlayUI
 
     /// <summary>The dealer of the hand in play.</summary>
     public int Dealer => _game.Dealer;
+
+    /// <summary>Seat 2's panel has moved (for the banner or back): its bid bubble follows.</summary>
+    public event Action<System.Numerics.Vector2> Seat2Placed;
 
     /// <summary>The scorecard button was pressed.</summary>
     public event Action ScorecardRequested;
@@ -67,6 +72,7 @@ public sealed class PlayUI
     {
         View.Mode.Text = _game.Variant.ToString().ToUpperInvariant();
         View.ShowSeats(GS.Inst._playersUIInfo);
+        Score.Show();
         if (_game.Variant == Varient.Solo)
             foreach (var back in View.PlayerBack) back.Tint = Rgba.Bytes(70, 34, 60, 235);
     }
@@ -88,7 +94,7 @@ public sealed class PlayUI
 
     private void ShowNewHand()
     {
-        foreach (var bid in View.player_bid) bid.Text = "00/00";
+        for (int s = 0; s < 4; s++) View.ShowBidCounter(s, null);
         foreach (var tag in View.DealerTag) tag.UniformScale = 0;
         View.DealerTag[_game.Dealer].UniformScale = 1;
     }
@@ -97,14 +103,15 @@ public sealed class PlayUI
     public void ShowBidAndHand(int seat)
     {
         var s = _game.Seats[seat];
-        View.player_bid[seat].Text = s.Made + "/" + (s.BlindNil ? "00" : s.Line.Bid.ToString());
+        View.ShowBidCounter(seat, s.Made + "/" + (s.BlindNil ? "00" : s.Line.Bid.ToString()));
     }
 
     /// <summary>The banner sits at the top right; seat 2 moves aside for it when it can show.</summary>
     public void SetPlayer2Pos()
     {
         _adverts?.ShowBanner();
-        View.player2Pos.Position = GS.internetAvail && _adverts != null ? PlayLayout.Player2Refs[1] : PlayLayout.Player2Refs[0];
+        View.PlaceSeat2(GS.internetAvail && _adverts != null);
+        Seat2Placed?.Invoke(View.player2Pos.Position);
     }
 
     /// <summary>The turn blink, counted in frames, while the human is to play.</summary>

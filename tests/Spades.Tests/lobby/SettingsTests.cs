@@ -37,7 +37,7 @@ public class SettingsTests : IDisposable
     public void The_turn_flash_is_the_stored_vibrate_setting_under_its_desktop_name()
     {
         var ui = Open();
-        Assert.Contains(ui.View.Frame.Card.Children.OfType<Label>(), l => l.Text == SettingLayout.AttentionCaption);
+        Assert.Contains(Descendants(ui.View.Frame.Card).OfType<Label>(), l => l.Text == SettingLayout.AttentionCaption);
         ui.OnSettingBtnClick("vibrate");
         Assert.False(Gs.isVibrateOn);
         Assert.False(ui.View.VibrateOnOff.Active);
@@ -98,4 +98,6 @@ public class SettingsTests : IDisposable
         Assert.Null(_rig.LobbyRoot.Find("settingWindow"));
         Assert.Equal(advert, _rig.Services.Calls.Contains("interstitial"));
     }
+
+    private static IEnumerable<Node> Descendants(Node node) => node.Children.SelectMany(c => Descendants(c).Prepend(c));
 }

@@ -11,11 +11,13 @@ public sealed class TableFixture
 {
     public TestHost Host { get; }
 
-    public TableFixture(int seed = 3, Varient variant = Varient.Classic)
+    /// <param name="arrange">Runs before the table is built: the player's aids, for one.</param>
+    public TableFixture(int seed = 3, Varient variant = Varient.Classic, TableServices services = null, Action<GS> arrange = null)
     {
         Host = new TestHost(seed);
         QuestManager.Create().StartUp(GS.Inst);
-        Engine.Scenes.Register(GS.PlayScene, () => new PlayScene());
+        arrange?.Invoke(GS.Inst);
+        Engine.Scenes.Register(GS.PlayScene, () => new PlayScene(services));
         var gs = GS.Inst;
         gs._tableInfo._varient = variant;
         gs._betIndex = 0;

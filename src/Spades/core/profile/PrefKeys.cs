@@ -30,6 +30,13 @@ public static class PrefKeys
     /// <summary>The number of the last game settled: paid out, or left.</summary>
     public const string SettledGame = "settledGame";
 
+    // The aids at the table.
+    public const string AidSpeed = "aidSpeed";
+    public const string AidFourColourDeck = "aidFourColourDeck";
+    public const string AidSpadesFirst = "aidSpadesFirst";
+    public const string AidDescending = "aidDescending";
+    public const string AidForcedCard = "aidForcedCard";
+
     public static readonly string[] StatisticsCounters =
     {
         "partnerGamePlay", "partnerGameWon", "partnerGameNil", "partnerGameBlindNil", "partnerGameNilSuccess",

@@ -26,6 +26,12 @@ public class Button : Picture
     public string ActionKey { get; set; } = "";
     public Label Caption { get; set; }
 
+    /// <summary>
+    /// Stands in for the button under the pointer while it is not interactable: it takes no click, but hears the
+    /// pointer arrive and leave, so a screen can say why the button is off.
+    /// </summary>
+    public Node WhileDisabled { get; } = new() { Name = "disabled" };
+
     /// <summary>Called with the action key when the button is clicked while interactable.</summary>
     public Action<string> OnAction { get; set; }
 

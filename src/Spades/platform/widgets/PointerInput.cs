@@ -83,9 +83,7 @@ public sealed class PointerInput
     }
 
     // A disabled button still covers what lies under it, so the click goes nowhere.
-    private static Node Blocker(Node node) => node is Button ? BlockedHit : null;
-
-    private static readonly Node BlockedHit = new() { Name = "blocked" };
+    private static Node Blocker(Node node) => node is Button button ? button.WhileDisabled : null;
 
     private static PointerEvent Event(Vector2 p) => new(p, Engine.Clock.RealTime);
 

@@ -1,0 +1,62 @@
+using Spades.Core;
+using Spades.Tests.Scoring.Controllers;
+
+namespace Spades.Tests.Table;
+
+/// <summary>After a hand the scorecard steps through its thirteen tricks in order, and the table shows the running score.</summary>
+public class HandReviewTests
+{
+    [Fact]
+    public void The_scorecard_steps_through_the_hands_tricks_and_holds_its_countdown_meanwhile()
+    {
+        var table = new ScoreTable(Varient.Classic, countdownDraw: 4);
+        table.StartHand((3, 3), (4, 4), (2, 2), (4, 4));
+        var tricks = table.Game.Tricks.ToArray();
+        int hand = table.Game.HandNumber;
+        table.Score.ScoreUpdate();
+        var review = table.Scene.Review;
+
+        Assert.True(table.Score.TricksButton.Interactable);
+        table.Score.TricksButton.Click();
+        Assert.Equal("Trick 1 of 13", review.View.Title.Text);
+        Assert.False(review.View.PrevButton.Interactable);
+        for (int i = 0; i < 13; i++)
+        {
+            Assert.Equal($"Trick {i + 1} of 13", review.View.Title.Text);
+            foreach (var play in tricks[i].Plays) Assert.Equal(play.Card.Name, review.View.Cards[play.Seat].Sprite.name);
+            review.View.NextButton.Click();
+        }
+        Assert.Equal(12, review.Index);
+        Assert.False(review.View.NextButton.Interactable);
+        review.View.PrevButton.Click();
+        Assert.Equal("Trick 12 of 13", review.View.Title.Text);
+
+        table.Host.RunFor(5);
+        Assert.Equal(hand, table.Game.HandNumber);
+        review.View.CloseButton.Click();
+        table.Host.RunFor(2.1);
+        Assert.Equal(hand + 1, table.Game.HandNumber);
+        // The tricks of the hand scored last stay there for the scorecard during the next hand.
+        Assert.Equal(tricks, review.LastHand);
+    }
+
+    [Theory]
+    [InlineData(Varient.Classic)]
+    [InlineData(Varient.Solo)]
+    public void The_table_shows_each_sides_running_score_and_bags_once_a_hand_is_scored(Varient variant)
+    {
+        var table = new ScoreTable(variant, countdownDraw: 4);
+        table.StartHand((3, 3), (4, 4), (2, 1), (4, 5));
+        var board = table.Play.Score;
+        Assert.Equal(variant == Varient.Solo ? 4 : 2, board.Points.Length);
+        Assert.All(board.Points, p => Assert.Equal("0", p.Text));
+        table.Score.ScoreUpdate();
+        var last = table.Game.History[^1];
+        for (int r = 0; r < board.Points.Length; r++)
+        {
+            Assert.Equal(last[r].TotalPoints.ToString(), board.Points[r].Text);
+            Assert.Equal(last[r].TotalBags.ToString(), board.Bags[r].Text);
+        }
+        Assert.NotEqual("0", board.Points[0].Text);
+    }
+}
