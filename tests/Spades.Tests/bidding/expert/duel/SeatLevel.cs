@@ -1,0 +1,7 @@
+namespace Spades.Tests.Bidding.Expert.Duel;
+
+public enum SeatLevel
+{
+    Standard,
+    Expert,
+}
