@@ -10,7 +10,7 @@ namespace RobotDuel;
 /// duel    [--variant NAME|all] [--games N] [--seed S] [--threads T] [--set Weight=value]...
 ///         plays every game pair of identical deals and prints the duplicate figures per variant.
 /// timing  [--variant NAME|all] [--games N] [--seed S]
-///         plays on one thread and prints how long the expert's decisions take.
+///         plays on one thread and prints how long the expert's decisions take, after a warm-up game.
 /// compare FIRST.jsonl SECOND.jsonl
 ///         the duplicate figures from two hand logs of --simulate: team 0 expert, then team 1 expert
 ///         (Solo: seat 0 expert, then all standard).
@@ -56,6 +56,9 @@ public static class Program
 
     private static void Timing(Options options)
     {
+        // A warm-up game first, so the figures are of compiled code as an installed game runs it.
+        foreach (Varient variant in options.Variants)
+            PlayPair(variant, options, 0, timings: null);
         var decisions = new List<Decision>();
         foreach (Varient variant in options.Variants)
             for (int g = 1; g <= options.Games; g++)

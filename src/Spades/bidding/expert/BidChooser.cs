@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Spades.Core;
 using Spades.Game;
 using Spades.Platform;
@@ -41,7 +42,8 @@ internal sealed class BidChooser
         int representative = bidsTricks ? Representative(view, options) : 0;
         var totals = new double[options.Count];
 
-        for (int k = 0; k < _tuning.BidSamples; k++)
+        long start = Stopwatch.GetTimestamp();
+        for (int k = 0; k < _tuning.BidSamples && !OutOfTime(start, k); k++)
         {
             _sampler.Draw(knowledge, _hands);
             double weight = Believability(view);
@@ -65,6 +67,9 @@ internal sealed class BidChooser
                 best = i;
         return options[best];
     }
+
+    private bool OutOfTime(long start, int samplesDone) =>
+        samplesDone > 0 && Stopwatch.GetElapsedTime(start).TotalMilliseconds > _tuning.ThinkingLimit;
 
     /// <summary>Plays the imagined deal forward with the given bid for this seat; the tricks land in <see cref="_made"/>.</summary>
     private void PlayOut(SeatView view, SeatKnowledge knowledge, int ownBid)

@@ -21,11 +21,11 @@ internal static class CardBits
 
     public static Card At(int index) => new((CardType)(index >> 4), index & 15);
 
-    public static ulong Of(IEnumerable<Card> cards)
+    public static ulong Of(IReadOnlyList<Card> cards)
     {
         ulong mask = 0;
-        foreach (Card card in cards)
-            mask |= Bit(card);
+        for (int i = 0; i < cards.Count; i++)
+            mask |= Bit(cards[i]);
         return mask;
     }
 
@@ -45,13 +45,30 @@ internal static class CardBits
 
     public static Card Highest(ulong mask) => At(63 - BitOperations.LeadingZeroCount(mask));
 
-    public static IEnumerable<Card> Cards(ulong mask)
+    /// <summary>The cards of the set, suit by suit from the lowest rank up, without allocating.</summary>
+    public static CardEnumerator Cards(ulong mask) => new(mask);
+
+    public struct CardEnumerator
     {
-        while (mask != 0)
+        private ulong _rest;
+
+        public CardEnumerator(ulong mask)
         {
-            int index = BitOperations.TrailingZeroCount(mask);
-            mask &= mask - 1;
-            yield return At(index);
+            _rest = mask;
+            Current = default;
+        }
+
+        public Card Current { get; private set; }
+
+        public readonly CardEnumerator GetEnumerator() => this;
+
+        public bool MoveNext()
+        {
+            if (_rest == 0)
+                return false;
+            Current = At(BitOperations.TrailingZeroCount(_rest));
+            _rest &= _rest - 1;
+            return true;
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Spades.Core;
 using Spades.Game;
 using Spades.Platform;
@@ -47,7 +48,8 @@ internal sealed class CardChooser
         int samples = Math.Clamp(_tuning.PlayBudget / (legal.Count * cardsLeft), _tuning.MinSamples, _tuning.MaxSamples);
 
         var totals = new double[legal.Count];
-        for (int k = 0; k < samples; k++)
+        long start = Stopwatch.GetTimestamp();
+        for (int k = 0; k < samples && !OutOfTime(start, k); k++)
         {
             _sampler.Draw(knowledge, _hands);
             double weight = Believability(view, knowledge);
@@ -61,6 +63,9 @@ internal sealed class CardChooser
         }
         return Best(legal, totals, view, knowledge);
     }
+
+    private bool OutOfTime(long start, int samplesDone) =>
+        samplesDone > 0 && Stopwatch.GetElapsedTime(start).TotalMilliseconds > _tuning.ThinkingLimit;
 
     private double PlayOut(PlayState line)
     {

@@ -27,6 +27,13 @@ public sealed record ExpertTuning
     /// <summary>From this many tricks left the rest of the hand is searched exactly on every imagined deal.</summary>
     public int ExactTricks { get; init; } = 3;
 
+    /// <summary>
+    /// Milliseconds after which a decision settles on the deals imagined so far. The budgets above keep it
+    /// well inside this; the limit only matters while the runtime is still compiling the code, or on a slow
+    /// machine. Null thinks to the full budget whatever the time (for repeatable tests).
+    /// </summary>
+    public double? ThinkingLimit { get; init; } = 30;
+
     /// <summary>How far a bid may stray from the hand's worth before the imagined deal is held unlikely.</summary>
     public double BidSpread { get; init; } = 1.5;
 }

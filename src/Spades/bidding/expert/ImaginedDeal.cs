@@ -12,7 +12,7 @@ internal static class ImaginedDeal
         state.Variant = view.Variant;
         for (int s = 0; s < Seats.Count; s++)
         {
-            state.Deal(s, CardBits.Cards(hands[s]));
+            state.Deal(s, hands[s]);
             state.Bids[s] = bids[s];
             state.BlindNil[s] = view.BlindNil[s];
             state.Made[s] = view.TricksWon[s];

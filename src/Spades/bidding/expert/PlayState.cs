@@ -33,11 +33,12 @@ internal sealed class PlayState
 
     public bool IsNilIntact(int seat) => Bids[seat] == 0 && Made[seat] == 0;
 
-    public void Deal(int seat, IEnumerable<Card> cards)
+    public void Deal(int seat, ulong cards)
     {
         Hands[seat].Clear();
-        Hands[seat].AddRange(cards);
-        HandBits[seat] = CardBits.Of(Hands[seat]);
+        foreach (Card card in CardBits.Cards(cards))
+            Hands[seat].Add(card);
+        HandBits[seat] = cards;
     }
 
     public void MarkGone(ulong cards) => Gone |= cards;

@@ -130,8 +130,7 @@ internal static class RolloutPolicy
 
         if (goal == Goal.Cover)
         {
-            bool partnerPlayed = state.Trick.Exists(p => p.Seat == ctx.Partner);
-            if (!partnerPlayed)
+            if (!HasPlayed(state, ctx.Partner))
                 return winners == 0 ? Cheapest(ctx.Legal) : TopWinner(winners, state.Trick[0].Card.Suit);
             if (partnerWinning)
                 return winners != 0 ? CardBits.Lowest(winners) : Cheapest(ctx.Legal);
@@ -169,6 +168,14 @@ internal static class RolloutPolicy
         if (ruff || losers == 0)
             return CardBits.Lowest(winners);
         return Cheapest(losers);
+    }
+
+    private static bool HasPlayed(PlayState state, int seat)
+    {
+        foreach (CardPlay play in state.Trick)
+            if (play.Seat == seat)
+                return true;
+        return false;
     }
 
     /// <summary>What the seat plays for once a nil partner is safe in this trick.</summary>
