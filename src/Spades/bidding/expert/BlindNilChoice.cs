@@ -10,7 +10,7 @@ namespace Spades.Bidding.Expert;
 public static class BlindNilChoice
 {
     /// <summary>Behind by at least this much ...</summary>
-    public const int Deficit = 150;
+    public const int Deficit = 100;
 
     /// <summary>... while the other side is this close to the target.</summary>
     public const int OpponentsWithin = 60;

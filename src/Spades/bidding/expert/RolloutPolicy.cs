@@ -126,7 +126,12 @@ internal static class RolloutPolicy
         bool partnerWinning = ctx.Partnership && w.Seat == ctx.Partner;
 
         if (goal == Goal.Nil)
-            return losers != 0 ? Highest(losers) : Highest(winners);
+        {
+            if (losers != 0)
+                return Highest(losers);
+            // Forced over the trick: as low as may be when the partner can still take it over, else shed the top.
+            return ctx.Partnership && !HasPlayed(state, ctx.Partner) ? CardBits.Lowest(winners) : Highest(winners);
+        }
 
         if (goal == Goal.Cover)
         {
