@@ -45,5 +45,4 @@ public class ExpertCardTests
 
         Assert.Equal("L-2", Card(view));
     }
-
 }
