@@ -10,7 +10,7 @@ namespace RobotDuel;
 /// duel    [--variant NAME|all] [--games N] [--seed S] [--threads T] [--set Weight=value]...
 ///         plays every game pair of identical deals and prints the duplicate figures per variant.
 /// timing  [--variant NAME|all] [--games N] [--seed S]
-///         plays on one thread and prints how long the expert's decisions take, after a warm-up game.
+///         plays on one thread and prints how long the expert's decisions take, once the code has warmed up.
 /// compare FIRST.jsonl SECOND.jsonl
 ///         the duplicate figures from two hand logs of --simulate: team 0 expert, then team 1 expert
 ///         (Solo: seat 0 expert, then all standard).
@@ -56,17 +56,25 @@ public static class Program
 
     private static void Timing(Options options)
     {
-        // A warm-up game first, so the figures are of compiled code as an installed game runs it.
-        foreach (Varient variant in options.Variants)
-            PlayPair(variant, options, 0, timings: null);
+        // The first game of a fresh process runs while the runtime is still compiling and tiering the code;
+        // it is shown apart, then play goes on untimed for a few seconds until the code has settled.
+        var cold = new List<Decision>();
+        PlayPair(options.Variants[0], options, 0, cold);
+        var warmUp = Stopwatch.StartNew();
+        for (int g = -1; warmUp.Elapsed.TotalSeconds < WarmUpSeconds; g--)
+            PlayPair(options.Variants[-g % options.Variants.Count], options, g, timings: null);
+
         var decisions = new List<Decision>();
         foreach (Varient variant in options.Variants)
             for (int g = 1; g <= options.Games; g++)
                 PlayPair(variant, options, g, decisions);
+        Console.WriteLine("first game of a fresh process " + Percentiles(cold.Select(d => d.Milliseconds)));
         Console.WriteLine("expert decisions " + Percentiles(decisions.Select(d => d.Milliseconds)));
         foreach (var kind in decisions.GroupBy(d => d.Kind).OrderBy(k => k.Key))
             Console.WriteLine($"  {kind.Key,-20} " + Percentiles(kind.Select(d => d.Milliseconds)));
     }
+
+    private const double WarmUpSeconds = 5;
 
     private static string Percentiles(IEnumerable<double> milliseconds)
     {

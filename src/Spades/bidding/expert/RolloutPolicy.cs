@@ -160,17 +160,15 @@ internal static class RolloutPolicy
         }
         if (winners == 0)
             return Cheapest(ctx.Legal);
-        if (last || state.Trick.Count == 2)
-        {
-            ulong sure = ctx.Bosses(winners);
-            return last || sure == 0 ? CardBits.Lowest(winners) : CardBits.Lowest(sure);
-        }
-        // Second to play: take it with a sure winner or a ruff, otherwise play low and leave it to the partner.
+        if (last)
+            return CardBits.Lowest(winners);
         ulong bosses = ctx.Bosses(winners);
         if (bosses != 0)
             return CardBits.Lowest(bosses);
+        // Third to play makes the last seat pay for the trick; second to play ruffs, or plays low and
+        // leaves the trick to its partner.
         bool ruff = !w.Card.IsSpade && (winners & ~CardBits.InSuit(winners, CardType.K)) == 0;
-        if (ruff || losers == 0)
+        if (state.Trick.Count == 2 || ruff || losers == 0)
             return CardBits.Lowest(winners);
         return Cheapest(losers);
     }
