@@ -1,4 +1,5 @@
 using Spades.Desktop.Startup;
+using Spades.Platform;
 
 namespace Spades.Desktop;
 
@@ -10,7 +11,17 @@ public static class Program
         if (cl.Error != null)
         {
             Console.Error.WriteLine(cl.Error);
-            return cl.Error == CommandLine.Usage ? 0 : 2;
+            return 2;
+        }
+        if (cl.ShowHelp)
+        {
+            Console.Out.Write(CommandLine.Usage);
+            return 0;
+        }
+        if (cl.ShowVersion)
+        {
+            Console.Out.WriteLine($"Spades {GameVersion.Text}");
+            return 0;
         }
         return cl.SimulateGames != null ? HeadlessRun.Run(cl) : WindowedRun.Run(cl);
     }

@@ -30,6 +30,9 @@ public class LobbyWindowsTests
     // Where the pointer waits while screenshots are taken: felt no control lies under.
     private const float RestX = 1850, RestY = 260;
 
+    // Inside the smaller rating window's panel (1000 x 600 about the centre), left of its title.
+    private static readonly DesignRect RatingPanelSpot = new(475, 262, 30, 26);
+
     // "Rate" in the bottom bar (75, 455).
     private const float RateX = 960 + 75, RateY = 540 + 455;
 
@@ -87,23 +90,19 @@ public class LobbyWindowsTests
         app.Key("Escape");
         Probe.WaitForRegion(app, PanelSpot, c => c.DistanceTo(feltColour) < 8, 5, "the lobby after Escape");
 
-        // The rating control hands the store page to the desktop's browser and opens nothing over the lobby.
+        // No store page ships with the game: the rating control opens the game's own rating window, whose
+        // submit stores the rating, thanks the player and closes, and no browser is started.
         app.ClickDesign(RateX, RateY);
         app.MoveDesign(RestX, RestY);
-        var opened = opener.WaitForOpen(10);
-        Assert.Equal(StorePageUrl(), opened);
-        Thread.Sleep(800);
-        var rate = app.Screenshot("lobby-after-rate");
-        var rateSpot = Probe.Mean(rate, PanelSpot);
-        Assert.True(rateSpot.DistanceTo(feltColour) < 8, $"something covers the lobby after the rating control: {rateSpot}");
+        Probe.WaitForRegion(app, RatingPanelSpot, c => c.IsPanel, 5, "the rating window");
+        Thread.Sleep(700);
+        app.Screenshot("window-rating");
+        app.ClickDesign(960, 540 + Spades.Lobby.RateUsLayout.SubmitY);
+        app.MoveDesign(RestX, RestY);
+        DesktopApp.WaitUntil(() => app.ReadPrefs().RootElement.TryGetProperty("rate", out _), 5, "the rating stored");
+        Probe.WaitForRegion(app, PanelSpot, c => c.DistanceTo(feltColour) < 8, 5, "the lobby after the rating");
+        Assert.Empty(opener.Opened);
 
         Assert.Equal(0, app.Quit());
-    }
-
-    private static string StorePageUrl()
-    {
-        var config = Path.Combine(DesktopApp.RepoRoot(), "data", "config.json");
-        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(config));
-        return doc.RootElement.GetProperty("store").GetProperty("storePageUrl").GetString();
     }
 }

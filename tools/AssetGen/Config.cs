@@ -27,8 +27,8 @@ internal static class Config
             "accessToken": ""
           },
           "store": {
-            "storePageUrl": "https://example.com/halvmoor/spades",
-            "developerPageUrl": "https://example.com/halvmoor"
+            "storePageUrl": "",
+            "developerPageUrl": ""
           },
           "shareText": "Play Spades with me! Bid, win tricks and collect chips.",
           "firstBonusWaitSeconds": 0,

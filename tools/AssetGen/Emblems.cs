@@ -14,6 +14,20 @@ internal static class Emblems
         return 3;
     }
 
+    /// <summary>The application icon at the sizes a desktop asks for, for the window and the desktop entry.</summary>
+    public static readonly int[] IconSizes = { 48, 128, 256 };
+
+    public static int GenerateIcons(string dataDir)
+    {
+        foreach (int size in IconSizes)
+            Gfx.Render(Path.Combine(dataDir, "Icons", $"spades-{size}.png"), size, size, c =>
+            {
+                c.Scale(size / 256f);
+                DrawIcon(c);
+            });
+        return IconSizes.Length;
+    }
+
     private static void DrawIcon(SKCanvas c)
     {
         var tile = new SKRoundRect(new SKRect(6, 6, 250, 250), 52);

@@ -17,6 +17,7 @@ Console.WriteLine($"  cards:   {Cards.Generate(dataDir)} faces + back");
 Console.WriteLine($"  robots:  {Robots.Generate(dataDir)}");
 Console.WriteLine($"  people:  {People.Generate(dataDir)}");
 Console.WriteLine($"  misc:    {Emblems.Generate(dataDir)} (icon, chip, coin)");
+Console.WriteLine($"  icons:   {Emblems.GenerateIcons(dataDir)} sizes of the application icon");
 Console.WriteLine($"  sounds:  {Sounds.Generate(dataDir)}");
 Console.WriteLine($"  roster:  {Roster.Generate(dataDir)} robots");
 Config.Generate(dataDir);

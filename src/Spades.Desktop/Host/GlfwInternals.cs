@@ -39,7 +39,7 @@ public static unsafe class GlfwInternals
     private static readonly string[] Wanted =
     {
         "InitWindow", "PollInputEvents", "glfwSetMouseButtonCallback", "glfwSetWindowRefreshCallback",
-        "glfwGetX11Display", "glfwGetX11Window",
+        "glfwGetX11Display", "glfwGetX11Window", "glfwRequestWindowAttention",
     };
 
     private static void Look()

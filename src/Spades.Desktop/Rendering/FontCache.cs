@@ -3,10 +3,12 @@ using Raylib_cs;
 namespace Spades.Desktop.Rendering;
 
 /// <summary>
-/// Font atlases by face and pixel size. Text is drawn from an atlas rendered at (close to) the size it
-/// takes on screen, so glyphs are never blown up from a small bitmap. Atlases load lazily, a few per
-/// frame at most: while an animation sweeps through sizes, the nearest loaded atlas stands in for a
-/// frame and the right one follows on the next.
+/// Font atlases by face and pixel size. Text at rest is drawn from an atlas rendered at (close to) the size
+/// it takes on screen, so glyphs are never blown up from a small bitmap. Text whose size is changing (a
+/// banner punching in, a label popping) is drawn scaled from one of a few coarse atlases instead, so an
+/// animation does not rasterise a new atlas for every size it passes through. Atlases load lazily, a few
+/// per frame at most; while one is missing, the nearest loaded atlas stands in for a frame. The cache keeps
+/// what the screen uses and frees the least recently used atlases beyond its budget.
 /// </summary>
 public sealed class FontCache : IDisposable
 {
@@ -14,23 +16,33 @@ public sealed class FontCache : IDisposable
     // on screen, little enough to draw the text at the atlas's own size.
     private static readonly int[] Steps = BuildSteps();
 
+    // For moving text: each at most 1.5 times the one below, so scaled text is only ever shrunk, and by
+    // little enough for bilinear filtering to keep it clean.
+    private static readonly int[] MotionSteps = { 8, 12, 16, 24, 32, 48, 64, 96, 128, 160 };
+
     public const int MinStep = 8;
     public const int MaxStep = 160;
 
     public const int MaxLoadsPerFrame = 3;
 
+    /// <summary>Atlases beyond this much memory are freed once no frame uses them.</summary>
+    public const long DefaultBudgetBytes = 24L << 20;
+
     private readonly string[] _paths = new string[2];
     private readonly bool[] _failed = new bool[2];
     private readonly Dictionary<(int Face, int Size), FontFace> _loaded = new();
     private readonly Action<string> _warn;
+    private readonly long _budget;
     private FontFace _builtIn;
     private int _loadsThisFrame;
+    private long _frame;
 
-    public FontCache(string regularPath, string boldPath, Action<string> warn = null)
+    public FontCache(string regularPath, string boldPath, Action<string> warn = null, long budgetBytes = DefaultBudgetBytes)
     {
         _paths[0] = regularPath;
         _paths[1] = boldPath ?? regularPath;
         _warn = warn;
+        _budget = budgetBytes;
     }
 
     /// <summary>An atlas stood in for a missing size this frame; another frame will sharpen it.</summary>
@@ -38,27 +50,49 @@ public sealed class FontCache : IDisposable
 
     public int LoadedCount => _loaded.Count;
 
+    /// <summary>Memory held by the loaded atlases.</summary>
+    public long Bytes { get; private set; }
+
+    /// <summary>Atlases loaded since the start, evicted ones included: what an animation cost.</summary>
+    public int LoadsSoFar { get; private set; }
+
+    /// <summary>Starts a frame: what the last frame did not use may go, if the cache is over its budget.</summary>
     public void BeginFrame()
     {
+        _frame++;
         _loadsThisFrame = 0;
         WantsAnotherFrame = false;
+        while (Bytes > _budget && LeastRecentlyUsed() is { } old) Unload(old);
     }
 
     /// <summary>The face to draw text of this weight that covers <paramref name="pixelSize"/> window pixels.</summary>
-    public FontFace Get(bool bold, float pixelSize)
+    public FontFace Get(bool bold, float pixelSize) => Get(bold, StepFor(pixelSize));
+
+    /// <summary>The face for text whose size is changing from frame to frame: one of a few coarse atlases.</summary>
+    public FontFace GetForMotion(bool bold, float pixelSize) => Get(bold, MotionStepFor(pixelSize));
+
+    /// <summary>Marks a face as drawn this frame, so it is not freed while on screen.</summary>
+    public void Touch(FontFace face) => face.LastUsedFrame = _frame;
+
+    private FontFace Get(bool bold, int size)
     {
         int face = bold ? 1 : 0;
-        if (_paths[face] == null || _failed[face]) return face == 1 && !_failed[0] && _paths[0] != null ? Get(false, pixelSize) : BuiltIn();
-        int size = StepFor(pixelSize);
-        if (_loaded.TryGetValue((face, size), out var exact)) return exact;
+        if (_paths[face] == null || _failed[face]) return face == 1 && !_failed[0] && _paths[0] != null ? Get(false, size) : BuiltIn();
+        if (_loaded.TryGetValue((face, size), out var exact)) return Used(exact);
         if (_loadsThisFrame >= MaxLoadsPerFrame && Nearest(face, size) is { } stand)
         {
             WantsAnotherFrame = true;
-            return stand;
+            return Used(stand);
         }
         _loadsThisFrame++;
         var loaded = Load(face, size);
-        return loaded ?? Get(bold, pixelSize);
+        return loaded != null ? Used(loaded) : Get(bold, size);
+    }
+
+    private FontFace Used(FontFace face)
+    {
+        face.LastUsedFrame = _frame;
+        return face;
     }
 
     public static int StepFor(float pixelSize)
@@ -69,6 +103,14 @@ public sealed class FontCache : IDisposable
         if (at < 0) at = ~at - 1;
         int below = Steps[at], above = Steps[Math.Min(at + 1, Steps.Length - 1)];
         return pixelSize - below <= above - pixelSize ? below : above;
+    }
+
+    /// <summary>The smallest coarse size at or above the pixel size, or the largest there is.</summary>
+    public static int MotionStepFor(float pixelSize)
+    {
+        foreach (int step in MotionSteps)
+            if (step >= pixelSize) return step;
+        return MaxStep;
     }
 
     private static int[] BuildSteps()
@@ -93,27 +135,47 @@ public sealed class FontCache : IDisposable
         return best;
     }
 
+    // Only an atlas the last frame did not draw with may go: what is on screen stays, budget or not.
+    private FontFace LeastRecentlyUsed()
+    {
+        FontFace oldest = null;
+        foreach (var face in _loaded.Values)
+            if (face.LastUsedFrame < _frame - 1 && (oldest == null || face.LastUsedFrame < oldest.LastUsedFrame)) oldest = face;
+        return oldest;
+    }
+
     private FontFace Load(int face, int size)
     {
-        var font = Raylib.LoadFontEx(_paths[face], size, GlyphSet.Codepoints, GlyphSet.Codepoints.Length);
-        if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+        var loaded = FontAtlas.Load(_paths[face], size, GlyphSet.Codepoints);
+        if (loaded is not { } font || !Raylib.IsFontValid(font))
         {
+            if (loaded is { } broken) Raylib.UnloadFont(broken);
             _failed[face] = true;
             _warn?.Invoke($"font could not be read: {_paths[face]}");
             return null;
         }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         bool fakeBold = face == 1 && _paths[1] == _paths[0];
-        var entry = new FontFace(font, face == 1, fakeBold, isBuiltIn: false);
+        var entry = new FontFace(font, face == 1, fakeBold, isBuiltIn: false) { Key = (face, size) };
         _loaded[(face, size)] = entry;
+        Bytes += entry.Bytes;
+        LoadsSoFar++;
         return entry;
+    }
+
+    private void Unload(FontFace face)
+    {
+        _loaded.Remove(face.Key);
+        Bytes -= face.Bytes;
+        face.Release();
     }
 
     private FontFace BuiltIn() => _builtIn ??= new FontFace(Raylib.GetFontDefault(), false, false, isBuiltIn: true);
 
     public void Dispose()
     {
-        foreach (var f in _loaded.Values) Raylib.UnloadFont(f.Font);
+        foreach (var f in _loaded.Values) f.Release();
         _loaded.Clear();
+        Bytes = 0;
     }
 }

@@ -23,6 +23,7 @@ public sealed unsafe class FontFace
         }
         _fallbackAdvance = _advance.TryGetValue('?', out var q) ? q : BaseSize * 0.5f;
         BaselineRatio = MeasureBaseline(font);
+        Bytes = isBuiltIn ? 0 : TextureBytes.Of(font.Texture);
     }
 
     public Font Font { get; }
@@ -34,6 +35,20 @@ public sealed unsafe class FontFace
     public bool IsBuiltIn { get; }
     /// <summary>Where the baseline sits, as a share of the font size from the top of a line.</summary>
     public float BaselineRatio { get; }
+    /// <summary>Memory held by the atlas.</summary>
+    public long Bytes { get; }
+    /// <summary>The atlas has been freed: text laid out with it must be laid out again.</summary>
+    public bool Released { get; private set; }
+
+    internal (int Face, int Size) Key { get; init; }
+    internal long LastUsedFrame { get; set; }
+
+    internal void Release()
+    {
+        if (Released || IsBuiltIn) return;
+        Released = true;
+        Raylib.UnloadFont(Font);
+    }
 
     /// <summary>The pen advance of one character at the given size.</summary>
     public float Advance(int codepoint, float size) =>

@@ -23,7 +23,7 @@ public static class ItemKey
             case Picture picture:
                 f.Add(picture.Sprite?.Path);
                 // A picture drawn for the first time loads; one that failed draws its fill instead.
-                f.Add(picture.Sprite != null && textures.Get(picture.Sprite.Path) != null);
+                f.Add(picture.Sprite != null && textures.Get(picture.Sprite.Path, picture.Size, item.PixelScale) != null);
                 f.Add(picture.CornerRadius);
                 f.Add(picture.Outline);
                 f.Add(picture.OutlineWidth);

@@ -30,7 +30,7 @@ public sealed class PicturePainter
         bool hovered = button is { Interactable: true, Hovered: true, Pressed: false };
         if (button is { Interactable: true, Pressed: true }) shade = Colors.Darken(shade, PressedShade);
 
-        var texture = picture.Sprite != null ? _textures.Get(picture.Sprite.Path) : null;
+        var texture = picture.Sprite != null ? _textures.Get(picture.Sprite.Path, size, pixelScale) : null;
         float radius = picture.Circle ? Math.Min(MathF.Abs(size.X), MathF.Abs(size.Y)) / 2 : picture.CornerRadius;
         var color = picture.Tint * shade;
 

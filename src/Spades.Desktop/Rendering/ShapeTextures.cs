@@ -23,6 +23,10 @@ public sealed unsafe class ShapeTextures : IDisposable
 
     public Texture2D Disc => _disc ??= Make(Kind.Disc, 0);
 
+    /// <summary>Memory held by the shapes made so far.</summary>
+    public long Bytes =>
+        _rings.Values.Concat(new[] { _disc, _blur }.OfType<Texture2D>()).Sum(TextureBytes.Of);
+
     /// <summary>Opaque from the rim in to <paramref name="innerRatio"/> of the radius (0 is a disc).</summary>
     public Texture2D Ring(float innerRatio)
     {

@@ -21,6 +21,9 @@ public sealed class Shapes : IDisposable
 
     private readonly ShapeTextures _textures = new();
 
+    /// <summary>Memory held by the shape textures made so far.</summary>
+    public long Bytes => _textures.Bytes;
+
     /// <summary>Pixels in the window this frame.</summary>
     public float WindowPixels { get; set; } = 1280 * 720;
 

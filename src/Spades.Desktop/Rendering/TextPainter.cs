@@ -5,7 +5,11 @@ using Spades.Platform;
 
 namespace Spades.Desktop.Rendering;
 
-/// <summary>Lays out and draws labels and other text, remembering each label's layout until it changes.</summary>
+/// <summary>
+/// Lays out and draws labels and other text, remembering each label's layout until it changes. A label whose
+/// size on screen changed since its last layout is moving (a scale tween): it is laid out from a coarse
+/// atlas, and again from its own once it stands still.
+/// </summary>
 public sealed unsafe class TextPainter
 {
     private sealed record Key(string Text, float FontSize, Rgba Color, bool Bold, float Width, bool Wrap, TextAlign Align, float PixelScale);
@@ -21,17 +25,36 @@ public sealed unsafe class TextPainter
 
     public TextPainter(FontCache fonts) { _fonts = fonts; }
 
+    /// <summary>Some text of this frame was laid out with a stand-in or a coarse atlas: lay it out again next frame.</summary>
+    public bool WantsAnotherFrame { get; private set; }
+
+    public void BeginFrame() => WantsAnotherFrame = false;
+
     public TextBlock LayoutLabel(Label label, float pixelScale)
     {
         var key = new Key(label.Text, label.FontSize, label.Color, label.Bold, label.Size.X, label.Wrap, label.Align,
             MathF.Round(pixelScale, 4));
         var cached = _layouts.GetOrCreateValue(label);
-        if (cached.Key == key && !cached.Block.UsedStandIn) return cached.Block;
+        if (cached.Key == key && !cached.Block.UsedStandIn && !UsesReleasedFace(cached.Block))
+        {
+            foreach (var piece in cached.Block.Pieces) _fonts.Touch(piece.Face);
+            return cached.Block;
+        }
+        bool moving = cached.Key != null && cached.Key with { PixelScale = key.PixelScale } == key && cached.Key.PixelScale != key.PixelScale;
         // Parsed here rather than taken from Label.Runs, so a changed size or colour is never missed.
         var runs = RichText.Parse(label.Text, label.FontSize, label.Color, label.Bold);
-        cached.Block = Layout(runs, label.Size.X, label.Wrap, label.Align, pixelScale, label.FontSize);
+        cached.Block = TextLayout.Build(runs, label.Size.X, label.Wrap, label.Align, pixelScale,
+            moving ? _fonts.GetForMotion : _fonts.Get, label.FontSize);
         cached.Key = key;
+        WantsAnotherFrame |= cached.Block.UsedStandIn;
         return cached.Block;
+    }
+
+    private static bool UsesReleasedFace(TextBlock block)
+    {
+        foreach (var piece in block.Pieces)
+            if (piece.Face.Released) return true;
+        return false;
     }
 
     public TextBlock Layout(IReadOnlyList<TextRun> runs, float width, bool wrap, TextAlign align, float pixelScale, float emptySize) =>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using Raylib_cs;
 
@@ -15,32 +16,64 @@ public sealed class PictureTexture
     /// </summary>
     public float SolidInsetX { get; init; }
     public float SolidInsetY { get; init; }
+    /// <summary>The picture was loaded at its file's full size: it cannot get any sharper.</summary>
+    public bool FullSize { get; init; }
 }
 
 /// <summary>
-/// Pictures loaded from disk the first time they are drawn, kept for the whole run. Every texture gets
-/// mipmaps and trilinear filtering so a card drawn at half size still reads cleanly.
+/// Pictures loaded from disk the first time they are drawn, at the size they are drawn (never above their
+/// file's) and kept for the whole run; one drawn larger later, in a grown window, is loaded again at the
+/// new size. Every texture gets mipmaps and trilinear filtering so a card drawn at half size still reads
+/// cleanly.
 /// </summary>
 public sealed unsafe class TextureCache : IDisposable
 {
     private readonly Dictionary<string, PictureTexture> _byPath = new(StringComparer.Ordinal);
     private readonly Action<string> _warn;
 
+    /// <summary>A loaded picture may be this much smaller than drawn before it is loaded again.</summary>
+    public const float Slack = 1.15f;
+    /// <summary>Loaded sizes are whole sixteenths of the file's, so nearby sizes share one load.</summary>
+    public const int SizeSteps = 16;
+
     public TextureCache(Action<string> warn = null) { _warn = warn; }
+
+    /// <summary>
+    /// The design-to-window scale: a picture is loaded at least at the size it has unscaled on screen, so
+    /// one first seen shrunk in an animation is not loaded again when it reaches its own size.
+    /// </summary>
+    public float MinScale { get; set; } = 1f;
 
     public int Count => _byPath.Count;
 
-    /// <summary>The texture for a file, or null when it cannot be read (reported once, then remembered).</summary>
-    public PictureTexture Get(string path)
+    /// <summary>Memory held by the loaded pictures, mipmaps included.</summary>
+    public long Bytes { get; private set; }
+
+    /// <summary>
+    /// The texture for a file drawn at <paramref name="designSize"/> under a transform that scales by
+    /// <paramref name="pixelScale"/>, or null when it cannot be read (reported once, then remembered).
+    /// </summary>
+    public PictureTexture Get(string path, Vector2 designSize, float pixelScale)
     {
         if (string.IsNullOrEmpty(path)) return null;
-        if (_byPath.TryGetValue(path, out var known)) return known;
-        var loaded = Load(path);
-        _byPath[path] = loaded;
-        return loaded;
+        var pixels = Vector2.Abs(designSize) * Math.Max(pixelScale, MinScale);
+        bool known = _byPath.TryGetValue(path, out var loaded);
+        if (known && (loaded == null || loaded.FullSize || Covers(loaded.Texture, pixels))) return loaded;
+        var fresh = Load(path, pixels);
+        if (loaded != null)
+        {
+            Raylib.UnloadTexture(loaded.Texture);
+            Bytes -= TextureBytes.Of(loaded.Texture);
+        }
+        _byPath[path] = fresh;
+        if (fresh != null) Bytes += TextureBytes.Of(fresh.Texture);
+        return fresh;
     }
 
-    private PictureTexture Load(string path)
+    private static bool Covers(Texture2D texture, Vector2 pixels) =>
+        texture.Width * Slack >= pixels.X && texture.Height * Slack >= pixels.Y;
+
+    private PictureTexture Load(string path, Vector2 pixels)
     {
         if (!File.Exists(path))
         {
@@ -53,6 +86,7 @@ public sealed unsafe class TextureCache : IDisposable
             _warn?.Invoke($"picture could not be read: {path}");
             return null;
         }
+        bool fullSize = FitTo(ref image, pixels);
         var (opaque, inset) = Coverage(image);
         // Mipmaps made on the CPU: a software renderer takes a tenth of a second to make its first set.
         Raylib.ImageMipmaps(ref image);
@@ -67,9 +101,19 @@ public sealed unsafe class TextureCache : IDisposable
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return new PictureTexture
         {
-            Texture = texture, Opaque = opaque,
+            Texture = texture, Opaque = opaque, FullSize = fullSize,
             SolidInsetX = (float)inset / texture.Width, SolidInsetY = (float)inset / texture.Height,
         };
+    }
+
+    // Shrinks the image to the next sixteenth of its size that covers the pixels drawn; true when it stays whole.
+    private static bool FitTo(ref Image image, Vector2 pixels)
+    {
+        float share = Math.Max(pixels.X / image.Width, pixels.Y / image.Height);
+        int steps = Math.Clamp((int)MathF.Ceiling(share * SizeSteps - 1e-3f), 1, SizeSteps);
+        if (steps == SizeSteps) return true;
+        Raylib.ImageResize(ref image, Math.Max(1, image.Width * steps / SizeSteps), Math.Max(1, image.Height * steps / SizeSteps));
+        return false;
     }
 
     // The inset is the deepest any see-through pixel lies from its nearest edge.
@@ -105,5 +149,6 @@ public sealed unsafe class TextureCache : IDisposable
         foreach (var t in _byPath.Values)
             if (t != null) Raylib.UnloadTexture(t.Texture);
         _byPath.Clear();
+        Bytes = 0;
     }
 }

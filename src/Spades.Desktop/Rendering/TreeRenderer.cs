@@ -51,6 +51,8 @@ public sealed unsafe class TreeRenderer : IDisposable
     public ISurface Surface => _surface;
     public TextureCache Textures { get; }
     public FontCache Fonts { get; }
+    /// <summary>Memory held by the textures of rounded shapes, outlines and shadows.</summary>
+    public long ShapeBytes => _shapes.Bytes;
     public Letterbox Letterbox { get; private set; } = Letterbox.For(1920, 1080);
 
     /// <summary>Nodes that drew something in the last update, and the rectangles repainted.</summary>
@@ -58,7 +60,7 @@ public sealed unsafe class TreeRenderer : IDisposable
     public IReadOnlyList<PixelRect> LastDamage { get; private set; } = Array.Empty<PixelRect>();
 
     /// <summary>A stand-in font was used, or the surface lost its picture: update again on the next turn.</summary>
-    public bool WantsAnotherFrame => Fonts.WantsAnotherFrame || _surface.NeedsRepaint;
+    public bool WantsAnotherFrame => Fonts.WantsAnotherFrame || _text.WantsAnotherFrame || _surface.NeedsRepaint;
 
     /// <summary>Seconds until something drawn changes by itself (the caret blinking), or null.</summary>
     public double? NextRedrawIn(double realTime) => _controls.NextBlinkIn(realTime);
@@ -74,8 +76,10 @@ public sealed unsafe class TreeRenderer : IDisposable
     {
         _now = realTime;
         Letterbox = Letterbox.For(windowWidth, windowHeight);
+        Textures.MinScale = Letterbox.Scale;
         _shapes.WindowPixels = Math.Max(1, windowWidth) * (float)Math.Max(1, windowHeight);
         Fonts.BeginFrame();
+        _text.BeginFrame();
         _width = Math.Max(1, windowWidth);
         _height = Math.Max(1, windowHeight);
         bool fresh = _surface.Fit(_width, _height);

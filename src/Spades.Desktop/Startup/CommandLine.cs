@@ -20,11 +20,37 @@ public sealed class CommandLine
     public bool Autoplay { get; private set; }
     public int? FirstBonusWait { get; private set; }
     public bool WheelDue { get; private set; }
+    /// <summary>A quick game of this variant opens right after the splash.</summary>
+    public Varient? Table { get; private set; }
+    public string MemoryReportFile { get; private set; }
+    public string CatalogueUrl { get; private set; }
+    public bool ShowHelp { get; private set; }
+    public bool ShowVersion { get; private set; }
     public string Error { get; private set; }
 
     public const string Usage =
-        "usage: Spades.Desktop [--data-dir DIR] [--hand-log FILE]\n" +
-        "       Spades.Desktop --simulate N [--variant Classic|Solo|Suicide|Whiz|Mirror|all] [--seed S] [--stake INDEX] [--team0 random] [--hand-log FILE]";
+        """
+        usage: spades [OPTION ...]              play in a window
+               spades --simulate N [OPTION ...] play N games without a window and print figures
+
+          --data-dir DIR           keep the profile, settings and log in DIR
+          --hand-log FILE          append one JSON line per finished hand and game to FILE
+          --catalogue-url URL      read the list of other games from URL (http or https)
+          --table VARIANT          open a quick game of Classic, Solo, Suicide, Whiz or Mirror after the splash
+          --autoplay               the autopilot plays seat 0 in the window
+          --seed S                 a fixed random seed (the window's deals, or the simulation's)
+          --first-bonus-wait S     the first collect bonus is ready after S seconds
+          --wheel-due              offer the daily wheel at this start
+          --frame-stats FILE       on quit, write frame-time figures to FILE
+          --memory-report FILE     on quit, write the memory the game accounts for to FILE
+          --startup-benchmark FILE write the milliseconds to the first frame to FILE
+          --variant NAME|all       with --simulate: the variant to play
+          --stake INDEX            with --simulate: the stake, 0 to 18 on the ladder 500 ... 500,000
+          --team0 random           with --simulate: seats 0 and 2 play random legal cards and bids
+          --version                print the version
+          --help                   print this help
+
+        """;
 
     public static CommandLine Parse(string[] args)
     {
@@ -52,7 +78,14 @@ public sealed class CommandLine
                     case "--autoplay": cl.Autoplay = true; break;
                     case "--first-bonus-wait": cl.FirstBonusWait = PositiveInt(Next(), "--first-bonus-wait"); break;
                     case "--wheel-due": cl.WheelDue = true; break;
-                    case "--help": case "-h": cl.Error = Usage; return cl;
+                    case "--table": cl.Table = VariantNamed(Next()); break;
+                    case "--memory-report": cl.MemoryReportFile = Next(); break;
+                    case "--help": case "-h": cl.ShowHelp = true; return cl;
+                    case "--version": cl.ShowVersion = true; return cl;
+                    case "--catalogue-url":
+                        cl.CatalogueUrl = Next();
+                        if (!Spades.Platform.SafeUrl.IsWeb(cl.CatalogueUrl)) throw new ArgumentException("--catalogue-url takes an http or https address");
+                        break;
                     default: throw new ArgumentException($"unknown option {args[i]}");
                 }
             }
@@ -62,6 +95,7 @@ public sealed class CommandLine
                 return cl;
             }
         }
+        if (cl.Table != null && cl.SimulateGames != null) cl.Error = "--table opens a table in the window; --simulate has no window\n" + Usage;
         return cl;
     }
 
@@ -80,6 +114,13 @@ public sealed class CommandLine
     {
         int n = int.Parse(text);
         return n > 0 ? n : throw new ArgumentException($"{option} needs a positive number");
+    }
+
+    private static Varient VariantNamed(string text)
+    {
+        foreach (var v in Enum.GetValues<Varient>())
+            if (v.ToString().Equals(text, StringComparison.OrdinalIgnoreCase)) return v;
+        throw new ArgumentException($"--table takes one of: {string.Join(", ", Enum.GetValues<Varient>())}");
     }
 
     private static int StakeIndexOf(string text)

@@ -14,6 +14,7 @@ public static class HeadlessRun
         HandLog handLog = null;
         try
         {
+            var shipped = ShippedData.Open();
             GameBoot.Start(new EngineParts
             {
                 Prefs = new MemoryPreferences(),
@@ -21,8 +22,8 @@ public static class HeadlessRun
                 Log = log,
                 Device = new FixedDevice(),
                 Sound = new SilentSound(),
-                Assets = new FolderAssets(FolderAssets.Locate()),
-            });
+                Assets = shipped.Assets,
+            }, shipped.Config);
             Engine.ThrowOnError = true;
             if (cl.HandLog != null) HandLog.Current = handLog = new HandLog(cl.HandLog);
             Engine.RunGlobal(() =>
@@ -40,6 +41,11 @@ public static class HeadlessRun
             });
             Console.WriteLine(runner.Run().ToJson());
             return 0;
+        }
+        catch (CannotStartException e)
+        {
+            Console.Error.WriteLine(e.Report);
+            return 3;
         }
         catch (Exception e) when (e is MissingAssetException or InvalidOperationException or IOException)
         {

@@ -4,6 +4,7 @@ using Spades.Core;
 using Spades.Desktop.Audio;
 using Spades.Desktop.Host;
 using Spades.Desktop.Window;
+using Spades.Game;
 using Spades.Lobby;
 using Spades.Platform;
 using Spades.Rewards;
@@ -15,54 +16,73 @@ namespace Spades.Desktop.Startup;
 /// <summary>The game in its window, saving on pause and on quit.</summary>
 public static class WindowedRun
 {
+    public const string LogFileName = "spades.log";
+
     public static int Run(CommandLine cl)
     {
         var dataDir = cl.ResolveDataDir();
         Directory.CreateDirectory(dataDir);
-        var log = new ConsoleLog(Path.Combine(dataDir, "spades.log"));
+        var log = new ConsoleLog(Path.Combine(dataDir, LogFileName));
         log.Info($"starting; data folder {dataDir}");
-        var assets = new FolderAssets(FolderAssets.Locate());
-        var config = TryReadConfig(assets, log);
+        try
+        {
+            return Play(cl, dataDir, log);
+        }
+        catch (CannotStartException e)
+        {
+            log.Error(e.Report);
+            return 3;
+        }
+    }
+
+    private static int Play(CommandLine cl, string dataDir, ConsoleLog log)
+    {
+        var shipped = ShippedData.Open();
+        var assets = shipped.Assets;
         using var window = new GameWindow(new GameWindowOptions
         {
-            FontPath = string.IsNullOrEmpty(config?.fontPath) ? null : config.fontPath,
+            Placement = WindowPlacement.Load(dataDir, log.Warning),
+            IconPaths = IconSizes.Select(size => Path.Combine(assets.Root, "Icons", $"spades-{size}.png")).ToList(),
+            FontPath = string.IsNullOrEmpty(shipped.Config.fontPath) ? null : shipped.Config.fontPath,
             RecordFrameStats = cl.FrameStatsFile != null,
             Warn = log.Warning,
         });
         log.Info("window open");
         using var sound = new RaylibSound(name => assets.PathOf(name), log.Warning);
-        HandLog handLog = null;
-        try
+        if (cl.FirstBonusWait is { } wait) shipped.Config.firstBonusWaitSeconds = wait;
+        if (cl.CatalogueUrl != null) shipped.Config.crossPromotion.serviceUrl = cl.CatalogueUrl;
+        GameBoot.Start(new EngineParts
         {
-            GameBoot.Start(new EngineParts
+            Prefs = new FilePreferences(dataDir, log),
+            Random = new SystemRandom(cl.Seed),
+            Log = log,
+            Device = new LinuxDevice(),
+            Sound = sound,
+            Assets = assets,
+            Services = new PlatformServices
             {
-                Prefs = new FilePreferences(dataDir, log),
-                Random = new SystemRandom(),
-                Log = log,
-                Device = new LinuxDevice(),
-                Sound = sound,
-                Assets = assets,
-                Services = new PlatformServices { UrlOpener = new XdgUrlOpener(warn: log.Warning), Share = new ClipboardShare() },
-            }, c =>
-            {
-                if (cl.FirstBonusWait is { } wait) c.firstBonusWaitSeconds = wait;
-            });
-            if (cl.WheelDue) TimerController.Inst.testDailyWheel = true;
-        }
-        catch (MissingAssetException e)
-        {
-            log.Error(e.Message);
-            Console.Error.WriteLine("Spades cannot start: " + e.Message);
-            return 3;
-        }
+                UrlOpener = new XdgUrlOpener(warn: log.Warning),
+                Share = new ClipboardShare(Raylib_cs.Raylib.SetClipboardText),
+                Attention = new WindowAttention(log.Info),
+            },
+        }, shipped.Config);
+        if (cl.WheelDue) TimerController.Inst.testDailyWheel = true;
         log.Info("game state ready");
-        if (cl.HandLog != null) HandLog.Current = handLog = new HandLog(cl.HandLog);
-        // Full-window adverts would stand in the autopilot's way, so autoplay runs without the app-open one.
-        ServicesBoot.Install(dataDir, showAppOpenAd: !cl.Autoplay);
+        HandLog handLog = null;
+        if (cl.HandLog != null) handLog = new HandLog(cl.HandLog);
+        // Full-window adverts would stand in the autopilot's way, and a table asked for opens without one.
+        ServicesBoot.Install(dataDir, showAppOpenAd: !cl.Autoplay && cl.Table == null);
+        DashboardUI.QuickGameAtLaunch = cl.Table;
         log.Info("services ready");
-        RegisterScenes(log);
+        RegisterScenes(log, window.Stats, handLog);
         window.OnPause = () => GS.Inst.SaveData();
-        window.OnQuit = () => GS.Inst.SaveData();
+        MemoryReport memory = null;
+        window.OnQuit = () =>
+        {
+            GS.Inst.SaveData();
+            window.Placement.Save(dataDir, log.Warning);
+            memory = MemoryReport.Of(window.Renderer);
+        };
         window.FirstFrameDrawn = _ =>
         {
             log.Info("first frame drawn");
@@ -71,11 +91,15 @@ public static class WindowedRun
         if (cl.Autoplay) StartAutoplay();
         Engine.Scenes.Switch(SplashScene.SceneName);
         window.Run();
-        if (cl.FrameStatsFile != null) File.WriteAllText(cl.FrameStatsFile, FrameFigures(window.Stats));
+        if (cl.FrameStatsFile != null) File.WriteAllText(cl.FrameStatsFile, window.Stats.ToJson());
+        if (cl.MemoryReportFile != null && memory != null) File.WriteAllText(cl.MemoryReportFile, memory.ToJson());
         handLog?.Dispose();
         log.Info("quit");
         return 0;
     }
+
+    /// <summary>The sizes of the application icon in the data folder's Icons/.</summary>
+    public static readonly int[] IconSizes = { 48, 128, 256 };
 
     // A demo and benchmark aid: the autopilot plays seat 0 through the same inputs as the mouse.
     private static void StartAutoplay()
@@ -87,22 +111,29 @@ public static class WindowedRun
         }, Scope.Global);
     }
 
-    private static void RegisterScenes(ILog log)
+    private static void RegisterScenes(ILog log, FrameStats stats, HandLog handLog)
     {
         LobbyScenes.Register();
-        Engine.Scenes.Register(GS.PlayScene, () => new PlayScene());
-        Engine.Scenes.SceneStarted += scene => log.Info($"scene {scene.Name} started");
+        var table = new TableServices { Session = new TableSession(Engine.Random.Range(0, int.MaxValue - 1)), Adverts = AdsManager.Inst, HandLog = handLog };
+        Engine.Scenes.Register(GS.PlayScene, () => new PlayScene(table));
+        Engine.Scenes.SceneStarted += scene =>
+        {
+            log.Info($"scene {scene.Name} started");
+            stats.AtTable = scene.Name == GS.PlayScene;
+            if (scene.Name == GS.DashboardScene) Engine.Scheduler.After(TimeKind.Real, LobbySettleSeconds, ReturnGarbage, Scope.Global);
+        };
     }
 
-    private static GameConfig TryReadConfig(IAssets assets, ILog log)
+    /// <summary>How long after it opens the lobby has drawn its entrance and the player is reading it.</summary>
+    public const double LobbySettleSeconds = 5;
+
+    // What start-up or the last table left behind goes back to the system while the player reads the lobby,
+    // so an idle lobby holds only what it draws with. A table is never interrupted for this.
+    private static void ReturnGarbage()
     {
-        try { return GameConfig.Parse(assets.ReadText("config.json")); }
-        catch (MissingAssetException e) { log.Error(e.Message); return null; }
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
     }
-
-    private static string FrameFigures(FrameStats stats) =>
-        string.Create(CultureInfo.InvariantCulture,
-            $"{{\"drawnFrames\":{stats.DrawnFrames},\"idleTurns\":{stats.IdleTurns},\"medianMs\":{stats.Percentile(0.5):0.00},\"p99Ms\":{stats.Percentile(0.99):0.00}}}");
 
     // Milliseconds from the process start to the first frame on screen.
     private static void WriteStartupFigure(string path)

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Spades.Desktop.Host;
 using Spades.Desktop.Input;
 using Spades.Desktop.Rendering;
 using Spades.Platform;
@@ -9,8 +10,8 @@ namespace Spades.Desktop.Window;
 /// <summary>
 /// The native window and the one loop of the game: input, the engine's tick, and a frame painted only
 /// where something changed. Between changes the loop sleeps, so an idle lobby costs next to nothing.
-/// Constructing it opens the window; start the engine, then call <see cref="Run"/>, which returns once
-/// the game quits and the window is closed.
+/// Constructing it opens the window where it stood last time; start the engine, then call <see cref="Run"/>,
+/// which returns once the game quits and the window is closed, also when another program destroyed it.
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
@@ -24,6 +25,8 @@ public sealed class GameWindow : IDisposable
     private bool _firstFrameDone;
     private int _drawnWidth, _drawnHeight;
     private bool _wasFocused = true;
+    private bool _windowLost;
+    private WindowPlacement _placement;
 
     public GameWindow(GameWindowOptions options = null)
     {
@@ -32,8 +35,11 @@ public sealed class GameWindow : IDisposable
         Raylib.SetTraceLogLevel(_options.RaylibLogLevel);
         // No multisampling: under a software renderer it costs more than it gives.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
-        Raylib.SetWindowMinSize(480, 270);
+        var placement = _options.Placement ?? new WindowPlacement();
+        Raylib.InitWindow(placement.Width, placement.Height, _options.Title);
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        X11Errors.Install(OnDisplayLost);
+        Place(placement);
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
@@ -62,13 +68,16 @@ public sealed class GameWindow : IDisposable
     /// <summary>What is drawn, bottom to top: by default the current scene, then the engine's overlay.</summary>
     public Func<IEnumerable<Node>> Roots { get; set; } = DefaultRoots;
 
+    /// <summary>Where the window stands as a normal window, and whether it is maximised or full screen.</summary>
+    public WindowPlacement Placement => _placement;
+
     /// <summary>Seconds since the window opened, on the loop's own clock.</summary>
     public double Now => _time.Elapsed.TotalSeconds;
 
     /// <summary>Ends the loop after the current turn; <see cref="Run"/> then closes the window.</summary>
     public void RequestQuit() => _quitRequested = true;
 
-    private bool ShouldQuit => _quitRequested || _signals.Requested || Raylib.WindowShouldClose();
+    private bool ShouldQuit => _quitRequested || _windowLost || _signals.Requested || Raylib.WindowShouldClose();
 
     public void Run()
     {
@@ -128,6 +137,8 @@ public sealed class GameWindow : IDisposable
         {
             _firstFrameDone = true;
             FirstFrameDrawn?.Invoke(DateTime.Now - Process.GetCurrentProcess().StartTime);
+            // The icon is read once the first frame is out: the task bar can wait a frame, the player should not.
+            if (_options.IconPaths != null) WindowIcon.Set(_options.IconPaths, _options.Warn);
         }
     }
 
@@ -145,16 +156,24 @@ public sealed class GameWindow : IDisposable
     // Size, focus and minimising: pause or resume the game, and redraw whatever the window lost.
     private void WatchWindow()
     {
+        if (CheckWindowLost()) return;
         bool minimised = Raylib.IsWindowMinimized();
         bool focused = Raylib.IsWindowFocused();
         // A new size needs a new canvas, painted whole.
         if (Raylib.IsWindowResized() || Raylib.GetScreenWidth() != _drawnWidth || Raylib.GetScreenHeight() != _drawnHeight)
+        {
             _redraw.Repaint();
+            RememberPlacement(withPosition: false);
+        }
         if ((focused && !_wasFocused) || DamageHook.TakeDamage()) _redraw.Force();
         _wasFocused = focused;
         if (!_pause.Update(minimised, focused)) return;
         if (Engine.Clock != null) Engine.Clock.Paused = _pause.IsAway;
-        if (_pause.IsAway) OnPause?.Invoke();
+        if (_pause.IsAway)
+        {
+            RememberPlacement(withPosition: true);
+            OnPause?.Invoke();
+        }
         else
         {
             _redraw.Force();
@@ -164,8 +183,69 @@ public sealed class GameWindow : IDisposable
 
     private void ToggleFullscreen()
     {
+        RememberPlacement(withPosition: true);
         Raylib.ToggleBorderlessWindowed();
+        _placement.FullScreen = IsFullScreen;
         _redraw.Force();
+    }
+
+    private static bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    // The stored size and place, fitted to today's monitors; maximised or full screen over the normal size.
+    private void Place(WindowPlacement stored)
+    {
+        var monitors = new List<(int, int, int, int)>();
+        for (int i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            monitors.Add(((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+        _placement = stored.FitTo(monitors);
+        if (_placement.Width != stored.Width || _placement.Height != stored.Height) Raylib.SetWindowSize(_placement.Width, _placement.Height);
+        if (_placement.X is { } x && _placement.Y is { } y) Raylib.SetWindowPosition(x, y);
+        if (_placement.FullScreen) Raylib.ToggleBorderlessWindowed();
+        else if (_placement.Maximized) Raylib.MaximizeWindow();
+    }
+
+    // Only a normal window tells its normal size and place; maximised or full screen, the last ones stand.
+    private void RememberPlacement(bool withPosition)
+    {
+        if (_windowLost || !Raylib.IsWindowReady()) return;
+        _placement.FullScreen = IsFullScreen;
+        _placement.Maximized = Raylib.IsWindowMaximized();
+        if (_placement.FullScreen || _placement.Maximized || Raylib.IsWindowMinimized()) return;
+        _placement.Width = Raylib.GetScreenWidth();
+        _placement.Height = Raylib.GetScreenHeight();
+        if (!withPosition) return;
+        var at = Raylib.GetWindowPosition();
+        _placement.X = (int)at.X;
+        _placement.Y = (int)at.Y;
+    }
+
+    // An X error may mean another program destroyed the window: if it is gone, the game ends as on a close.
+    private bool CheckWindowLost()
+    {
+        if (X11Errors.Take() is not { } errors) return false;
+        var (display, window) = GlfwInternals.X11();
+        if (X11Geometry.Size(display, window) != null)
+        {
+            _options.Warn?.Invoke(errors);
+            return false;
+        }
+        X11Errors.Take();
+        _windowLost = true;
+        _options.Warn?.Invoke($"the window was destroyed by another program ({errors}); saving and quitting");
+        return true;
+    }
+
+    // The display itself went away: Xlib ends the process when this returns, so the game saves now.
+    private void OnDisplayLost()
+    {
+        _windowLost = true;
+        if (_quitDone) return;
+        _quitDone = true;
+        _options.Warn?.Invoke("the connection to the display was lost; saving before the end");
+        OnQuit?.Invoke();
     }
 
     // The game hears about the end first, while the window and its clipboard still exist.
@@ -173,6 +253,7 @@ public sealed class GameWindow : IDisposable
     {
         if (_quitDone) return;
         _quitDone = true;
+        RememberPlacement(withPosition: true);
         OnQuit?.Invoke();
         Renderer.Dispose();
         _signals.Dispose();

@@ -5,8 +5,11 @@ namespace Spades.Desktop.Window;
 /// <summary>How the game window opens.</summary>
 public sealed class GameWindowOptions
 {
-    public int Width { get; init; } = 1280;
-    public int Height { get; init; } = 720;
+    /// <summary>Size, place and state to open with; by default a 1280 x 720 window where the window manager puts it.</summary>
+    public WindowPlacement Placement { get; init; }
+    /// <summary>The application icon at its sizes; the window has none when this is empty.</summary>
+    public IReadOnlyList<string> IconPaths { get; init; }
+    /// <summary>The window's title, also its class name, which the desktop entry matches.</summary>
     public string Title { get; init; } = "Spades";
     /// <summary>A TrueType file for text; when absent, fontconfig's "sans" is used.</summary>
     public string FontPath { get; init; }

@@ -1,4 +1,5 @@
 using Spades.Core;
+using Spades.Game;
 using Spades.Platform;
 
 namespace Spades.Bidding;
@@ -10,30 +11,28 @@ namespace Spades.Bidding;
 /// </summary>
 public static class BidEstimate
 {
-    public const string AceOfSpades = "K-14";
+    public static bool CheckUserHaveK_1(IReadOnlyList<Card> tempList) => tempList.Contains(Card.AceOfSpades);
 
-    public static bool CheckUserHaveK_1(List<CARD> tempList) => tempList.Exists(c => c.card_name == AceOfSpades);
-
-    public static int FetchSpadesCountinList(List<CARD> tempList) => tempList.Count(c => c.IsSpade);
+    public static int FetchSpadesCountinList(IReadOnlyList<Card> tempList) => tempList.Count(c => c.IsSpade);
 
     /// <summary>
     /// The trick estimate for a hand, never below 1. One number from 1 to 9 is drawn for every card in hand
     /// order, whatever the card, so the sequence of draws depends only on the hand's size; a queen is held
     /// as an honour when its draw is 6 or more. The result has no upper bound of its own.
     /// </summary>
-    public static int BidSelectionNormal(List<CARD> hand, IRandom random)
+    public static int BidSelectionNormal(IReadOnlyList<Card> hand, IRandom random)
     {
-        var winners = new List<CARD>();
-        var honours = new List<CARD>();
-        var low = new List<CARD>();
+        var winners = new List<Card>();
+        var honours = new List<Card>();
+        var low = new List<Card>();
         int count = 0;
 
-        foreach (CARD card in hand)
+        foreach (Card card in hand)
         {
             int d = random.Range(1, 9);
-            if (card.card_value == 13 || (card.card_value == 12 && d >= 6))
+            if (card.Rank == 13 || (card.Rank == 12 && d >= 6))
                 honours.Add(card);
-            else if (card.card_value == 14)
+            else if (card.Rank == 14)
             {
                 winners.Add(card);
                 count++;
@@ -42,12 +41,12 @@ public static class BidEstimate
                 low.Add(card);
         }
 
-        foreach (CARD honour in honours)
+        foreach (Card honour in honours)
             count += ScoreHonour(honour, honours, winners, low);
 
         // A short side suit lets a spade ruff; every singleton counts while any low spade is left to ruff with.
         if (HasSuit(low, CardType.K))
-            count += hand.Count(c => !c.IsSpade && CountSuit(hand, c.card_type) == 1);
+            count += hand.Count(c => !c.IsSpade && CountSuit(hand, c.Suit) == 1);
 
         int lowSpades = CountSuit(low, CardType.K);
         if (lowSpades >= 3)
@@ -58,9 +57,9 @@ public static class BidEstimate
         return count > 5 ? count - 1 : count;
     }
 
-    private static int ScoreHonour(CARD x, List<CARD> honours, List<CARD> winners, List<CARD> low)
+    private static int ScoreHonour(Card x, List<Card> honours, List<Card> winners, List<Card> low)
     {
-        bool pair = CountSuit(honours, x.card_type) == 2;
+        bool pair = CountSuit(honours, x.Suit) == 2;
 
         // King and queen of spades over a small spade are treated as two tricks each.
         if (x.IsSpade && pair && HasSuit(low, CardType.K))
@@ -76,8 +75,8 @@ public static class BidEstimate
         }
 
         // A lone honour needs a guard: a lower card of its suit for a king, the ace above it for the queen of spades.
-        bool counts = x.card_value == 13
-            ? HasSuit(low, x.card_type)
+        bool counts = x.Rank == 13
+            ? HasSuit(low, x.Suit)
             : x.IsSpade && HasSuit(winners, CardType.K);
         if (counts)
             winners.Add(x);
@@ -87,7 +86,7 @@ public static class BidEstimate
         return counts ? 1 : 0;
     }
 
-    private static bool HasSuit(List<CARD> cards, CardType suit) => cards.Exists(c => c.card_type == suit);
+    private static bool HasSuit(IReadOnlyList<Card> cards, CardType suit) => cards.Any(c => c.Suit == suit);
 
-    private static int CountSuit(List<CARD> cards, CardType suit) => cards.Count(c => c.card_type == suit);
+    private static int CountSuit(IReadOnlyList<Card> cards, CardType suit) => cards.Count(c => c.Suit == suit);
 }

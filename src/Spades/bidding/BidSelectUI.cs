@@ -1,125 +1,126 @@
 using Spades.Core;
+using Spades.Game;
 using Spades.Platform;
 using Spades.Table;
 
 namespace Spades.Bidding;
 
 /// <summary>
-/// The bidding round: robots bid after a pause, the human bids on a panel that offers exactly what the
-/// variant allows (or not at all when the bid is forced), every bid is announced, then trick play starts.
+/// The bidding round: robots bid after a pause, the human bids on a panel that offers exactly the bids the
+/// table accepts (or not at all when the bid is forced), every bid is announced, then trick play starts.
 /// </summary>
 public sealed class BidSelectUI
 {
     public static BidSelectUI Inst { get; private set; }
 
-    public List<int> tmpBtnList = new();
-    public int BidSelectProcedureCount;
+    private readonly TableGame _game;
+    private readonly IReadOnlyList<ISeatPlayer> _players;
+
     public BidLayout View { get; }
 
-    /// <summary>Told of every announced bid (seat), for the hand log.</summary>
-    public event Action<int> BidAnnounced;
-
-    /// <summary>Lets a baseline player take over a robot seat's bid: a bid, or null to let the robot decide.</summary>
-    public Func<int, int?> RobotBidChoice;
-
-    public BidSelectUI(Node root)
+    /// <param name="players">Who decides for each seat the human does not play; entry 0 is unused.</param>
+    public BidSelectUI(Node root, TableGame game, IReadOnlyList<ISeatPlayer> players)
     {
         Inst = this;
+        _game = game;
+        _players = players;
         View = new BidLayout(root, onBidSelectionClick, onBidOptionalBtnClick);
+        game.BidPlaced += BIDScreenShow;
     }
 
-    private static List<TableUserData> Seats => PlayUI.Inst.PlayersData;
-    private static Varient Variant => GS.Inst._tableInfo._varient;
+    /// <summary>The turn glow should move to a seat.</summary>
+    public event Action<int> TurnShown;
 
-    public static int GetOpponentIndex(int current) => BidSeats.GetOpponentIndex(current);
+    /// <summary>The human may look at the cards now: they are turned face up.</summary>
+    public event Action CardsRevealed;
+
+    /// <summary>The fourth bid is announced: trick play begins.</summary>
+    public event Action BiddingDone;
+
+    private Varient Variant => _game.Variant;
+
+    public static int GetOpponentIndex(int current) => Seats.Partner(current);
 
     public void InitBidSelectUI()
     {
-        int s = DistributUI.Inst.First_Turn;
-        if (s != 0) RobotBidSelect(s, GetOpponentIndex(s), Seats[s], Seats[GetOpponentIndex(s)]);
+        int s = _game.Turn ?? _game.FirstSeat;
+        if (s != 0) RobotBidSelect(s).Forget();
         else UserChooseBid();
-        DistributUI.Inst.TurnIndicatorObj(s);
+        TurnShown?.Invoke(s);
     }
 
-    public async Routine RobotBidSelect(int id1, int id2, TableUserData partner1, TableUserData partner2)
+    public async Routine RobotBidSelect(int id)
     {
-        await Wait.Real(Engine.Random.Range(1.0f, 2.0f));
-        RobotBidSelectionCalculation(id1, id2, partner1, partner2);
+        await HandClock.Wait(Engine.Random.Range(1.0f, 2.0f));
+        RobotBidSelectionCalculation(id);
     }
 
-    public void RobotBidSelectionCalculation(int id1, int id2, TableUserData partner1, TableUserData partner2)
+    /// <summary>The robot's player bids from its view; a bid the table refuses is logged and the lowest allowed one made.</summary>
+    public void RobotBidSelectionCalculation(int id)
     {
-        partner1.bid_decide = true;
-        partner1.handDetail.Bid = RobotBidChoice?.Invoke(id1) ?? RobotBid.Choose(Variant, partner1, partner2, Engine.Random);
-        BIDScreenShow(id1);
+        var view = _game.ViewFor(id);
+        int bid = _players[id].ChooseBid(view);
+        var placed = _game.Bid(id, bid);
+        if (placed.IsAccepted) return;
+        Engine.Log.Error($"seat {id} bid {bid}, which the table refused ({placed.Refusal}); it bids {view.AllowedBids[0]}");
+        _game.Bid(id, view.AllowedBids[0]);
     }
 
+    /// <summary>Announces the bid the table has just accepted and moves the turn on.</summary>
     public void BIDScreenShow(int id)
     {
-        BidSelectProcedureCount++;
-        var seat = Seats[id];
-        ShowBidAndHand(id, seat);
-        View.BidText[id].Text = "I Bid " + (seat.isBidnil ? "Nil" : seat.handDetail.Bid.ToString());
+        var seat = _game.Seats[id];
+        View.BidText[id].Text = "I Bid " + (seat.BlindNil ? "Nil" : seat.Line.Bid.ToString());
         View.BidLabel[id].UniformScale = 0;
-        View.BidLabel[id].ScaleTo(1, 0.2f, Easing.RandomCurve(Engine.Random)).SetRealTime();
-        HideBid_Label(id);
-        BidAnnounced?.Invoke(id);
-        if (BidSelectProcedureCount == 4)
+        View.BidLabel[id].ScaleTo(1, 0.2f, Easing.RandomCurve(Engine.Random));
+        HideBid_Label(id).Forget();
+        if (_game.Phase == GamePhase.Playing)
         {
-            BidSelectProcedureCount = 0;
-            DistributUI.Inst.NextCardThrow(DistributUI.Inst.First_Turn, false);
+            BiddingDone?.Invoke();
             return;
         }
-        int n = id == 3 ? 0 : id + 1;
-        DistributUI.Inst.TurnIndicatorObj(n);
+        int n = Seats.Next(id);
+        TurnShown?.Invoke(n);
         if (n == 0) UserChooseBid();
-        else RobotBidSelect(n, GetOpponentIndex(n), Seats[n], Seats[GetOpponentIndex(n)]);
+        else RobotBidSelect(n).Forget();
     }
 
     public async Routine HideBid_Label(int id)
     {
-        await Wait.Real(1);
-        View.BidLabel[id].ScaleTo(0, 0.2f).SetRealTime();
-    }
-
-    public void ShowBidAndHand(int id, TableUserData info)
-    {
-        PlayUI.Inst.View.player_bid[id].Text = info.handDetail.Made + "/" + (info.isBidnil ? "00" : info.handDetail.Bid.ToString());
+        await HandClock.Wait(1);
+        View.BidLabel[id].ScaleTo(0, 0.2f);
     }
 
     public void UserChooseBid()
     {
-        var me = Seats[0];
-        me.bid_decide = true;
-        var choice = HumanBidRules.ForTurn(Variant, me, Seats[2]);
-        tmpBtnList = choice.tmpBtnList.ToList();
+        var choice = HumanBidRules.ForTurn(Variant, _game.Records[0], _game.Records[2]);
         var stats = GS.Inst.myProfile.statistics;
         switch (choice.Kind)
         {
             case HumanBidKind.ForcedNil:
-                me.handDetail.Bid = 0;
-                DistributUI.Inst.UserSeeCard();
-                BIDScreenShow(0);
+                CardsRevealed?.Invoke();
+                Place(0);
                 stats.partnerGameNil++;
                 return;
             case HumanBidKind.Automatic:
-                me.handDetail.Bid = choice.AutoBid ?? me.spadeCount;
-                BIDScreenShow(0);
-                DistributUI.Inst.UserSeeCard();
-                if (me.handDetail.Bid == 0) stats.partnerGameNil++;
+                int bid = _game.AllowedBids(0)[0];
+                Place(bid);
+                CardsRevealed?.Invoke();
+                if (bid == 0) stats.partnerGameNil++;
                 return;
             default:
-                ListBidButtonHideShow(choice);
+                ListBidButtonHideShow(choice.ShowsBlindNilPanel);
                 return;
         }
     }
 
-    public void ListBidButtonHideShow(HumanBidChoice choice)
+    /// <summary>Enables exactly the bids the table accepts from the human, then opens the panel.</summary>
+    public void ListBidButtonHideShow(bool isOptionalShow)
     {
-        var enabled = choice.EnabledButtons();
-        for (int n = 0; n < View.bidButtons.Length; n++) View.bidButtons[n].Interactable = enabled[n];
-        Engine.Log.Info("bid panel: enabled bids " + string.Join(",", Enumerable.Range(0, enabled.Length).Where(n => enabled[n])));
-        OpenBidSelectionPanel(choice.ShowsBlindNilPanel);
+        var allowed = _game.AllowedBids(0);
+        for (int n = 0; n < View.bidButtons.Length; n++) View.bidButtons[n].Interactable = allowed.Contains(n);
+        Engine.Log.Info("bid panel: enabled bids " + string.Join(",", allowed));
+        OpenBidSelectionPanel(isOptionalShow);
     }
 
     public bool IsPanelOpen => View.Screen.UniformScale > 0;
@@ -134,12 +135,12 @@ public sealed class BidSelectUI
         }
         else
         {
-            DistributUI.Inst.UserSeeCard();
+            CardsRevealed?.Invoke();
             panel = View.Bid_Selection;
         }
         // Off to the side a panel would still show on a wide screen, so it is only there while in use.
         panel.Active = true;
-        panel.MoveX(BidLayout.ShownX, 0.3f).SetDelay(0.3).SetRealTime();
+        panel.MoveX(BidLayout.ShownX, 0.3f).SetDelay(0.3);
     }
 
     public void onBidOptionalBtnClick(string str)
@@ -148,19 +149,18 @@ public sealed class BidSelectUI
         if (gs.touchEnable) return;
         gs.PlaySFX(0);
         gs.TouchDisable();
-        DistributUI.Inst.UserSeeCard();
-        View.Bid_Option.MoveX(BidLayout.OptionHiddenX, 0.3f).SetRealTime().OnComplete(() => View.Bid_Option.Active = false);
+        CardsRevealed?.Invoke();
+        View.Bid_Option.MoveX(BidLayout.OptionHiddenX, 0.3f).OnComplete(() => View.Bid_Option.Active = false);
         if (str == "see")
         {
             View.Bid_Selection.Active = true;
-            View.Bid_Selection.MoveX(BidLayout.ShownX, 0.3f).SetRealTime();
+            View.Bid_Selection.MoveX(BidLayout.ShownX, 0.3f);
         }
         else if (str == "nil")
         {
             gs.myProfile.statistics.partnerGameBlindNil++;
-            Seats[0].isBidnil = true;
-            BIDScreenShow(0);
-            View.Bid_Selection.MoveX(BidLayout.SelectionHiddenX, 0.3f).SetRealTime().OnComplete(HideBidScreen);
+            Place(0, blindNil: true);
+            View.Bid_Selection.MoveX(BidLayout.SelectionHiddenX, 0.3f).OnComplete(HideBidScreen);
         }
     }
 
@@ -175,9 +175,14 @@ public sealed class BidSelectUI
             if (Variant == Varient.Solo) gs.myProfile.statistics.soloGameNil++;
             else gs.myProfile.statistics.partnerGameNil++;
         }
-        Seats[0].handDetail.Bid = bid_value;
-        BIDScreenShow(0);
-        View.Bid_Selection.MoveX(BidLayout.SelectionHiddenX, 0.3f).SetRealTime().OnComplete(HideBidScreen);
+        Place(bid_value);
+        View.Bid_Selection.MoveX(BidLayout.SelectionHiddenX, 0.3f).OnComplete(HideBidScreen);
+    }
+
+    private void Place(int bid, bool blindNil = false)
+    {
+        var placed = _game.Bid(0, bid, blindNil);
+        if (!placed.IsAccepted) Engine.Log.Error($"the table refused the human's bid {bid}: {placed.Refusal}");
     }
 
     public void HideBidScreen()

@@ -1,4 +1,5 @@
 using Spades.Core;
+using Spades.Game;
 using Spades.Platform;
 
 namespace Spades.Bidding;
@@ -10,54 +11,52 @@ public static class RobotBid
     public const int MaxBid = 13;
 
     /// <summary>
-    /// Returns the robot's bid, 0 (nil) to 13. Pure: it neither marks <c>bid_decide</c> nor stores the bid;
-    /// the bidding controller marks the seat, stores the value in <c>handDetail.Bid</c> and announces it.
-    /// Every estimate asked for is a fresh count with fresh queen draws from <paramref name="random"/>.
+    /// Returns the robot's bid, 0 (nil) to 13. Every estimate asked for is a fresh count with fresh queen
+    /// draws from <paramref name="random"/>. In Suicide the robot asks the table two things about its
+    /// partner's hand: whether it holds the ace of spades, and its estimate.
     /// </summary>
-    /// <param name="self">The bidding robot's seat record.</param>
-    /// <param name="partner">The record of the seat across the table.</param>
-    public static int Choose(Varient variant, TableUserData self, TableUserData partner, IRandom random)
+    public static int Choose(SeatView view, IOtherHands others, IRandom random)
     {
-        int bid = variant switch
+        int? partnerBid = view.Bids[Seats.Partner(view.Seat)];
+        int bid = view.Variant switch
         {
-            Varient.Classic => Classic(self, partner, random),
-            Varient.Solo => Estimate(self, random),
-            Varient.Suicide => Suicide(self, partner, random),
+            Varient.Classic => Classic(view, partnerBid, random),
+            Varient.Solo => Estimate(view, random),
+            Varient.Suicide => Suicide(view, partnerBid, others, random),
             // Whiz and Mirror: the bid is the number of spades held.
-            _ => self.spadeCount,
+            _ => BidEstimate.FetchSpadesCountinList(view.Hand),
         };
         // The estimate is open-ended on long spade hands; a bid beyond the tricks that exist would break
         // the human's panel and the scoring, so every robot bid is held to the hand's thirteen tricks.
         return Math.Clamp(bid, 0, MaxBid);
     }
 
-    private static int Classic(TableUserData self, TableUserData partner, IRandom random)
+    private static int Classic(SeatView view, int? partnerBid, IRandom random)
     {
-        int estimate = Estimate(self, random);
+        int estimate = Estimate(view, random);
         // A partnership never bids more than 13 together; after a partner's 13 the robot is left with nil.
-        return partner.bid_decide ? Math.Min(estimate, MaxBid - partner.handDetail.Bid) : estimate;
+        return partnerBid is int p ? Math.Min(estimate, MaxBid - p) : estimate;
     }
 
     /// <summary>In Suicide exactly one partner goes nil and the other must bid at least 4.</summary>
-    private static int Suicide(TableUserData self, TableUserData partner, IRandom random)
+    private static int Suicide(SeatView view, int? partnerBid, IOtherHands others, IRandom random)
     {
-        if (partner.bid_decide)
-            return partner.handDetail.Bid == 0 ? AtLeastFour(self, random) : 0;
+        if (partnerBid is int p)
+            return p == 0 ? AtLeastFour(view, random) : 0;
 
         // The ace of spades always takes a trick, so its holder cannot be the nil partner.
-        if (self.playerHaveK_1)
-            return AtLeastFour(self, random);
-        if (partner.playerHaveK_1)
+        if (BidEstimate.CheckUserHaveK_1(view.Hand))
+            return AtLeastFour(view, random);
+        if (others.PartnerHoldsAceOfSpades(view.Seat))
             return 0;
 
         // The stronger hand carries the tricks; on a tie the robot leaves them to its partner.
-        int own = Estimate(self, random);
-        int partners = Estimate(partner, random);
-        return own > partners ? AtLeastFour(self, random) : 0;
+        int own = Estimate(view, random);
+        int partners = others.PartnerEstimate(view.Seat, random);
+        return own > partners ? AtLeastFour(view, random) : 0;
     }
 
-    private static int AtLeastFour(TableUserData seat, IRandom random) => Math.Max(4, Estimate(seat, random));
+    private static int AtLeastFour(SeatView view, IRandom random) => Math.Max(4, Estimate(view, random));
 
-    private static int Estimate(TableUserData seat, IRandom random) =>
-        BidEstimate.BidSelectionNormal(seat.player_cards, random);
+    private static int Estimate(SeatView view, IRandom random) => BidEstimate.BidSelectionNormal(view.Hand, random);
 }

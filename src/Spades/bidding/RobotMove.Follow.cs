@@ -1,4 +1,5 @@
 using Spades.Core;
+using Spades.Game;
 
 namespace Spades.Bidding;
 
@@ -6,25 +7,24 @@ namespace Spades.Bidding;
 public sealed partial class RobotMove
 {
     /// <summary>What one following decision looks at; <see cref="A"/> is the play-high flag.</summary>
-    private readonly record struct Follow(int Id, int Turn, List<CARD> Hand, CardType Led, CARD W,
+    private readonly record struct Follow(SeatView View, int Turn, IReadOnlyList<Card> Hand, CardType Led, Card W,
         bool A, bool SelfNil, bool PartnerNil, bool PartnerWinning);
 
-    private CARD NormalTurnChoose(int id, int turn, List<CARD> hand, CARD firstCard, CARD highCard)
+    private Card? NormalTurnChoose(SeatView view, int turn, IReadOnlyList<Card> hand, Card firstCard, Card highCard)
     {
-        List<CARD> trick = _table.FourDeckCardList;
         // The partner played two cards before this one: entry 0 at turn 3, entry 1 at turn 4.
-        bool partnerWinning = turn >= 3 && trick[turn - 3].card_name == highCard.card_name;
-        var f = new Follow(id, turn, hand, firstCard.card_type, highCard,
-            A: isHighNormalFirst(id),
-            SelfNil: Seat(id).handDetail.Bid == 0,
-            PartnerNil: Seat(BidSeats.GetOpponentIndex(id)).handDetail.Bid == 0,
+        bool partnerWinning = turn >= 3 && view.Trick[turn - 3].Card == highCard;
+        var f = new Follow(view, turn, hand, firstCard.Suit, highCard,
+            A: isHighNormalFirst(view),
+            SelfNil: BidNil(view, view.Seat),
+            PartnerNil: BidNil(view, Seats.Partner(view.Seat)),
             PartnerWinning: partnerWinning);
         return turn == 2 ? SecondToPlay(f) : ThirdOrFourth(f);
     }
 
-    private CARD SecondToPlay(Follow f)
+    private Card? SecondToPlay(Follow f)
     {
-        List<CARD> hand = f.Hand;
+        var hand = f.Hand;
         if (isCardExist(hand, f.Led))
         {
             bool c = isHighCardAvail(f.W, hand);
@@ -46,11 +46,11 @@ public sealed partial class RobotMove
         return getConditionalCard(f.SelfNil, hand, false);
     }
 
-    private CARD ThirdOrFourth(Follow f)
+    private Card? ThirdOrFourth(Follow f)
     {
-        List<CARD> hand = f.Hand;
+        var hand = f.Hand;
         bool holdsLed = isCardExist(hand, f.Led);
-        if (holdsLed && f.W.card_type == f.Led)
+        if (holdsLed && f.W.Suit == f.Led)
         {
             // Overtake a winning partner only to save the partner's nil. Otherwise play to win with the
             // play-high flag, and as the last seat also whenever the robot is not nil itself or its partner is.
@@ -75,10 +75,10 @@ public sealed partial class RobotMove
         return getConditionalCard(f.SelfNil, hand, true);
     }
 
-    private CARD VoidNobodyTrumped(Follow f)
+    private Card? VoidNobodyTrumped(Follow f)
     {
-        List<CARD> hand = f.Hand;
-        CARD lowTrump = LowestOf(hand, getCardType(hand, CardType.K));
+        var hand = f.Hand;
+        Card? lowTrump = LowestOf(hand, getCardType(hand, CardType.K));
         bool holdsSide = !isOnlySpade(hand);
 
         if (holdsSide && f.PartnerWinning)
@@ -90,16 +90,16 @@ public sealed partial class RobotMove
         if (f.SelfNil && holdsSide)
             return getConditionalCard(true, hand, false);
         // Last to play with an opponent's nil about to take the trick: let it, rather than trump it away.
-        if (f.Turn == 4 && _table.Variant != Varient.Suicide && !f.A && holdsSide && OpponentNilHoldsTrick(f))
+        if (f.Turn == 4 && f.View.Variant != Varient.Suicide && !f.A && holdsSide && OpponentNilHoldsTrick(f))
             return getConditionalCard(false, hand, false);
         return lowTrump;
     }
 
-    private CARD VoidOverSpade(Follow f)
+    private Card? VoidOverSpade(Follow f)
     {
-        List<CARD> hand = f.Hand;
+        var hand = f.Hand;
         bool overtrump = f.A && isHighCardAvail(f.W, hand);
-        CARD choice = GetNormalCard(overtrump, hand, f.W, CardType.K);
+        Card? choice = GetNormalCard(overtrump, hand, f.W, CardType.K);
         if (isOnlySpade(hand))
             return choice;
         if (!overtrump)
@@ -113,10 +113,11 @@ public sealed partial class RobotMove
     /// At turn 4 the opponents played entries 0 and 2 (the seats after and before this one):
     /// is one of those cards the winner, played by an opponent whose nil still stands?
     /// </summary>
-    private bool OpponentNilHoldsTrick(Follow f)
+    private static bool OpponentNilHoldsTrick(Follow f)
     {
-        List<CARD> trick = _table.FourDeckCardList;
-        return (ReferenceEquals(trick[0], f.W) && BidSeats.IsNilIntact(Seat(Seats.Next(f.Id))))
-            || (ReferenceEquals(trick[2], f.W) && BidSeats.IsNilIntact(Seat((f.Id + 3) % Seats.Count)));
+        var trick = f.View.Trick;
+        int seat = f.View.Seat;
+        return (trick[0].Card == f.W && IsNilIntact(f.View, Seats.Next(seat)))
+            || (trick[2].Card == f.W && IsNilIntact(f.View, (seat + 3) % Seats.Count));
     }
 }

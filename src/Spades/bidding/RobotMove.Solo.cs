@@ -1,4 +1,5 @@
 using Spades.Core;
+using Spades.Game;
 
 namespace Spades.Bidding;
 
@@ -8,15 +9,15 @@ namespace Spades.Bidding;
 /// </summary>
 public sealed partial class RobotMove
 {
-    private CARD SoloTurnChoose(int turn, List<CARD> hand, CARD firstCard, CARD highCard)
+    private Card? SoloTurnChoose(SeatView view, IReadOnlyList<Card> hand, Card firstCard, Card highCard)
     {
-        bool s = isThrowHighcardSolo();
-        CardType led = firstCard.card_type;
+        bool s = isThrowHighcardSolo(view);
+        CardType led = firstCard.Suit;
 
         if (isCardExist(hand, led))
         {
             // Once the lead has been trumped no card of the suit can win: follow as cheaply as possible.
-            if (highCard.card_type != led)
+            if (highCard.Suit != led)
                 return LowestOf(hand, led);
             return GetNormalCard(s && isHighCardAvail(highCard, hand), hand, highCard, led);
         }

@@ -1,45 +1,40 @@
-using Spades.Game;
 using Spades.Core;
+using Spades.Game;
 using Spades.Platform;
-using Spades.Table;
 
 namespace Spades.Bidding;
 
 /// <summary>
-/// How a robot picks its card in a trick. Stateless: it reads the table and the seats and changes nothing;
-/// the trick-flow controller removes the card from the hand and plays it. The robot is allowed to look into
-/// the other hands when it judges whether a king is safe to lead.
+/// How a standard robot picks its card in a trick. Stateless: it decides from its seat's view and changes
+/// nothing; the table plays the card. Besides the view it asks the table one thing, when it judges whether
+/// a king is safe to lead: whether any other seat still holds that suit's ace.
 /// </summary>
 public sealed partial class RobotMove
 {
-    private readonly ITrickTable _table;
     private readonly IRandom _random;
 
-    public RobotMove(ITrickTable table, IRandom random)
+    public RobotMove(IRandom random)
     {
-        _table = table;
         _random = random;
     }
 
-    /// <summary>The card seat <paramref name="id"/> plays now: always one of its own cards, and a legal one.</summary>
-    public CARD RobotChooseCard(int id)
+    /// <summary>The card the view's seat plays now: always one of its own cards, and a legal one.</summary>
+    public Card RobotChooseCard(SeatView view, IOtherHands others)
     {
-        List<CARD> hand = Seat(id).player_cards;
+        var hand = view.Hand;
         if (hand.Count == 0)
-            throw new InvalidOperationException($"Seat {id} has no card left to play.");
+            throw new InvalidOperationException($"Seat {view.Seat} has no card left to play.");
 
-        List<CARD> trick = _table.FourDeckCardList;
-        bool solo = _table.Variant == Varient.Solo;
+        var trick = view.Trick;
         if (trick.Count == 0)
-            return FirstTurnChoose(!solo, id, hand);
+            return FirstTurnChoose(!view.IsSolo, view, others, hand);
 
-        CARD firstCard = trick[0];
-        // The trick flow flags the winning card as it goes; work it out ourselves if no card carries the flag.
-        CARD highCard = trick.Find(c => c.isHigh) ?? LegalPlay.WinningCard(trick);
+        Card firstCard = trick[0].Card;
+        Card highCard = LegalPlay.Winning(trick)!.Value.Card;
         int turn = trick.Count + 1;
-        CARD choice = solo
-            ? SoloTurnChoose(turn, hand, firstCard, highCard)
-            : NormalTurnChoose(id, turn, hand, firstCard, highCard);
+        Card? choice = view.IsSolo
+            ? SoloTurnChoose(view, hand, firstCard, highCard)
+            : NormalTurnChoose(view, turn, hand, firstCard, highCard);
         return choice ?? hand[0];
     }
 
@@ -47,47 +42,49 @@ public sealed partial class RobotMove
     /// Partnership play-high flag: a robot plays for tricks unless it bid nil itself or an opponent's nil
     /// can still be broken, in which case it ducks to leave that opponent the trick.
     /// </summary>
-    private bool isHighNormalFirst(int id)
+    private static bool isHighNormalFirst(SeatView view)
     {
-        if (Seat(id).handDetail.Bid == 0)
+        if (BidNil(view, view.Seat))
             return false;
-        return !BidSeats.IsNilIntact(Seat(Seats.Next(id))) && !BidSeats.IsNilIntact(Seat((id + 3) % Seats.Count));
+        return !IsNilIntact(view, Seats.Next(view.Seat)) && !IsNilIntact(view, (view.Seat + 3) % Seats.Count);
     }
 
     /// <summary>Solo play-high flag: robots duck only to break the human's nil while it still stands.</summary>
-    private bool isThrowHighcardSolo() => !BidSeats.IsNilIntact(Seat(0));
+    private static bool isThrowHighcardSolo(SeatView view) => !IsNilIntact(view, 0);
 
-    private CARD FirstTurnChoose(bool isNormal, int id, List<CARD> hand)
+    private static bool BidNil(SeatView view, int seat) => view.Bids[seat] == 0;
+
+    /// <summary>A seat has bid nil and has not taken a trick yet, so its nil can still be made.</summary>
+    private static bool IsNilIntact(SeatView view, int seat) => BidNil(view, seat) && view.TricksWon[seat] == 0;
+
+    private Card FirstTurnChoose(bool isNormal, SeatView view, IOtherHands others, IReadOnlyList<Card> hand)
     {
-        bool playHigh = isNormal ? isHighNormalFirst(id) : isThrowHighcardSolo();
+        bool playHigh = isNormal ? isHighNormalFirst(view) : isThrowHighcardSolo(view);
         if (playHigh)
-            return FirstChooseCard(id, hand);
+            return FirstChooseCard(view, others, hand);
 
-        CARD lowest = getConditionalCard(false, hand, true);
+        Card lowest = getConditionalCard(false, hand, true)!.Value;
         if (!lowest.IsSpade)
             return lowest;
-        if (isOnlySpade(hand) || _table.isSpadesBroken)
-            return LowestOf(hand, CardType.K);
-        return getConditionalCard(false, hand, false);
+        if (isOnlySpade(hand) || view.SpadesBroken)
+            return LowestOf(hand, CardType.K)!.Value;
+        return getConditionalCard(false, hand, false)!.Value;
     }
 
     /// <summary>Lead a side ace, else a side king whose ace is out of play, else a plain card.</summary>
-    private CARD FirstChooseCard(int id, List<CARD> hand)
+    private static Card FirstChooseCard(SeatView view, IOtherHands others, IReadOnlyList<Card> hand)
     {
         // OrderBy is stable, so equal candidates keep hand order.
-        List<CARD> candidates = hand.Where(c => !c.IsSpade && c.card_value >= 13).OrderBy(c => c.card_value).ToList();
-        if (candidates.Count > 0 && candidates[^1].card_value == 14)
+        List<Card> candidates = hand.Where(c => !c.IsSpade && c.Rank >= 13).OrderBy(c => c.Rank).ToList();
+        if (candidates.Count > 0 && candidates[^1].Rank == 14)
             return candidates[^1];
 
         for (int i = candidates.Count - 1; i >= 0; i--)
-            if (CheckHighCardGone(id, candidates[i].card_type, 13))
+            if (others.CheckHighCardGone(view.Seat, candidates[i].Suit, 13))
                 return candidates[i];
 
         // Over a nil partner lead high, so the partner can duck under it; Suicide still leads low.
-        bool partnerNil = Seat(BidSeats.GetOpponentIndex(id)).handDetail.Bid == 0;
-        bool high = partnerNil && _table.Variant != Varient.Suicide;
-        return getConditionalCard(high, hand, isOnlySpade(hand));
+        bool high = BidNil(view, Seats.Partner(view.Seat)) && view.Variant != Varient.Suicide;
+        return getConditionalCard(high, hand, isOnlySpade(hand))!.Value;
     }
-
-    private TableUserData Seat(int id) => _table.PlayersData[id];
 }

@@ -71,6 +71,15 @@ public sealed partial class GS
         if (isSoundOn) Engine.Sound.Play("sfx_" + id);
     }
 
+    /// <summary>
+    /// The player's turn has come: with the setting on, the window asks the desktop for attention, the
+    /// desktop's way of the phone's buzz.
+    /// </summary>
+    public void RequestAttention()
+    {
+        if (isVibrateOn) Engine.Services.Attention?.RequestAttention();
+    }
+
     /// <summary>Plays a named clip (dealing, throwing) when sound is on.</summary>
     public void PlayClip(string clip)
     {

@@ -35,7 +35,7 @@ public sealed partial class GS
             var robot = myProfile.RoboPlayerDetails.First(r => r.chip > threshold && !IsSeated(r.userId));
             _playersUIInfo.Add(SeatFor(robot));
         }
-        LoadPlayScene();
+        LoadPlayScene().Forget();
         return true;
     }
 
@@ -57,7 +57,7 @@ public sealed partial class GS
             if (replacement != null) _playersUIInfo[seat] = SeatFor(replacement);
         }
         RefreshTableInfo();
-        LoadPlayScene();
+        LoadPlayScene().Forget();
     }
 
     private PlayerInfo FindReplacement(long above) =>

@@ -1,5 +1,4 @@
 using Spades.Platform;
-using Spades.Rewards;
 
 namespace Spades.Core;
 
@@ -21,6 +20,9 @@ public sealed partial class GS
     public List<QuestVo> mileStoneQuests = new();
     public bool isFirstInQuest = true;
     public float version;
+
+    /// <summary>The finished games, beside the store (in memory only when the store is not a file).</summary>
+    public MatchHistory History { get; private set; } = MatchHistory.Open(null);
 
     // Assets
     public Sprite[] OriginalCard;
@@ -107,6 +109,7 @@ public sealed partial class GS
         profilePic = UserPicture(profilePicIndex);
         version = ProfileStore.ReadVersion();
         LoadStoredQuests();
+        History = MatchHistory.Open(Engine.Prefs is FilePreferences file ? Path.Combine(file.Folder, MatchHistory.FileName) : null);
         CatalogueRequested?.Invoke();
     }
 
@@ -120,6 +123,8 @@ public sealed partial class GS
     {
         if (!Engine.Prefs.HasKey(PrefKeys.Quest)) return;
         var data = QuestJson.TryRead(Engine.Prefs.GetString(PrefKeys.Quest), out var problem);
+        // No version of the game ever had no quests at all: two empty lists are the mark of a broken save.
+        if (data is { DailyQuest.Count: 0, MilestoneQuest.Count: 0 }) (data, problem) = (null, "both lists are empty");
         if (data == null)
         {
             Engine.Log.Warning($"stored quests could not be read ({problem}); fresh quests are made");

@@ -8,6 +8,12 @@ namespace Spades.Game;
 /// </summary>
 public readonly record struct Card(CardType Suit, int Rank)
 {
+    public static readonly Card AceOfSpades = new(CardType.K, 14);
+
+    /// <summary>The 52 cards, suit by suit in the order L, S, F, K, each from the 2 up to the ace.</summary>
+    public static readonly IReadOnlyList<Card> Deck =
+        (from suit in Enum.GetValues<CardType>() from rank in Enumerable.Range(2, 13) select new Card(suit, rank)).ToArray();
+
     public bool IsSpade => Suit == CardType.K;
 
     /// <summary>The picture name of the card, "K-14" for the ace of spades.</summary>

@@ -48,31 +48,6 @@ public static class LegalPlay
     public static bool Beats(Card card, Card best) =>
         card.Suit == best.Suit ? card.Rank > best.Rank : card.IsSpade;
 
-    // The same rules for the table's card records, which carry their picture along.
-
-    public static bool IsLegal(IReadOnlyList<CARD> hand, CARD card, IReadOnlyList<CARD> trick, bool spadesBroken) =>
-        card != null && IsLegal(Cards(hand), Card.Of(card), Plays(trick), spadesBroken);
-
-    public static List<CARD> LegalCards(IReadOnlyList<CARD> hand, IReadOnlyList<CARD> trick, bool spadesBroken) =>
-        hand.Where(c => IsLegal(hand, c, trick, spadesBroken)).ToList();
-
-    /// <summary>The card record that takes the trick as it stands; null for an empty trick.</summary>
-    public static CARD WinningCard(IReadOnlyList<CARD> trick)
-    {
-        if (trick.Count == 0)
-            return null;
-        CARD best = trick[0];
-        foreach (CARD card in trick.Skip(1))
-            if (Beats(Card.Of(card), Card.Of(best)))
-                best = card;
-        return best;
-    }
-
-    private static List<Card> Cards(IReadOnlyList<CARD> cards) => cards.Select(Card.Of).ToList();
-
-    // The seat does not matter to legality; only the order of the plays does.
-    private static List<CardPlay> Plays(IReadOnlyList<CARD> trick) => trick.Select(c => new CardPlay(c._deckindex, Card.Of(c))).ToList();
-
     private static bool Contains(IReadOnlyList<Card> hand, Card card)
     {
         for (int i = 0; i < hand.Count; i++)

@@ -44,6 +44,9 @@ public sealed class SeatView
     /// <summary>The seat whose turn it is in the trick in progress.</summary>
     public int Turn => (Leader + Trick.Count) % Seats.Count;
 
+    /// <summary>The bids the table accepts from this seat now, in rising order; empty unless it is this seat's bidding turn.</summary>
+    public IReadOnlyList<int> AllowedBids { get; init; } = Array.Empty<int>();
+
     /// <summary>The cards this seat may play now.</summary>
     public List<Card> LegalCards() => LegalPlay.LegalCards(Hand, Trick, SpadesBroken);
 }

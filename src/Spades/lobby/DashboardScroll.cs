@@ -19,7 +19,7 @@ public sealed class DashboardScroll
 
     public bool IsPlaying { get; private set; }
 
-    public void Start() => Decide();
+    public void Start() => Decide().Forget();
 
     private async Routine Decide()
     {
@@ -35,7 +35,7 @@ public sealed class DashboardScroll
         {
             return;
         }
-        if (Engine.Device.SystemMemoryMB > MinimumMemoryMB) Play();
+        if (Engine.Device.SystemMemoryMB > MinimumMemoryMB) Play().Forget();
     }
 
     private async Routine Play()

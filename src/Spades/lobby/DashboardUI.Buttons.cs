@@ -26,7 +26,10 @@ public sealed partial class DashboardUI
                 HelpUI.Open(Root);
                 break;
             case "leaderboard":
-                if (Services?.IsSignedIn == true) Services.ShowLeaderboard();
+                if (Services?.IsSignedIn == true)
+                {
+                    if (Services.ShowLeaderboard() is { } board) Track(board);
+                }
                 else AlertUI.Show(Root, LobbyTexts.LeaderboardTitle, LobbyTexts.LeaderboardSignIn, AlertUI.LeaderboardSignIn, AlertUI.Close);
                 break;
             case "bonus":
@@ -36,7 +39,8 @@ public sealed partial class DashboardUI
                 Share();
                 break;
             case "rate":
-                OpenStorePage();
+                // Without a store to send the player to, the game's own rating window is the honest answer.
+                if (!OpenStorePage()) RateUs.Open(Root);
                 break;
             case "moregame":
                 if (Services != null) Services.OpenMoreGames(Root);
@@ -81,7 +85,7 @@ public sealed partial class DashboardUI
             gs.onRewardCallback?.Invoke();
             gs.SaveData();
             if (!IsGone) SetuserDetail();
-        }));
+        }), RewardedVideoPurpose.FreeChips);
     }
 
     private void Share()
@@ -97,21 +101,27 @@ public sealed partial class DashboardUI
         share.Share(ShareText(), gs.GameIconPath);
     }
 
-    /// <summary>The share sentence followed by this game's store page.</summary>
+    /// <summary>
+    /// What is shared: the subject (the product name and its version, run together) on the first line, then
+    /// the share sentence followed by this game's store page when one is configured.
+    /// </summary>
     public static string ShareText()
     {
         var gs = GS.Inst;
-        var link = gs.Config.store.storePageUrl ?? "";
-        return string.IsNullOrEmpty(gs._shareTxt) ? link : gs._shareTxt + " " + link;
+        var subject = Engine.Device.ProductName + Engine.Device.VersionText;
+        var body = string.Join(" ", new[] { gs._shareTxt, gs.Config.store.storePageUrl }.Where(t => !string.IsNullOrEmpty(t)));
+        return body.Length == 0 ? subject : subject + "\n" + body;
     }
 
-    /// <summary>This game's store page, through the opener that only takes web addresses.</summary>
+    /// <summary>This game's store page is configured: a web address to open.</summary>
+    public static bool HasStorePage => SafeUrl.IsWeb(GS.Inst.Config.store.storePageUrl);
+
+    /// <summary>Opens this game's store page when one is configured; false when there is none to open.</summary>
     public static bool OpenStorePage()
     {
+        if (!HasStorePage) return false;
         var url = GS.Inst.Config.store.storePageUrl;
-        if (Engine.Services.UrlOpener.Open(url)) return true;
-        Engine.Log.Warning($"the store page '{url}' was not opened: not a web address, or no browser to open it");
-        GS.Inst.ShowToastMsg(LobbyTexts.LinkUnavailable, 2);
-        return false;
+        if (!Engine.Services.UrlOpener.Open(url)) Engine.Log.Warning($"the store page '{url}' was not opened: no browser answered");
+        return true;
     }
 }

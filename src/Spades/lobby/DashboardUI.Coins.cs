@@ -25,7 +25,7 @@ public sealed partial class DashboardUI
         SetuserDetail();
         gs.PlaySFX(2);
         CountUp(from, gs.myProfile.myInfo.chip);
-        FlyCoins(chips, path);
+        FlyCoins(chips, path).Forget();
     }
 
     private void CountUp(long from, long to)

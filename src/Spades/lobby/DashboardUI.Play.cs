@@ -10,6 +10,12 @@ public sealed partial class DashboardUI
 
     public const int PrivateTableOption = 5;
 
+    /// <summary>
+    /// A quick game to start as the first lobby of the run opens, in place of its first-visit check
+    /// (demonstrations and benchmarks start at a table this way).
+    /// </summary>
+    public static Varient? QuickGameAtLaunch { get; set; }
+
     /// <summary>A game card: 0 to 4 start a quick game of that variant, 5 opens the private table.</summary>
     public void onPlayingOptionsClick(int id)
     {

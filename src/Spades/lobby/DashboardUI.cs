@@ -47,7 +47,8 @@ public sealed partial class DashboardUI
         SetuserDetail();
         _bonuspath = GS.AddCurve(View.BonusPathMarkers(), 20);
         _questpath = GS.AddCurve(View.QuestPathMarkers(), 20);
-        if (gs.fromSplash) FreshInstall();
+        if (gs.fromSplash && QuickGameAtLaunch is { } variant) PlayGAME(variant);
+        else if (gs.fromSplash) FreshInstall();
         else ReturnFromTable();
         gs.fromSplash = false;
         gs.isLossgame = false;

@@ -15,7 +15,8 @@ public interface ILobbyServices
     /// <summary>The play-games app (or the machine's stand-in for it) is present.</summary>
     bool IsPlayGamesInstalled { get; }
 
-    void ShowLeaderboard();
+    /// <summary>Opens the leaderboard; the window, so that the back key closes it like the lobby's own.</summary>
+    ILobbyWindow ShowLeaderboard();
 
     /// <summary>Reports the balance to the leaderboard; the service ignores it when signed out.</summary>
     void ReportScore(long chips);

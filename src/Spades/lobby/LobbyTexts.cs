@@ -1,3 +1,5 @@
+using Spades.Core;
+
 namespace Spades.Lobby;
 
 /// <summary>Every message the lobby and its windows show, kept together so that wording stays consistent.</summary>
@@ -26,18 +28,18 @@ public static class LobbyTexts
     public const string LeaderboardTitle = "Leaderboard";
 
     public const string LeaderboardSignIn =
-        "Please sign in with google play games for access leaderboard.\n<color=white>Signing with google play games.</color>";
+        "Please sign in with " + StandInNames.PlayGames + " for access leaderboard.\n<color=white>Signing with " + StandInNames.PlayGames + ".</color>";
 
-    public const string SignInTitle = "Google play SignIn";
+    public const string SignInTitle = StandInNames.PlayGames + " SignIn";
 
     public const string SignInInvite =
-        "Sign in with your Google play games account to safeguard your progress of game data,\n<color=white>Do it later from settings.</color>";
+        "Sign in with your " + StandInNames.PlayGames + " account to safeguard your progress of game data,\n<color=white>Do it later from settings.</color>";
 
-    public const string PlayGamesRequired = "Google play games required for save your game progress and data.";
+    public const string PlayGamesRequired = StandInNames.PlayGames + " required for save your game progress and data.";
 
     public const string ShareUnavailable = "Sharing is not available on this machine.";
 
-    public const string LinkUnavailable = "The store page could not be opened.";
+    public const string RatingThanks = "Thank you for rating Spades!";
 
     public const string VersionPrefix = "Version :";
 }

@@ -42,20 +42,21 @@ public sealed class PrivateTableLayout
         LowText = Ui.Text(card, "", new Vector2(-530, 10), 30, Theme.TextDim, new Vector2(140, 44), TextAlign.Right, name: "betLow");
         HighText = Ui.Text(card, "", new Vector2(530, 10), 30, Theme.TextDim, new Vector2(140, 44), TextAlign.Left, name: "betHigh");
 
-        Stepper(card, "Lower limit", new Vector2(-300, 150), "minminus", "minplus", onMin, out var minText);
-        MinText = minText;
-        Stepper(card, "Upper limit", new Vector2(300, 150), "maxminus", "maxplus", onMax, out var maxText);
-        MaxText = maxText;
+        // The arrows point along the number line: "minplus" takes the lower limit further below zero, so it
+        // is the lower limit's left arrow.
+        MinText = Stepper(card, "Lower limit", "lowerLimit", new Vector2(-300, 150), "minplus", "minminus", onMin, "minText");
+        MaxText = Stepper(card, "Upper limit", "upperLimit", new Vector2(300, 150), "maxminus", "maxplus", onMax, "maxText");
 
         PlayButton = Ui.Button(card, "Play", "play", new Vector2(0, 300), new Vector2(420, 110), onButton, Ui.Style.Primary, 50, "privatePlay");
         Ui.Text(card, "Starts after a short video", new Vector2(0, 374), 28, Theme.TextDim, new Vector2(600, 40));
     }
 
-    private static void Stepper(Node card, string title, Vector2 at, string down, string up, Action<string> onStep, out Label value)
+    /// <summary>A limit's title, value and arrows; the left arrow sends <paramref name="leftKey"/>, the right one <paramref name="rightKey"/>.</summary>
+    private static Label Stepper(Node card, string title, string name, Vector2 at, string leftKey, string rightKey, Action<string> onStep, string valueName)
     {
         Ui.Text(card, title, at + new Vector2(0, -50), 36, Theme.TextDim, new Vector2(420, 50));
-        Ui.Button(card, "\u2190", down, at + new Vector2(-170, 20), new Vector2(90, 80), onStep, Ui.Style.Secondary, 44);
-        value = Ui.Text(card, "", at + new Vector2(0, 20), 54, Theme.Text, new Vector2(220, 70), bold: true, name: up[..3] + "Text");
-        Ui.Button(card, "\u2192", up, at + new Vector2(170, 20), new Vector2(90, 80), onStep, Ui.Style.Secondary, 44);
+        Ui.Button(card, "\u2190", leftKey, at + new Vector2(-170, 20), new Vector2(90, 80), onStep, Ui.Style.Secondary, 44, name + "Left");
+        Ui.Button(card, "\u2192", rightKey, at + new Vector2(170, 20), new Vector2(90, 80), onStep, Ui.Style.Secondary, 44, name + "Right");
+        return Ui.Text(card, "", at + new Vector2(0, 20), 54, Theme.Text, new Vector2(220, 70), bold: true, name: valueName);
     }
 }

@@ -123,7 +123,7 @@ public sealed class PrivateTableUI : ILobbyWindow
             gs.OnDialogInfo(LobbyTexts.AlertTitle, LobbyTexts.PrivateVideoUnavailable, LobbyTexts.Ok, null);
             return;
         }
-        gs.Rewarded.ShowRewardedVideo(LobbyScope.Bind(PlayPrivate));
+        gs.Rewarded.ShowRewardedVideo(LobbyScope.Bind(PlayPrivate), RewardedVideoPurpose.PrivateTable);
     }
 
     /// <summary>The video has paid: keep the stake and sit down. A late reward for a window long gone starts nothing.</summary>

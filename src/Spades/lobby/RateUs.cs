@@ -6,7 +6,8 @@ namespace Spades.Lobby;
 
 /// <summary>
 /// The rating window. The stars are only for the player's own sake; submitting stores that the game was
-/// rated and when, and opens the store page. The lobby stops asking while "rate" is stored.
+/// rated and when, and opens the store page when there is one, or else thanks the player and closes. The
+/// lobby stops asking while "rate" is stored.
 /// </summary>
 public sealed class RateUs : ILobbyWindow
 {
@@ -59,7 +60,9 @@ public sealed class RateUs : ILobbyWindow
             Engine.Prefs.SetInt(PrefKeys.Rate, 1);
             Engine.Prefs.SetString(PrefKeys.RateDate, StoredDate.Write(Now()));
             Engine.Prefs.Save();
-            DashboardUI.OpenStorePage();
+            if (DashboardUI.OpenStorePage()) return;
+            GS.Inst.ShowToastMsg(LobbyTexts.RatingThanks, 2);
+            View.Frame.Close(fadeBackground: true);
         }
         else if (str == "close")
         {

@@ -7,6 +7,9 @@ namespace Spades.Lobby;
 /// <summary>The rating window: five stars with their shadows and the submit button.</summary>
 public sealed class RateUsLayout
 {
+    /// <summary>The submit button's place below the window's centre.</summary>
+    public const float SubmitY = 190;
+
     public WindowFrame Frame { get; }
     public Button[] Stars { get; } = new Button[5];
     public Label[] StarGlyphs { get; } = new Label[5];
@@ -25,6 +28,6 @@ public sealed class RateUsLayout
             StarShadows[i] = Stars[i].Add(new Label { Name = "starShadow" + i, Text = "\u2605", Position = new Vector2(5, 7), Size = new Vector2(140, 140), FontSize = 130, Color = Rgba.Bytes(0, 0, 0, 150), Active = false });
             StarGlyphs[i] = Stars[i].Add(new Label { Name = "starGlyph" + i, Text = "\u2605", Size = new Vector2(140, 140), FontSize = 130 });
         }
-        SubmitButton = Ui.Button(card, "Submit", "submit", new Vector2(0, 190), new Vector2(360, 100), onButton, Ui.Style.Primary, 46, "rateSubmit");
+        SubmitButton = Ui.Button(card, "Submit", "submit", new Vector2(0, SubmitY), new Vector2(360, 100), onButton, Ui.Style.Primary, 46, "rateSubmit");
     }
 }

@@ -4,16 +4,19 @@ using Spades.Platform;
 
 namespace Spades.Lobby;
 
-/// <summary>The settings window: sound, vibration and sign-in toggles, and the version.</summary>
+/// <summary>The settings window: sound, turn flash and sign-in toggles, and the version.</summary>
 public sealed class SettingLayout
 {
+    /// <summary>The vibration setting of a phone, as a desktop has it: the window calls the player back.</summary>
+    public const string AttentionCaption = "Flash on my turn";
+
     public WindowFrame Frame { get; }
     public Button SoundButton { get; }
     public Button VibrateButton { get; }
     public Button GplusButton { get; }
     /// <summary>Shown while sound is on.</summary>
     public Node SoundOnOff { get; }
-    /// <summary>Shown while vibration is on.</summary>
+    /// <summary>Shown while the turn flash is on.</summary>
     public Node VibrateOnOff { get; }
     /// <summary>The sign-in button's look: signed out, then signed in.</summary>
     public Node[] _gplusSprite { get; } = new Node[2];
@@ -25,10 +28,10 @@ public sealed class SettingLayout
         var card = Frame.Card;
         SoundButton = Toggle(card, "Sound", "sound", -170, onButton, out var soundOn);
         SoundOnOff = soundOn;
-        VibrateButton = Toggle(card, "Vibration", "vibrate", -40, onButton, out var vibrateOn);
+        VibrateButton = Toggle(card, AttentionCaption, "vibrate", -40, onButton, out var vibrateOn);
         VibrateOnOff = vibrateOn;
 
-        Ui.Text(card, "Play-games", new Vector2(-200, 90), 42, Theme.Text, new Vector2(400, 60), TextAlign.Left);
+        Ui.Text(card, StandInNames.PlayGames, new Vector2(-200, 90), 42, Theme.Text, new Vector2(400, 60), TextAlign.Left);
         GplusButton = Ui.Button(card, "", "gplus", new Vector2(230, 90), new Vector2(260, 96), onButton, Ui.Style.Secondary, 36, "gplus");
         _gplusSprite[0] = GplusButton.Add(new Label { Name = "signedOut", Text = "Sign in", Size = GplusButton.Size, FontSize = 36, Bold = true });
         _gplusSprite[1] = GplusButton.Add(new Label { Name = "signedIn", Text = "\u2713 Signed in", Size = GplusButton.Size, FontSize = 34, Bold = true, Color = Theme.Gold, Active = false });

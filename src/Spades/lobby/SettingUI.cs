@@ -4,8 +4,9 @@ using Spades.Platform;
 namespace Spades.Lobby;
 
 /// <summary>
-/// The settings window. Sound mutes the effects at once; vibration is a stored choice only (a desktop has no
-/// motor); the sign-in toggle signs in or forgets the choice, and its look follows a sign-in finishing later.
+/// The settings window. Sound mutes the effects at once; the "vibrate" setting is the desktop's turn flash (the
+/// window asks for attention when the player's turn comes while it is in the background); the sign-in toggle signs the account in or out, and its look follows the account, also when a
+/// sign-in finishes later.
 /// </summary>
 public sealed class SettingUI : ILobbyWindow
 {
@@ -43,10 +44,13 @@ public sealed class SettingUI : ILobbyWindow
         View.Frame.Root.Destroyed += call.Cancel;
     }
 
-    /// <summary>The sign-in look from the stored choice; anything but 1 counts as signed out.</summary>
+    /// <summary>
+    /// The sign-in look from the account itself: a stored "yes" from an earlier run means nothing while the
+    /// account is not signed in (a launch without network).
+    /// </summary>
     public void ShowSignIn()
     {
-        bool signedIn = Engine.Prefs.GetInt(PrefKeys.PlayGames, 0) == 1;
+        bool signedIn = GS.Inst.PlayGames?.IsSignedIn == true;
         View._gplusSprite[0].Active = !signedIn;
         View._gplusSprite[1].Active = signedIn;
     }
@@ -67,7 +71,11 @@ public sealed class SettingUI : ILobbyWindow
                 View.VibrateOnOff.Active = gs.isVibrateOn;
                 break;
             case "gplus":
-                if (Engine.Prefs.GetInt(PrefKeys.PlayGames, 0) != 0) Engine.Prefs.SetInt(PrefKeys.PlayGames, 0);
+                if (gs.PlayGames?.IsSignedIn == true)
+                {
+                    Engine.Prefs.SetInt(PrefKeys.PlayGames, 0);
+                    gs.PlayGames.SignOut();
+                }
                 else gs.AuthenticateGPG();
                 Engine.Prefs.Save();
                 ShowSignIn();

@@ -29,7 +29,7 @@ public sealed class SplashUI
     {
         View.Logo.UniformScale = 0.85f;
         View.Logo.ScaleTo(1f, 0.6f, Ease.OutBack);
-        Continue();
+        Continue().Forget();
     }
 
     private async Routine Continue()

@@ -13,7 +13,7 @@ public static class ChipCredit
     {
         var gs = GS.Inst;
         var me = gs.myProfile.myInfo;
-        me.chip += chips;
+        me.chip = ChipBalance.Clamp(me.chip + chips);
         if (me.highestChip < me.chip) me.highestChip = me.chip;
         gs.SaveData();
         return me.chip;

@@ -6,67 +6,78 @@ namespace Spades.Scoring;
 
 public sealed partial class ScoreUI
 {
+    /// <summary>How often a countdown held by a full-window advert looks again whether it has closed.</summary>
+    public const double AdvertCheckSeconds = 0.1;
+
     /// <summary>Seconds left in the running countdown between hands.</summary>
     public int _time;
 
-    /// <summary>Raised as soon as a hand's score lines are final, before the countdown starts (the hand log listens).</summary>
-    public event Action HandScored;
+    /// <summary>The countdown to the next hand is over.</summary>
+    public event Action NextHandDue;
+
+    /// <summary>The countdown to the result is over.</summary>
+    public event Action ResultDue;
 
     /// <summary>
-    /// The end of a hand, after its last trick has left the table: score it, count the human's nil
-    /// success, show the card and count down to the next hand or to the result screen. The card cannot
-    /// be closed while the countdown runs; its pages can still be turned.
+    /// The end of a hand, after its last trick has left the table: the table scores it, the human's nil
+    /// success is counted, the card is shown and counts down to the next hand or to the result screen. The
+    /// card cannot be closed while the countdown runs; its pages can still be turned.
     /// </summary>
     public void ScoreUpdate()
     {
-        var table = GS.Inst._tableInfo;
-        if (table._varient == Varient.Solo) SoloScoring.SoloScoreCalculation(Seats);
-        else PartnershipScoring.NormalScoreCalculation(Seats);
-        PlayUI.Adverts?.ShowInterstitial();
-        HandScored?.Invoke();
+        var scored = _game.FinishHand();
+        if (!scored.IsAccepted)
+        {
+            Engine.Log.Error("the hand could not be scored: " + scored.Refusal);
+            return;
+        }
+        _adverts?.ShowInterstitial();
 
         CheckCurrentRoundWithUpdate();
-        PlayUI.Inst.onPlayingScreenButtonclick("score");
+        Show();
         CloseButton.Interactable = false;
 
         bool over = isResultDeclared();
         _time = GameEnd.DrawCountdownLength(Engine.Random, over);
-        if (over) _ = ResultDeclare(_time);
-        else _ = NewRoundStart(_time);
+        if (over) ResultDeclare(_time).Forget();
+        else NewRoundStart(_time).Forget();
     }
 
-    public bool isWinThisRound() => RoundWin.isWinThisRound(GS.Inst._tableInfo._varient, Seats);
+    public bool isWinThisRound() => RoundWin.isWinThisRound(_game.Variant, _game.Records);
 
     public void CheckCurrentRoundWithUpdate() =>
-        RoundWin.CheckCurrentRoundWithUpdate(GS.Inst._tableInfo._varient, Seats, GS.Inst.myProfile.statistics);
+        RoundWin.CheckCurrentRoundWithUpdate(_game.Variant, _game.Records, GS.Inst.myProfile.statistics);
 
-    public bool isResultDeclared() => GameEnd.isResultDeclared(GS.Inst._tableInfo, Seats);
+    public bool isResultDeclared() => _game.IsGameOver;
 
-    /// <summary>Counts down on the title, then closes the card and deals the next hand.</summary>
+    /// <summary>Counts down on the title, then closes the card for the next hand.</summary>
     public async Routine NewRoundStart(int len)
     {
         await CountDown(len, resultDeclared: false);
-        PlayUI.Inst.onPlayingScreenButtonclick("scoreclose");
-        PlayUI.Inst.GameStart();
+        Close();
+        NextHandDue?.Invoke();
     }
 
-    /// <summary>Counts down on the title, then closes the card and opens the result screen.</summary>
+    /// <summary>Counts down on the title, then closes the card for the result screen.</summary>
     public async Routine ResultDeclare(int len)
     {
         await CountDown(len, resultDeclared: true);
-        PlayUI.Inst.onPlayingScreenButtonclick("scoreclose");
-        PlayUI.Adverts?.DestroyBanner();
-        WinUI.Inst.OpenWinUI();
+        Close();
+        _adverts?.DestroyBanner();
+        ResultDue?.Invoke();
     }
 
-    // Real time, so that a slowed or sped-up game never stretches what the player reads.
+    // On the hand's clock, and held while a full-window advert covers the table, so that the player never
+    // misses the next deal or the result under an advert.
     private async Routine CountDown(int len, bool resultDeclared)
     {
         for (int i = 0; i < len; i++)
         {
+            while (_adverts?.IsFullScreenAdOpen == true) await HandClock.Wait(AdvertCheckSeconds);
             Title.Text = GameEnd.CountdownTitle(_time, resultDeclared);
             _time--;
-            await Wait.Real(1);
+            await HandClock.Wait(1);
         }
+        while (_adverts?.IsFullScreenAdOpen == true) await HandClock.Wait(AdvertCheckSeconds);
     }
 }

@@ -1,11 +1,12 @@
 using Spades.Core;
+using Spades.Game;
 using Spades.Platform;
 using Spades.Table;
 
 namespace Spades.Scoring;
 
 /// <summary>
-/// The scoring controller of the table: scores every finished hand, keeps the game's scorecard (one
+/// The scoring controller of the table: has every finished hand scored, keeps the game's scorecard (one
 /// page per hand, partnership or Solo layout), and counts down to the next hand or to the result.
 /// One instance per play scene.
 /// </summary>
@@ -15,20 +16,27 @@ public sealed partial class ScoreUI
 
     public static ScoreUI Inst { get; private set; }
 
+    private readonly TableGame _game;
+    private readonly ITableAdverts _adverts;
+
     public ScoreLayout View { get; }
     public NormalScoreController Normal { get; }
     public SoloScoreController Solo { get; }
     public ScorecardProfileCell Header { get; private set; }
 
-    public ScoreUI(Node parent)
+    public ScoreUI(Node parent, TableGame game, ITableAdverts adverts)
     {
         Inst = this;
+        _game = game;
+        _adverts = adverts;
         View = new ScoreLayout(parent, OnButton);
-        Normal = new NormalScoreController(View.Normal);
-        Solo = new SoloScoreController(View.Solo);
+        Normal = new NormalScoreController(View.Normal, game);
+        Solo = new SoloScoreController(View.Solo, game);
+        game.HandDealt += OnHandDealt;
+        ShowHandsSoFar();
     }
 
-    /// <summary>The scorecard as a whole; the play screen shows it at scale 1 before opening it.</summary>
+    /// <summary>The scorecard as a whole; hidden at scale 0 between openings.</summary>
     public FadeGroup Root => View.Root;
 
     /// <summary>The scorecard's title, which also carries the countdown between hands.</summary>
@@ -42,9 +50,10 @@ public sealed partial class ScoreUI
     /// <summary>Open or opening, as opposed to closing or hidden.</summary>
     public bool IsOpen { get; private set; }
 
-    private static bool IsSolo => GS.Inst._tableInfo._varient == Varient.Solo;
+    /// <summary>The scorecard has been closed (the table puts the banner back).</summary>
+    public event Action Closed;
 
-    private static IReadOnlyList<TableUserData> Seats => PlayUI.Inst.PlayersData;
+    private bool IsSolo => _game.Variant == Varient.Solo;
 
     /// <summary>Fades the scorecard in or out; it takes no input until the fade is over.</summary>
     public void OpenScoreCard(bool isEnable)
@@ -54,25 +63,49 @@ public sealed partial class ScoreUI
         Root.KillTweens();
         if (isEnable)
         {
-            PlayUI.Adverts?.HideBanner();
+            _adverts?.HideBanner();
             Root.UniformScale = 1;
         }
         else
         {
-            PlayUI.Inst.SetPlayer2Pos();
+            Closed?.Invoke();
         }
         Root.Opacity = isEnable ? 0 : 1;
-        Root.FadeTo(isEnable ? 1 : 0, FadeSeconds).SetRealTime().OnComplete(() =>
+        Root.FadeTo(isEnable ? 1 : 0, FadeSeconds).OnComplete(() =>
         {
             Root.UniformScale = isEnable ? 1 : 0;
             Root.Interactable = true;
         });
     }
 
-    /// <summary>The play screen's scorecard button: show the hand in play.</summary>
+    /// <summary>The table's scorecard button: the card opens on the hand in play, and can be closed.</summary>
+    public void Show()
+    {
+        CloseButton.Interactable = true;
+        Root.UniformScale = 1;
+        OpenScoreCard(true);
+        onScorecardBtnClick();
+    }
+
+    /// <summary>The close control, or the end of a countdown: the banner is hidden again and the card fades out.</summary>
+    public void Close()
+    {
+        _adverts?.HideBanner();
+        OpenScoreCard(false);
+    }
+
+    /// <summary>Escape on the scorecard does what its close control does, and nothing while that is disabled.</summary>
+    public bool OnBack()
+    {
+        if (!IsOpen) return false;
+        if (CloseButton.Interactable && Root.Interactable) Close();
+        return true;
+    }
+
+    /// <summary>Show the hand in play.</summary>
     public void onScorecardBtnClick() => UpdateLatestHandeDetail();
 
-    /// <summary>Refills the newest page from the live seat records and shows it.</summary>
+    /// <summary>Refills the newest page from the table's seat records and shows it.</summary>
     public void UpdateLatestHandeDetail()
     {
         if (IsSolo) Solo.UpdateLatestHandeDetail();
@@ -89,14 +122,25 @@ public sealed partial class ScoreUI
     }
 
     /// <summary>Shows the layout of the table's variant and appends the page of the hand that is starting.</summary>
-    public void InstantiateProfileData()
+    public void InstantiateProfileData() => AddPage(_game.Records);
+
+    private void AddPage(IReadOnlyList<TableUserData> seats)
     {
         bool solo = IsSolo;
         View.Normal.Panel.Active = !solo;
         View.Solo.Panel.Active = solo;
         Title.Text = ScoreLayout.DefaultTitle;
-        if (solo) Solo.AddNewSoloHand();
-        else Normal.AddNewNormalHand();
+        if (solo) Solo.AddNewSoloHand(seats);
+        else Normal.AddNewNormalHand(seats);
+    }
+
+    // A game taken up again shows its scorecard as it was: a page for every hand so far, under its header.
+    private void ShowHandsSoFar()
+    {
+        if (_game.HandNumber == 0) return;
+        foreach (var lines in _game.History) AddPage(lines.Select(line => new TableUserData { handDetail = line }).ToArray());
+        if (_game.Phase is GamePhase.Bidding or GamePhase.Playing or GamePhase.HandOver) AddPage(_game.Records);
+        SetUserInfo();
     }
 
     /// <summary>Removes every page of the table's layout; the result screen does this when the game ends.</summary>
@@ -106,8 +150,14 @@ public sealed partial class ScoreUI
         else Normal.DestroyPages();
     }
 
+    private void OnHandDealt()
+    {
+        InstantiateProfileData();
+        if (_game.HandNumber == 1) SetUserInfo();
+    }
+
     private void OnButton(string key)
     {
-        if (key == "scoreclose") PlayUI.Inst.onPlayingScreenButtonclick("scoreclose");
+        if (key == "scoreclose") Close();
     }
 }

@@ -1,4 +1,5 @@
 using Spades.Core;
+using Spades.Game;
 using Spades.Platform;
 using Spades.Rewards;
 using Spades.Table;
@@ -6,9 +7,9 @@ using Spades.Table;
 namespace Spades.Scoring;
 
 /// <summary>
-/// The result screen at the end of a game: decides the winners from the running scores, pays the pot
-/// out once, reports the win to the quests, shows each seat's outcome, and offers another game at the
-/// same table or the way back to the lobby. One instance per play scene.
+/// The result screen at the end of a game: pays the pot out once as the table decided it, reports the win
+/// to the quests, shows each seat's outcome, and offers another game at the same table or the way back to
+/// the lobby. One instance per play scene.
 /// </summary>
 public sealed class WinUI
 {
@@ -27,11 +28,20 @@ public sealed class WinUI
     /// <summary>Raised right after the pot is paid out (the hand log records the balances).</summary>
     public event Action<PayoutResult> GamePaid;
 
-    public WinUI(Node parent)
+    private readonly TableGame _game;
+
+    public WinUI(Node parent, TableGame game)
     {
         Inst = this;
+        _game = game;
         View = new WinLayout(parent, OnButton);
     }
+
+    /// <summary>The result screen is opening: the game's scorecard pages can go.</summary>
+    public event Action Opening;
+
+    /// <summary>On screen, or on its way.</summary>
+    public bool IsOpen => Root.UniformScale > 0;
 
     public FadeGroup Root => View.Root;
     public Node ResultParent => View.ResultParent;
@@ -54,21 +64,26 @@ public sealed class WinUI
     {
         // The pot goes out once: a second call only shows the screen again.
         bool paid = Result != null;
+        if (!paid && _game.Result == null)
+        {
+            Engine.Log.Error("the result screen was asked for before the game was over");
+            return;
+        }
         Root.UniformScale = 1;
-        HideScoreCard();
+        Opening?.Invoke();
         Root.KillTweens();
         Root.Opacity = 0;
-        Root.FadeTo(1, FadeSeconds).SetRealTime();
+        Root.FadeTo(1, FadeSeconds);
         if (paid) return;
 
         var gs = GS.Inst;
-        var table = gs._tableInfo;
+        var table = _game.Settings;
         var seats = gs._playersUIInfo;
-        var records = PlayUI.Inst.PlayersData;
-        View.Subtitle.Text = table._varient.ToString().ToUpperInvariant() + "   |   BOOT " + GS.FormatNumber(table.boot_amount);
-        Result = Payout.Decide(table._varient, records, table.boot_amount);
+        var records = _game.Records;
+        View.Subtitle.Text = table.Variant.ToString().ToUpperInvariant() + "   |   BOOT " + GS.FormatNumber(table.Boot);
+        Result = _game.Result;
 
-        if (table._varient == Varient.Solo)
+        if (table.Variant == Varient.Solo)
         {
             SoloCell = ResultParent.Add(new SoloWinCell());
             SoloCell.AddSoloWinCell(Result, seats, records);
@@ -81,8 +96,8 @@ public sealed class WinUI
             // and its chips for the Classic books.
             if (Result.WinningTeam == 0)
             {
-                QuestManager.Inst?.UpdateQuest(QuestType.WonGame, 1, table._varient);
-                QuestManager.Inst?.UpdateQuest(QuestType.WonGameChips, 2L * table.boot_amount, Varient.Classic);
+                QuestManager.Inst?.UpdateQuest(QuestType.WonGame, 1, table.Variant);
+                QuestManager.Inst?.UpdateQuest(QuestType.WonGameChips, 2L * table.Boot, Varient.Classic);
             }
         }
 
@@ -92,14 +107,11 @@ public sealed class WinUI
         GamePaid?.Invoke(Result);
     }
 
-    /// <summary>The game's scorecard pages go: the next game starts on a fresh card.</summary>
-    public void HideScoreCard() => ScoreUI.Inst?.DestroyPages();
-
     public void onContinueBtnClick()
     {
         var gs = GS.Inst;
         gs.PlaySFX(0);
-        if (gs.myProfile.myInfo.chip < gs._tableInfo.boot_amount)
+        if (gs.myProfile.myInfo.chip < _game.Settings.Boot)
         {
             gs.ShowToastMsg(NotEnoughChips, 2);
             return;
@@ -115,6 +127,14 @@ public sealed class WinUI
     }
 
     public void GotoDashboard() => GS.LoadNextScene(GS.DashboardScene);
+
+    /// <summary>Escape on the result screen steps back as Exit does; true when the screen is up and took the key.</summary>
+    public bool OnBack()
+    {
+        if (!IsOpen) return false;
+        if (Preloader.Inst?.IsOn != true) onExitBtnClick();
+        return true;
+    }
 
     private void OnButton(string key)
     {

@@ -11,7 +11,11 @@ public sealed class LobbyServicesAdapter : ILobbyServices
     /// <summary>The local account stands in for the play-games app and is always there once installed.</summary>
     public bool IsPlayGamesInstalled => LeaderboardManager.Inst != null;
 
-    public void ShowLeaderboard() => LeaderboardManager.Inst?.AuthenticateANDShowLeaderboard();
+    public ILobbyWindow ShowLeaderboard()
+    {
+        LeaderboardManager.Inst?.AuthenticateANDShowLeaderboard();
+        return LeaderboardManager.Inst?.Window;
+    }
 
     public void ReportScore(long chips) => LeaderboardManager.Inst?.AuthenticateANDReport(chips);
 

@@ -3,36 +3,58 @@ using System.Net;
 namespace Spades.Services;
 
 /// <summary>
-/// The one HTTP client of the services: a 15 s limit on every request, few redirects, and bodies read
-/// only up to a size the caller names, so a misbehaving server can neither hang nor flood the game.
+/// The one HTTP client of the services. Every request has one deadline for the whole of it (connecting, the
+/// answer's headers and every byte of its body) and a body is read only up to a size the caller names, on
+/// the stream itself, so a misbehaving server can neither hang nor flood the game.
 /// </summary>
 public static class ServiceHttp
 {
-    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(15);
+    /// <summary>How long a whole request may take; tests shorten it.</summary>
+    public static TimeSpan Deadline { get; set; } = TimeSpan.FromSeconds(15);
 
     public static HttpClient Client { get; } = new(new SocketsHttpHandler
     {
         AllowAutoRedirect = true,
         MaxAutomaticRedirections = 5,
         AutomaticDecompression = DecompressionMethods.GZip | DecompressionMethods.Deflate,
-        ConnectTimeout = Timeout,
     })
     {
-        Timeout = Timeout,
+        // The deadline of each request stands in for the client's own limit, which stops at the headers.
+        Timeout = Timeout.InfiniteTimeSpan,
     };
 
-    /// <summary>The body, or <see cref="InvalidDataException"/> as soon as it proves longer than <paramref name="maxBytes"/>.</summary>
-    public static async Task<byte[]> ReadLimited(HttpContent content, long maxBytes, CancellationToken cancel)
+    /// <summary>
+    /// Sends the request and reads the body of a successful answer. <see cref="HttpFailure"/> for an answer
+    /// that is not a success, for a body longer than <paramref name="maxBytes"/> and for a request that is not
+    /// done by the deadline; an <see cref="OperationCanceledException"/> only when <paramref name="cancel"/> asked for it.
+    /// </summary>
+    public static async Task<byte[]> Fetch(HttpRequestMessage request, long maxBytes, CancellationToken cancel)
+    {
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+        deadline.CancelAfter(Deadline);
+        try
+        {
+            using var response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
+            if (!response.IsSuccessStatusCode) throw new HttpFailure($"the server answered {(int)response.StatusCode}");
+            return await ReadLimited(response.Content, maxBytes, deadline.Token).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
+        {
+            throw new HttpFailure($"no complete answer within {Deadline.TotalSeconds:0.#} s");
+        }
+    }
+
+    private static async Task<byte[]> ReadLimited(HttpContent content, long maxBytes, CancellationToken cancel)
     {
         if (content.Headers.ContentLength is { } declared && declared > maxBytes)
-            throw new InvalidDataException($"the answer announces {declared} bytes, more than {maxBytes}");
+            throw new HttpFailure($"the answer announces {declared} bytes, more than {maxBytes}");
         await using var stream = await content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
         using var buffer = new MemoryStream();
         var chunk = new byte[16 * 1024];
         int n;
         while ((n = await stream.ReadAsync(chunk, cancel).ConfigureAwait(false)) > 0)
         {
-            if (buffer.Length + n > maxBytes) throw new InvalidDataException($"the answer is longer than {maxBytes} bytes");
+            if (buffer.Length + n > maxBytes) throw new HttpFailure($"the answer is longer than {maxBytes} bytes");
             buffer.Write(chunk, 0, n);
         }
         return buffer.ToArray();
@@ -41,4 +63,10 @@ public static class ServiceHttp
     /// <summary>A message fit for the log: the secret never appears in it, whatever the failure quoted.</summary>
     public static string Redact(string text, string secret) =>
         string.IsNullOrEmpty(secret) || text == null ? text : text.Replace(secret, "***", StringComparison.Ordinal);
+}
+
+/// <summary>A request that came to nothing usable: refused, too long, too slow.</summary>
+public sealed class HttpFailure : Exception
+{
+    public HttpFailure(string message) : base(message) { }
 }

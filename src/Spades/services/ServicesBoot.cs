@@ -2,7 +2,6 @@ using Spades.Core;
 using Spades.Lobby;
 using Spades.Platform;
 using Spades.Rewards;
-using Spades.Table;
 
 namespace Spades.Services;
 
@@ -36,7 +35,6 @@ public static class ServicesBoot
             adapter.Start(showAppOpenAd);
             gs.Rewarded = ads;
             gs.onRewardCallback = () => FreeChips.Pay();
-            PlayUI.Adverts = ads;
             QuestPopupUI.RequestInterstitial = ads.showInterstitialAd;
             // The banner belongs to the table: whatever screen comes next, it goes.
             Engine.Scenes.SceneStarted += scene =>
@@ -63,7 +61,6 @@ public static class ServicesBoot
     /// <summary>Unplugs the services from the screens' static hooks (a test that is done with them).</summary>
     public static void Uninstall()
     {
-        PlayUI.Adverts = null;
         DashboardUI.Services = null;
         QuestPopupUI.RequestInterstitial = null;
         ServiceHooks.RefreshPlayerDetails = null;

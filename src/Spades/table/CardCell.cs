@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spades.Core;
+using Spades.Game;
 using Spades.Platform;
 
 namespace Spades.Table;
@@ -20,13 +21,16 @@ public sealed class CardCell : Picture
     public bool isCardUp;
     public double lastTimeClick = double.NegativeInfinity;
     private bool _interactable = true;
+    private readonly DistributUI _flow;
 
     /// <summary>The card's enabled state, set by the trick flow (the button's interactable flag).</summary>
     public bool Interactable { get => _interactable; set { _interactable = value; Widgets.Revision++; } }
     public bool FaceUp { get; private set; }
 
-    public CardCell(bool forHand)
+    /// <param name="flow">The trick flow the card belongs to: it knows when the human may throw and takes the card.</param>
+    public CardCell(bool forHand, DistributUI flow)
     {
+        _flow = flow;
         Size = CardSize;
         CornerRadius = 12;
         Shadow = true;
@@ -42,6 +46,9 @@ public sealed class CardCell : Picture
     }
 
     public void Bind(CARD card) => _card = card;
+
+    /// <summary>The card shown, as the rules see it.</summary>
+    public Card Card => Card.Of(_card);
 
     public void ShowFace()
     {
@@ -65,10 +72,10 @@ public sealed class CardCell : Picture
 
     private void PointerEntered()
     {
-        if (isAbleToclick && !DistributUI.Inst.isDistribution) GS.Inst.CardTap(_card.card_name);
+        if (isAbleToclick && !_flow.isDistribution) GS.Inst.CardTap(_card.card_name);
     }
 
-    private bool MayThrow => isAbleToclick && Interactable && PlayUI.Inst.isMyTurn;
+    private bool MayThrow => isAbleToclick && Interactable && _flow.isMyTurn;
 
     /// <summary>A click at the given real time: a second click within 0.4 s throws the card.</summary>
     public void Tap(double time)
@@ -124,9 +131,9 @@ public sealed class CardCell : Picture
         this.KillTweens();
         isAbleToclick = false;
         GS.Inst._Count = 0;
-        PlayUI.Inst.isMyTurn = false;
+        _flow.isMyTurn = false;
         isCardUp = false;
         onCompleteCardAnim();
-        DistributUI.Inst.UserThrowCard(this);
+        _flow.UserThrowCard(this);
     }
 }

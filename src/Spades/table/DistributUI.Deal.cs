@@ -1,9 +1,7 @@
 using System.Numerics;
-using Spades.Bidding;
 using Spades.Core;
 using Spades.Platform;
 using Spades.Rewards;
-using Spades.Scoring;
 
 namespace Spades.Table;
 
@@ -11,55 +9,28 @@ public sealed partial class DistributUI
 {
     public const double DealInterval = 0.05;
 
-    /// <summary>Shuffles the 52 pictures and gives 13 cards to each seat, every hand sorted.</summary>
-    public void CardassignToPlayer()
-    {
-        isSpadesBroken = false;
-        var gs = GS.Inst;
-        GS.Shuffle(gs.OriginalCard);
-        var seats = PlayUI.Inst.PlayersData;
-        for (int i = 0; i < 52; i++)
-        {
-            int seat = 3 - i / 13;
-            seats[seat].player_cards.Add(new CARD(gs.OriginalCard[i]));
-        }
-        foreach (var seat in seats)
-        {
-            SortCardList(seat.player_cards);
-            seat.spadeCount = BidEstimate.FetchSpadesCountinList(seat.player_cards);
-            seat.playerHaveK_1 = BidEstimate.CheckUserHaveK_1(seat.player_cards);
-        }
-    }
-
-    /// <summary>Suits in the order L, S, F, K; within a suit from the 2 up to the ace.</summary>
-    public static List<CARD> SortCardList(List<CARD> list)
-    {
-        list.Sort((a, b) => a.card_type != b.card_type ? a.card_type.CompareTo(b.card_type) : a.card_value.CompareTo(b.card_value));
-        return list;
-    }
-
     /// <summary>Raised at the first hand of a game, just before the seats pay the boot.</summary>
     public event Action BootCollecting;
 
+    /// <summary>The timed deal of the hand the table has just dealt, with the boot collected at a game's first hand.</summary>
     public async Routine StartCardDistribution()
     {
-        await Wait.Real(1);
+        await HandClock.Wait(1);
         isDistribution = true;
-        var table = GS.Inst._tableInfo;
-        if (ScoreUI.Inst.HandCount <= 1)
+        long boot = _game.Settings.Boot;
+        if (_game.HandNumber <= 1)
         {
             GS.Inst.PlaySFX(2);
-            ScoreUI.Inst.SetUserInfo();
             _view.GameStartTime.Text = "Collecting Boot Amount..";
             FlyBootChips();
-            CountPot(table.boot_amount);
+            CountPot(boot);
             CollectBootAmountAndUpdateData();
-            await Wait.Real(1);
-            PlayUI.Inst.SetTableInfo(4L * table.boot_amount);
+            await HandClock.Wait(1);
+            _view.ShowTableInfo(_game.Settings, 4 * boot);
         }
         card_no = 0;
         totalcard_dist = 0;
-        _first = First_Turn;
+        _first = _game.FirstSeat;
         UserCards = new List<CardCell>();
         _view.GameStartLabel.ScaleTo(new Vector2(1, 0), 0.2f);
         foreach (var layer in _view.deckCard) layer.Active = true;
@@ -83,21 +54,22 @@ public sealed partial class DistributUI
     {
         var label = _view.TableBootvalue;
         NodeTweens.Value(boot, 4 * boot, 1f, v => label.Text = ((long)v).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), owner: label)
-            .SetRealTime().SetDelay(0.5);
+            .SetDelay(0.5);
     }
 
     /// <summary>Every seat pays the stake into the pot; robots that just paid go to the back of the roster.</summary>
     public void CollectBootAmountAndUpdateData()
     {
         var gs = GS.Inst;
-        var table = gs._tableInfo;
+        var variant = _game.Variant;
+        int boot = _game.Settings.Boot;
         BootCollecting?.Invoke();
-        if (table._varient == Varient.Solo) gs.myProfile.statistics.soloGamePlay++;
+        if (variant == Varient.Solo) gs.myProfile.statistics.soloGamePlay++;
         else gs.myProfile.statistics.partnerGamePlay++;
         for (int s = 0; s < 4; s++)
         {
             var player = gs._playersUIInfo[s].detail;
-            player.chip -= table.boot_amount;
+            player.chip -= boot;
             if (s == 0)
             {
                 gs.myProfile.myInfo = player;
@@ -109,10 +81,10 @@ public sealed partial class DistributUI
                 gs.myProfile.RoboPlayerDetails.Add(player);
             }
         }
-        PlayUI.Inst.ShowSeats();
-        PlayUI.Inst.SetTableInfo(table.boot_amount);
-        QuestManager.Inst?.UpdateQuest(QuestType.PlayGame, 1, table._varient);
-        QuestManager.Inst?.UpdateQuest(QuestType.PlayGameChips, table.boot_amount, Varient.Classic);
+        _view.ShowSeats(gs._playersUIInfo);
+        _view.ShowTableInfo(_game.Settings, boot);
+        QuestManager.Inst?.UpdateQuest(QuestType.PlayGame, 1, variant);
+        QuestManager.Inst?.UpdateQuest(QuestType.PlayGameChips, boot, Varient.Classic);
     }
 
     /// <summary>Deals one card and schedules the next, every 0.05 s, until all 52 are out.</summary>
@@ -121,7 +93,7 @@ public sealed partial class DistributUI
         if (totalcard_dist > 51)
         {
             _view.deck.Active = false;
-            BidSelectUI.Inst.InitBidSelectUI();
+            DealShown?.Invoke();
             return;
         }
         if (totalcard_dist > 15) _view.deckCard[0].Active = false;
@@ -130,16 +102,16 @@ public sealed partial class DistributUI
         var deckWorld = _view.backCardRef[0].WorldPosition;
         if (_first != 0)
         {
-            var view = _view.TempCardParent.Add(new CardCell(forHand: false) { UniformScale = 0.8f });
+            var view = _view.TempCardParent.Add(new CardCell(forHand: false, this) { UniformScale = 0.8f });
             view.WorldPosition = deckWorld;
             view.MoveToWorld(_view.backCardRef[_first + 1].WorldPosition, 0.5f, Ease.OutExpo);
             view.ScaleTo(0.7f, 0.5f, Ease.OutExpo);
-            Engine.Scheduler.After(TimeKind.Real, 0.5, view.Destroy);
+            HandClock.After(0.5, view.Destroy);
         }
         else
         {
-            var card = PlayUI.Inst.PlayersData[0].player_cards[card_no];
-            var view = _view.UserCardParent.Add(new CardCell(forHand: true) { Name = "card" + card_no });
+            var card = Face(_game.Seats[0].Hand[card_no]);
+            var view = _view.UserCardParent.Add(new CardCell(forHand: true, this) { Name = "card" + card_no });
             view.WorldPosition = deckWorld;
             view.Bind(card);
             card.card_Index = card_no + 1;
@@ -149,7 +121,7 @@ public sealed partial class DistributUI
         }
         totalcard_dist++;
         _first = (_first + 1) % 4;
-        Engine.Scheduler.After(TimeKind.Real, DealInterval, CardDistributionToPlayer);
+        HandClock.After(DealInterval, CardDistributionToPlayer);
         if (_first is 0 or 3) GS.Inst.PlayClip("deal");
     }
 
@@ -159,12 +131,12 @@ public sealed partial class DistributUI
         foreach (var view in UserCards.ToList())
         {
             view.cardinitY = _view.userCardRef[view._card.card_Index - 1].Position.Y;
-            await Wait.Real(0.025);
+            await HandClock.Wait(0.025);
             var size = view.Scale;
-            view.ScaleTo(new Vector2(0, size.Y), 0.05f).SetRealTime().OnComplete(() =>
+            view.ScaleTo(new Vector2(0, size.Y), 0.05f).OnComplete(() =>
             {
                 view.ShowFace();
-                view.ScaleTo(size, 0.025f).SetRealTime();
+                view.ScaleTo(size, 0.025f);
             });
         }
     }

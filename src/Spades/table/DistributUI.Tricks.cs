@@ -1,222 +1,139 @@
 using System.Numerics;
-using Spades.Bidding;
 using Spades.Core;
+using Spades.Game;
 using Spades.Platform;
-using Spades.Scoring;
 
 namespace Spades.Table;
 
 public sealed partial class DistributUI
 {
-    /// <summary>Hands the turn to seat <paramref name="id"/> (4 is the human again) or ends a full trick.</summary>
-    public async Routine NextCardThrow(int id, bool isWait)
+    /// <summary>Hands the turn to the seat the table names, or ends a full trick.</summary>
+    public async Routine NextCardThrow(bool isWait)
     {
         isDistribution = false;
-        if (isWait) await Wait.Real(2);
-        PlayUI.Inst.isIndicating = false;
-        if (FourDeckCardList.Count == 4)
+        if (isWait) await HandClock.Wait(2);
+        isIndicating = false;
+        if (_game.TrickIsFull)
         {
-            TurnIndicatorObj(-1);
-            await Wait.Real(isWait ? 0.5 : Engine.Random.Range(1.0f, 1.5f));
+            _view.TurnIndicatorObj(-1);
+            await HandClock.Wait(isWait ? 0.5 : Engine.Random.Range(1.0f, 1.5f));
             DestroyFourDeckCardWithAnimation();
             return;
         }
-        if (id is 0 or 4)
+        int seat = _game.Turn ?? throw new InvalidOperationException($"nobody is to play in phase {_game.Phase}");
+        if (seat == 0)
         {
-            await Wait.Real(0.5);
+            await HandClock.Wait(0.5);
             UpdateUserCards(false);
-            TurnIndicatorObj(0);
-            PlayUI.Inst.isIndicating = true;
+            _view.TurnIndicatorObj(0);
+            isIndicating = true;
             GS.Inst.PlaySFX(1);
-            // A phone would buzz here when vibration is on; a desktop has nothing to shake.
-            PlayUI.Inst.isMyTurn = true;
+            GS.Inst.RequestAttention();
+            isMyTurn = true;
             Engine.Log.Info($"your turn ({UserCards.Count} in hand): playable cards at " + string.Join(" ", UserCards.Where(c => c.Interactable).Select(c => $"{c.WorldPosition.X:0}:{c.WorldPosition.Y:0}")));
             if (UserCards.Count == 1) UserCards[0].ThrowCard();
             return;
         }
-        TurnIndicatorObj(id);
-        await Wait.Real(Engine.Random.Range(0.5f, 0.8f));
-        RobotThrowCard(id);
+        _view.TurnIndicatorObj(seat);
+        await HandClock.Wait(Engine.Random.Range(0.5f, 0.8f));
+        RobotThrowCard(seat);
     }
 
+    /// <summary>The human throws the card of <paramref name="cell"/>; the table decides whether it may.</summary>
     public void UserThrowCard(CardCell cell)
     {
-        var card = cell._card;
-        bool isWait = BreakSpadesIfFirst(card, cell);
+        var played = _game.Play(0, cell.Card);
+        if (played.IsAccepted) return;
+        Engine.Log.Error($"the table refused the human's {cell.Card}: {played.Refusal}");
+        cell.isAbleToclick = true;
+        isMyTurn = _game.Turn == 0;
+    }
+
+    /// <summary>A robot seat's player chooses from its view; a choice the table refuses is logged and replaced by a legal card.</summary>
+    public void RobotThrowCard(int id)
+    {
+        var view = _game.ViewFor(id);
+        var card = _players[id].ChooseCard(view);
+        var played = _game.Play(id, card);
+        if (played.IsAccepted) return;
+        var fallback = view.LegalCards()[0];
+        Engine.Log.Error($"seat {id} chose {card}, which the table refused ({played.Refusal}); it plays {fallback}");
+        _game.Play(id, fallback);
+    }
+
+    private void OnCardPlayed(CardPlay play, bool breaksSpades)
+    {
+        if (breaksSpades) HandClock.After(0.3, () => ShowBrokeAnimation().Forget());
+        else GS.Inst.PlayClip("throw");
+        var view = play.Seat == 0 ? ThrowFromHand(play.Card) : ThrowFromSeat(play);
+        _4DeckCardlist.Add(view);
+        SetHighCardShadow();
+        NextCardThrow(breaksSpades).Forget();
+        if (play.Seat == 0) RearrangeUserCards();
+    }
+
+    private CardCell ThrowFromHand(Card card)
+    {
+        var cell = UserCards.Find(c => c.Card == card);
         UserCards.Remove(cell);
-        PlayUI.Inst.PlayersData[0].player_cards.Remove(card);
         var world = cell.WorldPosition;
         _view.DeckcardParent.Add(cell);
         cell.WorldPosition = world;
         cell.RaycastTarget = false;
         cell.MoveToWorld(_view.deckCardRef[0].WorldPosition, 0.6f, Ease.OutExpo).OnComplete(() => UpdateUserCards(true));
         cell.ScaleTo(0.8f, 0.4f, Ease.OutBounce);
-        Place(0, card, cell);
-        NextCardThrow(1, isWait);
-        RearrangeUserCards();
+        return cell;
     }
 
-    public void RobotThrowCard(int id)
+    private CardCell ThrowFromSeat(CardPlay play)
     {
-        var card = RobotCardChoice?.Invoke(id) ?? _robomove.RobotChooseCard(id);
-        PlayUI.Inst.PlayersData[id].player_cards.Remove(card);
-        var view = _view.DeckcardParent.Add(new CardCell(forHand: false) { Name = "table" + id, UniformScale = 0.7f });
-        view.WorldPosition = _view.backCardRef[id + 1].WorldPosition;
-        view.Bind(card);
-        bool isWait = BreakSpadesIfFirst(card, view);
+        int seat = play.Seat;
+        var view = _view.DeckcardParent.Add(new CardCell(forHand: false, this) { Name = "table" + seat, UniformScale = 0.7f });
+        view.WorldPosition = _view.backCardRef[seat + 1].WorldPosition;
+        view.Bind(Face(play.Card));
         view.ShowFace();
-        view.MoveToWorld(_view.deckCardRef[id].WorldPosition, 0.5f, Ease.OutExpo);
+        view.MoveToWorld(_view.deckCardRef[seat].WorldPosition, 0.5f, Ease.OutExpo);
         view.ScaleTo(0.8f, 0.4f, Ease.OutBounce);
-        Place(id, card, view);
-        NextCardThrow(id + 1, isWait);
+        return view;
     }
 
-    private bool BreakSpadesIfFirst(CARD card, CardCell view)
-    {
-        if (card.IsSpade && !isSpadesBroken)
-        {
-            isSpadesBroken = true;
-            Engine.Scheduler.After(TimeKind.Real, 0.3, () => ShowBrokeAnimation());
-            return true;
-        }
-        GS.Inst.PlayClip("throw");
-        return false;
-    }
-
-    private void Place(int seat, CARD card, CardCell view)
-    {
-        card._deckindex = seat;
-        updateHighCardList(card);
-        _4DeckCardlist.Add(view);
-        SetHighCardShadow();
-        CardPlayed?.Invoke(seat, card);
-    }
-
-    /// <summary>Decides whether the card now wins the trick, then adds it to the trick.</summary>
-    public void updateHighCardList(CARD card)
-    {
-        var high = FourDeckCardList.Find(c => c.isHigh);
-        if (FourDeckCardList.Count == 0 || high == null) card.isHigh = true;
-        else if (card.card_type != high.card_type) card.isHigh = card.IsSpade && !high.IsSpade;
-        else card.isHigh = card.card_value > high.card_value;
-        if (card.isHigh)
-            foreach (var c in FourDeckCardList) c.isHigh = false;
-        FourDeckCardList.Add(card);
-    }
-
+    /// <summary>The card now winning the trick is tinted; the others are not.</summary>
     public void SetHighCardShadow()
     {
+        var winning = _game.Winning?.Card;
         foreach (var view in _4DeckCardlist)
-            view.Tint = view._card.isHigh ? GS.HexToColor(CardColor.Winning) : Rgba.White;
+            view.Tint = view.Card == winning ? GS.HexToColor(CardColor.Winning) : Rgba.White;
     }
 
     /// <summary>The trick flies to its winner, who leads the next one.</summary>
     public void DestroyFourDeckCardWithAnimation()
     {
-        int winner = FourDeckCardList.Find(c => c.isHigh)._deckindex;
-        First_Turn = winner;
+        int winner = _game.Winning!.Value.Seat;
         var target = _view.backCardRef[winner + 1].WorldPosition;
         foreach (var view in _4DeckCardlist)
         {
             view.MoveToWorld(target, 0.3f, Ease.InExpo);
             view.ScaleTo(0.5f, 0.3f, Ease.InExpo);
         }
-        Engine.Scheduler.After(TimeKind.Real, 0.5, () => DestroyCards(winner));
+        HandClock.After(0.5, DestroyCards);
     }
 
-    public void DestroyCards(int winner)
+    public void DestroyCards()
     {
         foreach (var view in _4DeckCardlist) view.Destroy();
-        var record = PlayUI.Inst.PlayersData[winner];
-        record.handDetail.Made++;
-        BidSelectUI.Inst.ShowBidAndHand(winner, record);
-        TrickWon?.Invoke(winner);
-        FourDeckCardList = new List<CARD>();
         _4DeckCardlist = new List<CardCell>();
-        if (UserCards.Count > 0)
+        var taken = _game.CollectTrick();
+        if (!taken.IsAccepted)
         {
-            NextCardThrow(winner, false);
+            Engine.Log.Error("the trick could not be taken: " + taken.Refusal);
+            return;
+        }
+        if (_game.Phase == GamePhase.Playing)
+        {
+            NextCardThrow(false).Forget();
             return;
         }
         DestroyspadeBroken();
-        ScoreUI.Inst.ScoreUpdate();
-    }
-
-    /// <summary>Enables and tints the human's cards by the rules of play.</summary>
-    public void UpdateUserCards(bool isReset)
-    {
-        var colors = GS.Inst.card_colors;
-        if (isReset)
-        {
-            foreach (var view in UserCards) Enable(view, colors);
-            return;
-        }
-        if (FourDeckCardList.Count > 0)
-        {
-            var led = FourDeckCardList[0].card_type;
-            if (!UserCards.Exists(v => v._card.card_type == led)) return;
-            foreach (var view in UserCards)
-                if (view._card.card_type != led) Disable(view, colors);
-            return;
-        }
-        bool onlySpades = _robomove.isOnlySpade(PlayUI.Inst.PlayersData[0].player_cards);
-        foreach (var view in UserCards)
-        {
-            view.Interactable = true;
-            view.Tint = GS.HexToColor(colors.Normal);
-            if (!view._card.IsSpade) continue;
-            view.Tint = GS.HexToColor(colors.Trump);
-            if (onlySpades) break;
-            if (!isSpadesBroken) Disable(view, colors);
-        }
-    }
-
-    private static void Enable(CardCell view, CardColor colors)
-    {
-        view.Interactable = true;
-        view.Tint = GS.HexToColor(view._card.IsSpade ? colors.Trump : colors.Normal);
-        if (view.isCardUp) view.Tint = GS.HexToColor(colors.Selected);
-    }
-
-    private static void Disable(CardCell view, CardColor colors)
-    {
-        view.Interactable = false;
-        view.Tint = GS.HexToColor(colors.NormalDisable);
-    }
-
-    /// <summary>Centres the remaining cards in the 13 slots.</summary>
-    public void RearrangeUserCards()
-    {
-        int a = (13 - UserCards.Count) / 2;
-        for (int i = 0; i < UserCards.Count; i++)
-        {
-            var view = UserCards[i];
-            var slot = _view.userCardRef[a + i].Position;
-            view.KillTweens();
-            view.Position = new Vector2(slot.X, view.isCardUp ? slot.Y - view.cardUpFactor : slot.Y);
-            view.cardinitY = slot.Y;
-            view._card.card_Index = a + i + 1;
-        }
-    }
-
-    private async Routine ShowBrokeAnimation()
-    {
-        DestroyspadeBroken();
-        var banner = Ui.Panel(_view.BannerLayer, PlayLayout.DeckPlace, new Vector2(300, 64), Theme.Danger, 32, "spadesBroken");
-        banner.Add(new Label { Text = "♠ SPADES BROKEN", Size = banner.Size, FontSize = 30, Bold = true, Color = Theme.Text });
-        banner.UniformScale = 5;
-        _spadeBrokeObj = banner;
-        banner.PunchScale(2, 1f).SetRealTime();
-        await Wait.Real(1);
-        if (banner.IsDestroyed) return;
-        banner.KillTweens();
-        banner.MoveTo(_view._brokenRef.Position, 0.5f, Ease.OutExpo).SetRealTime();
-        banner.ScaleTo(1, 0.5f, Ease.OutExpo).SetRealTime();
-    }
-
-    public void DestroyspadeBroken()
-    {
-        _spadeBrokeObj?.Destroy();
-        _spadeBrokeObj = null;
+        HandPlayed?.Invoke();
     }
 }

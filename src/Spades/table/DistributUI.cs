@@ -1,51 +1,52 @@
-using Spades.Bidding;
 using Spades.Core;
+using Spades.Game;
 using Spades.Platform;
 
 namespace Spades.Table;
 
 /// <summary>
-/// The dealing and trick-flow controller of the table: shuffles and deals, collects the boot, runs the
-/// thirteen tricks and hands the finished hand to scoring. Robots read its trick state.
+/// The dealing and trick-flow controller of the table: animates the deal the table made, collects the boot,
+/// runs the turns of the thirteen tricks through the table's Play action and shows every card it accepts.
 /// </summary>
-public sealed partial class DistributUI : ITrickTable
+public sealed partial class DistributUI
 {
     public static DistributUI Inst { get; private set; }
 
-    public int First_Turn;
     public List<CardCell> UserCards = new();
-    public List<CARD> FourDeckCardList { get; private set; } = new();
     public List<CardCell> _4DeckCardlist = new();
-    public bool isSpadesBroken { get; private set; }
     public bool isDistribution;
+    /// <summary>The human may play a card now.</summary>
+    public bool isMyTurn;
+    /// <summary>The human is to play: the table blinks.</summary>
+    public bool isIndicating;
     public int _first;
     public int card_no;
     public int totalcard_dist;
-    public readonly RobotMove _robomove;
     public Node _spadeBrokeObj;
 
     private readonly PlayLayout _view;
+    private readonly TableGame _game;
+    private readonly IReadOnlyList<ISeatPlayer> _players;
+    private readonly Dictionary<Card, Sprite> _faces;
 
-    public DistributUI(PlayLayout view)
+    /// <param name="players">Who decides for each seat the human does not play; entry 0 is unused.</param>
+    public DistributUI(PlayLayout view, TableGame game, IReadOnlyList<ISeatPlayer> players)
     {
         Inst = this;
         _view = view;
-        _robomove = new RobotMove(this, Engine.Random);
+        _game = game;
+        _players = players;
+        _faces = GS.Inst.OriginalCard.ToDictionary(sprite => Card.Parse(sprite.name));
+        game.HandDealt += () => StartCardDistribution().Forget();
+        game.CardPlayed += OnCardPlayed;
     }
 
-    /// <summary>Lets a baseline player take over a robot seat: a card for the seat, or null to let the robot choose.</summary>
-    public Func<int, CARD> RobotCardChoice;
+    /// <summary>The last card of the deal has landed: bidding can begin.</summary>
+    public event Action DealShown;
 
-    public IReadOnlyList<TableUserData> PlayersData => PlayUI.Inst.PlayersData;
-    public Varient Variant => GS.Inst._tableInfo._varient;
+    /// <summary>The thirteenth trick has left the table.</summary>
+    public event Action HandPlayed;
 
-    /// <summary>Told of every card as it lands in a trick, and of every finished trick (the hand log listens).</summary>
-    public event Action<int, CARD> CardPlayed;
-    public event Action<int> TrickWon;
-
-    /// <summary>Shows the turn glow of one seat; any other value hides all four.</summary>
-    public void TurnIndicatorObj(int seat)
-    {
-        for (int s = 0; s < 4; s++) _view.glowimages[s].Active = s == seat;
-    }
+    /// <summary>A card record for the view of a card, carrying its picture.</summary>
+    private CARD Face(Card card) => new(_faces[card]);
 }

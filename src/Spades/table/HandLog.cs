@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json;
-using Spades.Bidding;
 using Spades.Core;
+using Spades.Game;
 using Spades.Scoring;
 
 namespace Spades.Table;
@@ -26,48 +26,47 @@ public sealed class HandLog : IDisposable
 
     public HandLog(TextWriter writer) { _out = writer; }
 
-    /// <summary>Listens to the controllers of a freshly started table.</summary>
-    public void Attach(PlayUI play, DistributUI deal, BidSelectUI bids, ScoreUI score, WinUI win)
+    /// <summary>Listens to a freshly started table: the game itself, its boot collection and its payout.</summary>
+    public void Attach(TableGame game, DistributUI deal, WinUI win)
     {
         deal.BootCollecting += () =>
         {
             _game++;
             for (int s = 0; s < 4; s++) _chipsBefore[s] = GS.Inst._playersUIInfo[s].detail.chip;
         };
-        play.HandStarted += () => _hand = new HandRecord(play, deal);
-        bids.BidAnnounced += seat => _hand?.Bid(seat, play.PlayersData[seat]);
-        deal.CardPlayed += (seat, card) => _hand?.Play(seat, card, deal.FourDeckCardList.Count == 1);
-        deal.TrickWon += winner => _hand?.Won(winner);
-        score.HandScored += () => WriteHand(play, score);
-        win.GamePaid += WriteGame;
+        game.HandDealt += () => _hand = new HandRecord(game);
+        game.BidPlaced += seat => _hand?.Bid(seat, game.Seats[seat]);
+        game.TrickWon += trick => _hand?.Won(trick);
+        game.HandScored += () => WriteHand(game);
+        win.GamePaid += result => WriteGame(game, result);
     }
 
-    private void WriteHand(PlayUI play, ScoreUI score)
+    private void WriteHand(TableGame game)
     {
         if (_hand == null) return;
-        var table = GS.Inst._tableInfo;
+        var table = game.Settings;
         using var json = new MemoryStream();
         using (var w = new Utf8JsonWriter(json))
         {
             w.WriteStartObject();
             w.WriteString("type", "hand");
             w.WriteNumber("game", _game);
-            w.WriteNumber("hand", score.HandCount);
-            w.WriteString("variant", table._varient.ToString());
-            w.WriteNumber("boot", table.boot_amount);
-            w.WriteStartArray("limits"); w.WriteNumberValue(table.min_trick); w.WriteNumberValue(table.max_trick); w.WriteEndArray();
+            w.WriteNumber("hand", game.HandNumber);
+            w.WriteString("variant", table.Variant.ToString());
+            w.WriteNumber("boot", table.Boot);
+            w.WriteStartArray("limits"); w.WriteNumberValue(table.LowerLimit); w.WriteNumberValue(table.UpperLimit); w.WriteEndArray();
             _hand.WriteBody(w);
             w.WriteStartArray("score");
-            foreach (var seat in play.PlayersData) WriteLine(w, seat.handDetail);
+            foreach (var seat in game.Seats) WriteLine(w, seat.Line);
             w.WriteEndArray();
-            w.WriteBoolean("gameOver", GameEnd.isResultDeclared(table, play.PlayersData));
+            w.WriteBoolean("gameOver", game.IsGameOver);
             w.WriteEndObject();
         }
         _out.WriteLine(Encoding.UTF8.GetString(json.ToArray()));
         _hand = null;
     }
 
-    private void WriteGame(PayoutResult result)
+    private void WriteGame(TableGame game, PayoutResult result)
     {
         var gs = GS.Inst;
         using var json = new MemoryStream();
@@ -76,11 +75,11 @@ public sealed class HandLog : IDisposable
             w.WriteStartObject();
             w.WriteString("type", "game");
             w.WriteNumber("game", _game);
-            w.WriteString("variant", gs._tableInfo._varient.ToString());
-            w.WriteNumber("boot", gs._tableInfo.boot_amount);
+            w.WriteString("variant", game.Variant.ToString());
+            w.WriteNumber("boot", game.Settings.Boot);
             w.WriteStartArray("chipsBefore"); foreach (var c in _chipsBefore) w.WriteNumberValue(c); w.WriteEndArray();
             w.WriteStartArray("chipsAfter"); foreach (var p in gs._playersUIInfo) w.WriteNumberValue(p.detail.chip); w.WriteEndArray();
-            w.WriteStartArray("totals"); foreach (var s in PlayUI.Inst.PlayersData) w.WriteNumberValue(s.handDetail.TotalPoints); w.WriteEndArray();
+            w.WriteStartArray("totals"); foreach (var s in game.Seats) w.WriteNumberValue(s.Line.TotalPoints); w.WriteEndArray();
             w.WriteStartArray("winners"); foreach (var s in result.PaidSeats) w.WriteNumberValue(s); w.WriteEndArray();
             w.WriteEndObject();
         }

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Spades.Core;
+using Spades.Game;
 
 namespace Spades.Table;
 
@@ -11,32 +11,22 @@ internal sealed class HandRecord
     private readonly string[][] _dealt;
     private readonly int[] _bids = new int[4];
     private readonly bool[] _blindNil = new bool[4];
-    private readonly List<(int Leader, List<(int Seat, string Card)> Plays, int Winner)> _tricks = new();
+    private readonly List<FinishedTrick> _tricks = new(13);
 
-    public HandRecord(PlayUI play, DistributUI deal)
+    public HandRecord(TableGame game)
     {
-        _dealer = play.Dealer;
-        _first = deal.First_Turn;
-        _dealt = play.PlayersData.Select(s => s.player_cards.Select(c => c.card_name).ToArray()).ToArray();
+        _dealer = game.Dealer;
+        _first = game.FirstSeat;
+        _dealt = game.Seats.Select(s => s.Dealt.Select(c => c.Name).ToArray()).ToArray();
     }
 
-    public void Bid(int seat, TableUserData record)
+    public void Bid(int seat, TableSeat record)
     {
-        _bids[seat] = record.handDetail.Bid;
-        _blindNil[seat] = record.isBidnil;
+        _bids[seat] = record.Line.Bid;
+        _blindNil[seat] = record.BlindNil;
     }
 
-    public void Play(int seat, CARD card, bool leads)
-    {
-        if (leads) _tricks.Add((seat, new List<(int, string)>(), -1));
-        _tricks[^1].Plays.Add((seat, card.card_name));
-    }
-
-    public void Won(int winner)
-    {
-        var last = _tricks[^1];
-        _tricks[^1] = (last.Leader, last.Plays, winner);
-    }
+    public void Won(FinishedTrick trick) => _tricks.Add(trick);
 
     public void WriteBody(Utf8JsonWriter w)
     {
@@ -53,20 +43,20 @@ internal sealed class HandRecord
         w.WriteStartArray("bids"); foreach (var b in _bids) w.WriteNumberValue(b); w.WriteEndArray();
         w.WriteStartArray("blindNil"); foreach (var b in _blindNil) w.WriteBooleanValue(b); w.WriteEndArray();
         w.WriteStartArray("tricks");
-        foreach (var (leader, plays, winner) in _tricks)
+        foreach (var trick in _tricks)
         {
             w.WriteStartObject();
-            w.WriteNumber("leader", leader);
+            w.WriteNumber("leader", trick.Leader);
             w.WriteStartArray("plays");
-            foreach (var (seat, card) in plays)
+            foreach (var play in trick.Plays)
             {
                 w.WriteStartArray();
-                w.WriteNumberValue(seat);
-                w.WriteStringValue(card);
+                w.WriteNumberValue(play.Seat);
+                w.WriteStringValue(play.Card.Name);
                 w.WriteEndArray();
             }
             w.WriteEndArray();
-            w.WriteNumber("winner", winner);
+            w.WriteNumber("winner", trick.Winner);
             w.WriteEndObject();
         }
         w.WriteEndArray();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spades.Core;
+using Spades.Game;
 using Spades.Platform;
 
 namespace Spades.Table;
@@ -60,6 +61,30 @@ public sealed class PlayLayout
         _brokenRef = root.Add(new Node { Name = "brokenRef", Position = new Vector2(560, -300) });
         BuildGameStartLabel(root);
         PanelLayer = root.Add(new Node { Name = "panels" });
+    }
+
+    /// <summary>Names, balances and pictures of the four seats.</summary>
+    public void ShowSeats(IReadOnlyList<TablePlayerUIInfo> seats)
+    {
+        for (int i = 0; i < 4 && i < seats.Count; i++)
+        {
+            player_name[i].Text = GS.FilterTxt(seats[i].detail.username);
+            player_chip[i].Text = GS.FormatNumber(seats[i].detail.chip);
+            player_profile[i].Sprite = seats[i].pp;
+        }
+    }
+
+    /// <summary>The table's points range, the losing limit then the winning target, and the pot.</summary>
+    public void ShowTableInfo(TableSettings table, long pot)
+    {
+        TablePointvalue.Text = table.LowerLimit + " / " + table.UpperLimit;
+        TableBootvalue.Text = pot.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Shows the turn glow of one seat; any other value hides all four.</summary>
+    public void TurnIndicatorObj(int seat)
+    {
+        for (int s = 0; s < 4; s++) glowimages[s].Active = s == seat;
     }
 
     private void BuildAnchors(Node root)

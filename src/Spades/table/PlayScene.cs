@@ -1,21 +1,30 @@
 using Spades.Bidding;
 using Spades.Core;
+using Spades.Game;
 using Spades.Platform;
 using Spades.Scoring;
 
 namespace Spades.Table;
 
-/// <summary>The "Play" scene: the table with its controllers, built fresh for every game.</summary>
+/// <summary>
+/// The "Play" scene, built fresh for every game: the table's game and its screens. The screens know the
+/// game, not each other; the scene passes each step of a hand from the screen that ends it to the next.
+/// </summary>
 public sealed class PlayScene : Scene
 {
+    private readonly TableServices _services;
     private readonly bool _dealsOnStart;
+    private TableKeys _keys;
+    private BidKeys _bidKeys;
 
     /// <param name="dealsOnStart">False builds the table without starting its first hand (tests step it by hand).</param>
-    public PlayScene(string name = GS.PlayScene, bool dealsOnStart = true) : base(name)
+    public PlayScene(TableServices services = null, string name = GS.PlayScene, bool dealsOnStart = true) : base(name)
     {
+        _services = services ?? new TableServices();
         _dealsOnStart = dealsOnStart;
     }
 
+    public TableGame Game { get; private set; }
     public PlayUI Play { get; private set; }
     public DistributUI Deal { get; private set; }
     public BidSelectUI Bids { get; private set; }
@@ -24,22 +33,88 @@ public sealed class PlayScene : Scene
 
     public override void Start()
     {
-        Play = new PlayUI(Root);
-        Deal = new DistributUI(Play.View);
-        Bids = new BidSelectUI(Play.View.PanelLayer);
-        Score = new ScoreUI(Play.View.PanelLayer);
-        Win = new WinUI(Play.View.PanelLayer);
-        HandLog.Current?.Attach(Play, Deal, Bids, Score, Win);
-        Score.HandScored += () => Engine.Log.Info($"hand {Score.HandCount} scored");
-        Preloader.Inst?.PreloaderOnOff(false);
-        if (_dealsOnStart) Play.Start();
+        Game = _services.Resume != null ? Resumed(_services.Resume) : null;
+        bool resumed = Game != null;
+        Game ??= (_services.Session ?? new TableSession(Engine.Random.Range(0, int.MaxValue - 1))).NewGame(TableSettings.Of(GS.Inst._tableInfo));
+        Build();
+        if (!_dealsOnStart) return;
+        if (resumed) GoOnFromWhereItStood();
+        else Play.Start();
     }
 
-    public override void Update(float dt) => Play.Update();
+    private static TableGame Resumed(TableGameState state)
+    {
+        var game = TableGame.Resume(state, out var problem);
+        if (game == null) Engine.Log.Error("the saved game cannot be taken up again (" + problem + "); a new game starts");
+        return game;
+    }
 
-    public override void OnBack() => Play.onPlayingScreenButtonclick("back");
+    private void Build()
+    {
+        var adverts = _services.Adverts;
+        var players = Enumerable.Range(0, Seats.Count).Select(s => s == 0 ? null : _services.RobotFor(Game, s)).ToArray();
+        Play = new PlayUI(Root, Game, adverts);
+        Deal = new DistributUI(Play.View, Game, players);
+        Bids = new BidSelectUI(Play.View.PanelLayer, Game, players);
+        Score = new ScoreUI(Play.View.PanelLayer, Game, adverts);
+        Win = new WinUI(Play.View.PanelLayer, Game);
+        _keys = new TableKeys(Deal);
+        _bidKeys = new BidKeys(Bids);
 
-    private readonly TableKeys _keys = new();
+        Deal.DealShown += Bids.InitBidSelectUI;
+        Bids.TurnShown += Play.View.TurnIndicatorObj;
+        Bids.CardsRevealed += () => Deal.UserSeeCard().Forget();
+        Bids.BiddingDone += () => Deal.NextCardThrow(false).Forget();
+        Deal.HandPlayed += Score.ScoreUpdate;
+        Score.NextHandDue += Play.GameStart;
+        Score.ResultDue += Win.OpenWinUI;
+        Play.ScorecardRequested += Score.Show;
+        Score.Closed += Play.SetPlayer2Pos;
+        Win.Opening += Score.DestroyPages;
 
-    public override void OnKey(Key key) => _keys.OnKey(key);
+        (_services.HandLog ?? HandLog.Current)?.Attach(Game, Deal, Win);
+        Game.HandScored += () => Engine.Log.Info($"hand {Game.HandNumber} scored");
+        Preloader.Inst?.PreloaderOnOff(false);
+    }
+
+    // A game taken up again goes on with the step it was waiting for.
+    private void GoOnFromWhereItStood()
+    {
+        Play.Resume();
+        switch (Game.Phase)
+        {
+            case GamePhase.AwaitingDeal:
+                Play.GameStart();
+                break;
+            case GamePhase.Bidding:
+                Deal.ShowHandAsDealt();
+                Bids.InitBidSelectUI();
+                break;
+            case GamePhase.Playing:
+                Deal.ShowHandAsDealt();
+                Deal.ShowTrickOnTable();
+                Deal.NextCardThrow(false).Forget();
+                break;
+            case GamePhase.HandOver:
+                Score.ScoreUpdate();
+                break;
+            case GamePhase.GameOver:
+                Win.OpenWinUI();
+                break;
+        }
+    }
+
+    public override void Update(float dt) => Play.Update(Deal.isIndicating);
+
+    /// <summary>Escape steps back from the result screen or the scorecard as their own buttons do; otherwise it asks to leave.</summary>
+    public override void OnBack()
+    {
+        if (Win.OnBack() || Score.OnBack()) return;
+        Play.onPlayingScreenButtonclick("back");
+    }
+
+    public override void OnKey(Key key)
+    {
+        if (!_bidKeys.OnKey(key)) _keys.OnKey(key);
+    }
 }

@@ -1,110 +1,114 @@
-using System.Numerics;
 using Spades.Core;
+using Spades.Game;
 using Spades.Platform;
-using Spades.Scoring;
 
 namespace Spades.Table;
 
 /// <summary>
-/// The table screen: fills the seat panels, starts every hand (fresh seat records, dealer, deal), blinks
-/// the table while the human is to play, and owns the leave and scorecard buttons.
+/// The table screen: fills the seat panels, starts every hand (the table deals, this shows the dealer and
+/// the counters), blinks the table while the human is to play, and owns the leave and scorecard buttons.
 /// </summary>
 public sealed class PlayUI
 {
+    public const string LeaveMessage = "If you leave the table, You lose your boot amount & lose game.";
+
     public static PlayUI Inst { get; private set; }
 
-    public List<TableUserData> PlayersData = new();
-    public List<TableUserData> tmp_PlayersData = new();
-    public bool isIndicating;
-    public bool isMyTurn;
     public int counter;
     public int index = 1;
 
-    /// <summary>The dealer of the hand in play.</summary>
-    public int Dealer { get; private set; }
+    private readonly TableGame _game;
+    private readonly ITableAdverts _adverts;
 
     public PlayLayout View { get; }
     public AlertUI LeaveAlert { get; private set; }
 
-    public PlayUI(Node root)
+    public PlayUI(Node root, TableGame game, ITableAdverts adverts)
     {
         Inst = this;
+        _game = game;
+        _adverts = adverts;
         View = new PlayLayout(root, onPlayingScreenButtonclick);
-        for (int s = 0; s < 4; s++) PlayersData.Add(new TableUserData());
+        game.HandDealt += ShowNewHand;
+        game.BidPlaced += ShowBidAndHand;
+        game.TrickWon += trick => ShowBidAndHand(trick.Winner);
     }
 
-    private static TableInfo Table => GS.Inst._tableInfo;
+    /// <summary>The four seat records of the hand in play, by seat; the table keeps them.</summary>
+    public IReadOnlyList<TableUserData> PlayersData => _game.Records;
+
+    /// <summary>The dealer of the hand in play.</summary>
+    public int Dealer => _game.Dealer;
+
+    /// <summary>The scorecard button was pressed.</summary>
+    public event Action ScorecardRequested;
 
     /// <summary>Screen start: panels, table values, the first hand, seat 2's place.</summary>
     public void Start()
     {
-        View.Mode.Text = Table._varient.ToString().ToUpperInvariant();
-        ShowSeats();
-        if (Table._varient == Varient.Solo)
-            foreach (var back in View.PlayerBack) back.Tint = Rgba.Bytes(70, 34, 60, 235);
-        SetTableInfo(Table.boot_amount);
+        ShowTable();
+        SetTableInfo(_game.Settings.Boot);
         GameStart();
         SetPlayer2Pos();
     }
 
-    /// <summary>Names, balances and pictures of the four seats.</summary>
-    public void ShowSeats()
+    /// <summary>Screen start for a game taken up again: the table as it stood, the pot already in.</summary>
+    public void Resume()
     {
-        var seats = GS.Inst._playersUIInfo;
-        for (int i = 0; i < 4 && i < seats.Count; i++)
-        {
-            View.player_name[i].Text = GS.FilterTxt(seats[i].detail.username);
-            View.player_chip[i].Text = GS.FormatNumber(seats[i].detail.chip);
-            View.player_profile[i].Sprite = seats[i].pp;
-        }
+        ShowTable();
+        SetTableInfo(4L * _game.Settings.Boot);
+        if (_game.HandNumber > 0) ShowNewHand();
+        for (int s = 0; s < 4; s++)
+            if (_game.Seats[s].Bid != null) ShowBidAndHand(s);
+        SetPlayer2Pos();
     }
 
-    public void SetTableInfo(long amount)
+    private void ShowTable()
     {
-        View.TablePointvalue.Text = Table.min_trick + " / " + Table.max_trick;
-        View.TableBootvalue.Text = amount.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+        View.Mode.Text = _game.Variant.ToString().ToUpperInvariant();
+        View.ShowSeats(GS.Inst._playersUIInfo);
+        if (_game.Variant == Varient.Solo)
+            foreach (var back in View.PlayerBack) back.Tint = Rgba.Bytes(70, 34, 60, 235);
     }
 
+    public void SetTableInfo(long amount) => View.ShowTableInfo(_game.Settings, amount);
+
+    /// <summary>The table deals the next hand; the deal itself is animated by the trick flow.</summary>
     public void GameStart()
     {
-        int n = ScoreUI.Inst.HandCount;
-        if (n == 0)
+        var dealt = _game.Deal();
+        if (!dealt.IsAccepted)
         {
-            PlayersData = Enumerable.Range(0, 4).Select(_ => new TableUserData()).ToList();
+            Engine.Log.Error("the next hand could not be dealt: " + dealt.Refusal);
+            return;
         }
-        else
-        {
-            tmp_PlayersData = PlayersData.Select(p => new TableUserData(p.handDetail)).ToList();
-            PlayersData = tmp_PlayersData;
-        }
-        ScoreUI.Inst.InstantiateProfileData();
-        foreach (var bid in View.player_bid) bid.Text = "00/00";
-        foreach (var tag in View.DealerTag) tag.UniformScale = 0;
-        DistributUI.Inst.CardassignToPlayer();
-        Dealer = Engine.Random.Range(0, 3);
-        DistributUI.Inst.First_Turn = Dealer == 3 ? 0 : Dealer + 1;
-        View.DealerTag[Dealer].UniformScale = 1;
-        HandStarted?.Invoke();
         View.GameStartLabel.ScaleTo(1, 0.2f);
         View.GameStartTime.Text = "Game Starting......";
-        DistributUI.Inst.StartCardDistribution();
     }
 
-    /// <summary>Raised once the hand's cards and dealer are fixed (the hand log records them).</summary>
-    public event Action HandStarted;
+    private void ShowNewHand()
+    {
+        foreach (var bid in View.player_bid) bid.Text = "00/00";
+        foreach (var tag in View.DealerTag) tag.UniformScale = 0;
+        View.DealerTag[_game.Dealer].UniformScale = 1;
+    }
+
+    /// <summary>A seat's counter of tricks made over tricks bid; a blind nil shows its bid as "00".</summary>
+    public void ShowBidAndHand(int seat)
+    {
+        var s = _game.Seats[seat];
+        View.player_bid[seat].Text = s.Made + "/" + (s.BlindNil ? "00" : s.Line.Bid.ToString());
+    }
 
     /// <summary>The banner sits at the top right; seat 2 moves aside for it when it can show.</summary>
     public void SetPlayer2Pos()
     {
-        Adverts?.ShowBanner();
-        View.player2Pos.Position = GS.internetAvail && Adverts != null ? PlayLayout.Player2Refs[1] : PlayLayout.Player2Refs[0];
+        _adverts?.ShowBanner();
+        View.player2Pos.Position = GS.internetAvail && _adverts != null ? PlayLayout.Player2Refs[1] : PlayLayout.Player2Refs[0];
     }
 
-    /// <summary>The banner advert of the table, when an advert service is plugged in.</summary>
-    public static ITableAdverts Adverts { get; set; }
-
-    /// <summary>The turn blink, counted in frames.</summary>
-    public void Update()
+    /// <summary>The turn blink, counted in frames, while the human is to play.</summary>
+    public void Update(bool isIndicating)
     {
         if (isIndicating)
         {
@@ -127,17 +131,12 @@ public sealed class PlayUI
             case "back":
                 GS.Inst.isLossgame = true;
                 if (LeaveAlert is { IsClosed: false }) return;
-                LeaveAlert = AlertUI.Show(View.PanelLayer, "Alert", "If you leave the table, You lose your boot amount & lose game.", AlertUI.Stay, AlertUI.Leave);
+                LeaveAlert = AlertUI.Show(View.PanelLayer, "Alert", LeaveMessage, AlertUI.Stay, AlertUI.Leave);
+                // Staying on means the game is not lost after all.
+                LeaveAlert.Answered += answer => { if (answer != "leave") GS.Inst.isLossgame = false; };
                 break;
             case "score":
-                ScoreUI.Inst.CloseButton.Interactable = true;
-                ScoreUI.Inst.Root.UniformScale = 1;
-                ScoreUI.Inst.OpenScoreCard(true);
-                ScoreUI.Inst.onScorecardBtnClick();
-                break;
-            case "scoreclose":
-                Adverts?.HideBanner();
-                ScoreUI.Inst.OpenScoreCard(false);
+                ScorecardRequested?.Invoke();
                 break;
         }
     }
@@ -151,4 +150,6 @@ public interface ITableAdverts
     void DestroyBanner();
     /// <summary>Asks for a full-window advert between hands; the advert service decides whether one shows.</summary>
     void ShowInterstitial();
+    /// <summary>A full-window advert covers the table; the table waits for it before anything the player must see.</summary>
+    bool IsFullScreenAdOpen { get; }
 }

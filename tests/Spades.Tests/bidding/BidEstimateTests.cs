@@ -9,7 +9,7 @@ public class BidEstimateTests
     [Fact]
     public void Worked_example_with_the_queen_drawn_low_estimates_four()
     {
-        var hand = Cards.Of("K-14 K-9 K-7 K-4 L-13 L-5 S-12 S-8 S-3 F-14 F-11 F-6 F-2");
+        var hand = Cards.Values("K-14 K-9 K-7 K-4 L-13 L-5 S-12 S-8 S-3 F-14 F-11 F-6 F-2");
 
         Assert.Equal(4, BidEstimate.BidSelectionNormal(hand, ScriptedRandom.QueensLow()));
     }
@@ -34,7 +34,7 @@ public class BidEstimateTests
     {
         var random = queensHigh ? ScriptedRandom.QueensHigh() : ScriptedRandom.QueensLow();
 
-        Assert.Equal(expected, BidEstimate.BidSelectionNormal(Cards.Of(hand), random));
+        Assert.Equal(expected, BidEstimate.BidSelectionNormal(Cards.Values(hand), random));
     }
 
     [Theory]
@@ -43,7 +43,7 @@ public class BidEstimateTests
     [InlineData(10, 9, 2)] // a high draw for the card before the queen does not count for the queen
     public void One_draw_per_card_in_hand_order_decides_each_queen(int position, int draw, int expected)
     {
-        var hand = Cards.Of("L-2 L-3 L-4 L-5 S-2 S-3 S-4 F-2 F-3 F-4 K-2 K-12 K-13");
+        var hand = Cards.Values("L-2 L-3 L-4 L-5 S-2 S-3 S-4 F-2 F-3 F-4 K-2 K-12 K-13");
         int[] script = Enumerable.Repeat(1, 13).ToArray();
         script[position] = draw;
         var random = new ScriptedRandom(1, script);
@@ -59,7 +59,7 @@ public class BidEstimateTests
     [InlineData("L-5 K-2 K-9 K-14", true, 3)]
     public void Deal_queries_find_the_ace_of_spades_and_count_spades(string hand, bool hasAce, int spades)
     {
-        var cards = Cards.Of(hand);
+        var cards = Cards.Values(hand);
 
         Assert.Equal(hasAce, BidEstimate.CheckUserHaveK_1(cards));
         Assert.Equal(spades, BidEstimate.FetchSpadesCountinList(cards));

@@ -1,4 +1,5 @@
 using Spades.Core;
+using Spades.Game;
 using Spades.Platform;
 
 namespace Spades.Tests.Bidding;
@@ -22,6 +23,11 @@ internal static class Cards
         seat.bid_decide = hasBid;
         return seat;
     }
+
+    /// <summary>Cards as the rules see them, from space-separated names.</summary>
+    public static List<Card> Values(string names) => Of(names).Select(Spades.Game.Card.Of).ToList();
+
+    public static string Names(IEnumerable<Card> cards) => string.Join(" ", cards.Select(c => c.Name));
 
     public static string Names(IEnumerable<CARD> cards) => string.Join(" ", cards.Select(c => c.card_name));
 }

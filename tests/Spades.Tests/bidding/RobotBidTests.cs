@@ -1,10 +1,18 @@
 using Spades.Bidding;
 using Spades.Core;
+using Spades.Platform;
 
 namespace Spades.Tests.Bidding;
 
 public class RobotBidTests
 {
+    /// <summary>The robot at seat 1 bids, its partner across the table at seat 3.</summary>
+    private static int Choose(Varient variant, TableUserData self, TableUserData partner, IRandom random)
+    {
+        var table = new FakeTrickTable(variant, Cards.Seat("", hasBid: false), self, Cards.Seat("", hasBid: false), partner);
+        return RobotBid.Choose(table.ViewFor(1), table, random);
+    }
+
     // Estimates with every queen drawn as an honour (none of these hands holds a queen except Fifteen).
     private const string One = "L-2 L-3 L-4 L-5 S-2 S-3 S-4 S-5 F-2 F-3 F-4 K-2 K-3";
     private const string FourWithAce = "L-14 L-2 L-3 L-4 S-14 S-2 S-3 S-4 F-14 F-2 F-3 K-14 K-2";
@@ -35,7 +43,7 @@ public class RobotBidTests
         var self = Cards.Seat(hand, hasBid: false);
         var partner = Cards.Seat(One, bid: Math.Max(partnerBid, 0), hasBid: partnerBid >= 0);
 
-        Assert.Equal(expected, RobotBid.Choose(variant, self, partner, ScriptedRandom.QueensHigh()));
+        Assert.Equal(expected, Choose(variant, self, partner, ScriptedRandom.QueensHigh()));
     }
 
     [Theory]
@@ -49,7 +57,7 @@ public class RobotBidTests
         var self = Cards.Seat(own, hasBid: false);
         var partner = Cards.Seat(partnersHand, hasBid: false);
 
-        Assert.Equal(expected, RobotBid.Choose(Varient.Suicide, self, partner, ScriptedRandom.QueensHigh()));
+        Assert.Equal(expected, Choose(Varient.Suicide, self, partner, ScriptedRandom.QueensHigh()));
     }
 
     [Fact]
@@ -61,20 +69,7 @@ public class RobotBidTests
         var partner = Cards.Seat(One, hasBid: false);
         var random = new ScriptedRandom(1, Enumerable.Repeat(9, 26).ToArray());
 
-        Assert.Equal(4, RobotBid.Choose(Varient.Suicide, self, partner, random));
+        Assert.Equal(4, Choose(Varient.Suicide, self, partner, random));
         Assert.Equal(39, random.Calls);
-    }
-
-    [Fact]
-    public void Choosing_changes_neither_seat()
-    {
-        var self = Cards.Seat(FiveSevenSpades, hasBid: false);
-        var partner = Cards.Seat(One, bid: 4);
-
-        RobotBid.Choose(Varient.Classic, self, partner, ScriptedRandom.QueensHigh());
-
-        Assert.False(self.bid_decide);
-        Assert.Equal(0, self.handDetail.Bid);
-        Assert.Equal(13, self.player_cards.Count);
     }
 }

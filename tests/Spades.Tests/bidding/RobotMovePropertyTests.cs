@@ -12,7 +12,7 @@ public class RobotMovePropertyTests
 
     /// <summary>
     /// Whole hands played by robots in every seat from seeded deals with random bids (nil often), so the
-    /// robots meet every kind of trick: each choice must be a card of the hand, legal, and leave the hand alone.
+    /// robots meet every kind of trick: each choice must be a legal card of the hand.
     /// </summary>
     [Fact]
     public void Every_choice_is_a_legal_card_from_the_hand()
@@ -27,7 +27,7 @@ public class RobotMovePropertyTests
                     .OrderBy(n => "LSFK".IndexOf(n[0])).ThenBy(n => int.Parse(n[2..]))),
                 bid: rng.Next(0, 5))).ToArray();
             var table = new FakeTrickTable(variant, seats);
-            var robot = new RobotMove(table, new SystemRandom(seed));
+            var robot = new RobotMove(new SystemRandom(seed));
 
             int leader = rng.Next(4);
             for (int trick = 0; trick < 13; trick++)
@@ -35,21 +35,18 @@ public class RobotMovePropertyTests
                 for (int k = 0; k < 4; k++)
                 {
                     int seat = (leader + k) % 4;
-                    List<CARD> hand = seats[seat].player_cards;
-                    string before = Cards.Names(hand);
-                    CARD card = robot.RobotChooseCard(seat);
+                    var hand = table.Hand(seat);
+                    Card card = robot.RobotChooseCard(table.ViewFor(seat), table);
 
-                    string state = $"seed {seed} {variant} seat {seat} hand [{before}] trick [{Cards.Names(table.FourDeckCardList)}] " +
-                                   $"broken {table.isSpadesBroken} chose {card?.card_name}";
-                    Assert.True(hand.Any(c => ReferenceEquals(c, card)), state);
-                    Assert.True(LegalPlay.IsLegal(hand, card, table.FourDeckCardList, table.isSpadesBroken), state);
-                    Assert.Equal(before, Cards.Names(hand));
+                    string state = $"seed {seed} {variant} seat {seat} hand [{Cards.Names(hand)}] trick [{Cards.Names(table.Trick.Select(p => p.Card))}] " +
+                                   $"broken {table.isSpadesBroken} chose {card}";
+                    Assert.True(LegalPlay.IsLegal(hand, card, table.Trick, table.isSpadesBroken), state);
                     table.Play(seat, card);
                 }
 
-                leader = table.FourDeckCardList.Single(c => c.isHigh)._deckindex;
+                leader = LegalPlay.Winning(table.Trick)!.Value.Seat;
                 seats[leader].handDetail.Made++;
-                table.FourDeckCardList.Clear();
+                table.Trick.Clear();
             }
         }
     }

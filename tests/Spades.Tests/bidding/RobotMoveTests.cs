@@ -13,7 +13,7 @@ public class RobotMoveTests
     }
 
     private static string Choose(FakeTrickTable table, int robot, IEnumerable<int> draws = null) =>
-        new RobotMove(table, new ScriptedRandom(0, draws?.ToArray() ?? Array.Empty<int>())).RobotChooseCard(robot).card_name;
+        new RobotMove(new ScriptedRandom(0, draws?.ToArray() ?? Array.Empty<int>())).RobotChooseCard(table.ViewFor(robot), table).Name;
 
     [Theory]
     [InlineData("L-13 L-4 S-14 S-3 F-2 K-5", "", "S-14")]          // a side ace goes first
@@ -133,5 +133,49 @@ public class RobotMoveTests
         table.PlayFrom((1 - Cards.Of(trick).Count + 4) % 4, trick);
 
         Assert.Equal("K-4", Choose(table, 1));
+    }
+
+    /// <summary>Among cards of equal value, the later one in hand order is the "lowest" or "highest" card.</summary>
+    [Theory]
+    [InlineData(0, 3, "L-2 S-2 F-9 K-5", "", "S-2")]       // a nil robot leads its lowest card
+    [InlineData(0, 3, "L-9 S-9 F-3", "K-5", "S-9")]        // a nil robot void in led spades sheds its highest
+    [InlineData(3, 0, "L-12 S-12 F-3 K-2", "", "S-12")]    // over a nil partner it leads its highest side card
+    public void Equal_values_go_to_the_later_card(int ownBid, int partnerBid, string hand, string lead, string expected)
+    {
+        var table = Table(Varient.Classic, 1, hand);
+        table.Seats[1].handDetail.Bid = ownBid;
+        table.Seats[3].handDetail.Bid = partnerBid;
+        table.PlayFrom(0, lead);
+
+        Assert.Equal(expected, Choose(table, 1));
+    }
+
+    /// <summary>Suicide: seat 3 bid nil, its partner (seat 1) did not; seat 3 plays last.</summary>
+    [Theory]
+    [InlineData("L-7 L-12 F-4 K-2", "L-9 L-3 L-5", "L-7")]   // stays under the winning card rather than overtake
+    [InlineData("L-7 L-13 F-4", "L-9 L-12 L-5", "L-7")]      // does not overtake its winning partner either
+    [InlineData("F-4 F-10 K-2 K-9", "L-9 L-3 L-5", "F-10")]  // void: sheds its highest side card, no trump
+    public void A_nil_robot_last_to_play_in_Suicide_does_not_take_the_trick(string hand, string trick, string expected)
+    {
+        var table = Table(Varient.Suicide, 3, hand);
+        table.Seats[3].handDetail.Bid = 0;
+        table.Seats[1].handDetail.Bid = 5;
+        table.PlayFrom(0, trick);
+
+        Assert.Equal(expected, Choose(table, 3));
+    }
+
+    /// <summary>Solo, seat 2 void in the led suit after seat 1 trumped with K-6.</summary>
+    [Theory]
+    [InlineData(3, "F-4 K-3 K-9 K-12", "K-9")]  // overtrump with the cheapest spade that beats
+    [InlineData(0, "F-4 K-3 K-9 K-12", "F-4")]  // the human's nil stands: no overtrump, shed a side card
+    [InlineData(0, "K-3 K-9 K-12", "K-3")]      // ... or the lowest spade when nothing else is left
+    public void A_Solo_follower_void_in_the_led_suit_overtrumps_unless_the_human_nil_stands(int humanBid, string hand, string expected)
+    {
+        var table = Table(Varient.Solo, 2, hand);
+        table.Seats[0].handDetail.Bid = humanBid;
+        table.PlayFrom(0, "L-5 K-6");
+
+        Assert.Equal(expected, Choose(table, 2));
     }
 }

@@ -26,26 +26,6 @@ public class AlertsTests
         public override void Start() { }
     }
 
-    private sealed class RecordingToast : IToast
-    {
-        public List<(string Text, int Code)> Shown { get; } = new();
-        public void ShowToast(string message, int durationCode) => Shown.Add((message, durationCode));
-    }
-
-    private sealed class FakeVideos : IRewardedVideos
-    {
-        public bool Available;
-        public List<Action> Shown { get; } = new();
-        public bool IsRewardedVideoAvailable() => Available;
-        public void ShowRewardedVideo(Action onEarned) => Shown.Add(onEarned);
-    }
-
-    private sealed class FakeSignIn : IPlayGamesSignIn
-    {
-        public int Calls;
-        public void Authenticate() => Calls++;
-    }
-
     private AlertUI ShowAlert(params int[] buttons)
     {
         var alert = AlertUI.Show(Engine.Overlay, "Alert", "Something to say", buttons);
@@ -114,7 +94,7 @@ public class AlertsTests
 
         Assert.Equal(0, Engine.Prefs.GetInt(PrefKeys.PlayGames, 1));
         Assert.True(alert.IsClosed);
-        Assert.Equal(0, _signIn.Calls);
+        Assert.Equal(0, _signIn.Count);
     }
 
     [Fact]
@@ -228,7 +208,7 @@ public class AlertsTests
 
         alert.OnAlertBtnClick("freechip");
 
-        Assert.Equal(new[] { ("Reward based video not available! Please try again later.", 2) }, _toasts.Shown);
+        Assert.Equal(new[] { ("Reward based video not available! Please try again later.", 2) }, _toasts.Notices);
         Assert.Empty(_videos.Shown);
         Assert.True(alert.IsClosed);
     }
@@ -243,9 +223,9 @@ public class AlertsTests
 
         alert.OnAlertBtnClick("gsign");
 
-        Assert.Equal(signIns, _signIn.Calls);
-        Assert.Equal(toasts, _toasts.Shown.Count);
-        if (toasts > 0) Assert.Equal(("Please check your internet connection!", 2), _toasts.Shown[0]);
+        Assert.Equal(signIns, _signIn.Count);
+        Assert.Equal(toasts, _toasts.Notices.Count);
+        if (toasts > 0) Assert.Equal(("Please check your internet connection!", 2), _toasts.Notices[0]);
         Assert.True(alert.IsClosed);
     }
 
@@ -373,6 +353,6 @@ public class AlertsTests
     {
         Gs.ShowToastMsg("Restored from the cloud", 3);
 
-        Assert.Equal(new[] { ("Restored from the cloud", 3) }, _toasts.Shown);
+        Assert.Equal(new[] { ("Restored from the cloud", 3) }, _toasts.Notices);
     }
 }

@@ -29,7 +29,7 @@ public class ProfileStoreTests
         Assert.Equal(0, gs.myProfile.statistics.totalPlay + gs.myProfile.statistics.totalWin);
         Assert.True(gs.isFirstInQuest);
         Assert.Equal(0f, gs.version);
-        Assert.Empty(host.Log.Lines.Where(l => l.Level == LogLevel.Error));
+        Assert.DoesNotContain(host.Log.Lines, l => l.Level == LogLevel.Error);
     }
 
     [Theory]
@@ -91,6 +91,7 @@ public class ProfileStoreTests
         (stats.partnerGamePlay, stats.partnerGameWon, stats.partnerGameNil, stats.partnerGameBlindNil, stats.partnerGameNilSuccess) = (1, 2, 3, 4, 5);
         (stats.partnerGameBlindNilSuccess, stats.soloGamePlay, stats.soloGameWon, stats.soloGameNil, stats.soloGameNilSuccess) = (6, 7, 8, 9, 10);
         (gs.isSoundOn, gs.isVibrateOn) = (false, false);
+        Spades.Rewards.QuestManager.Create().StartUp(gs);
 
         gs.SaveData();
         var again = Restart(prefs, seed: 99);
@@ -165,21 +166,102 @@ public class ProfileStoreTests
         }
     }
 
+    // The game started over the store, with every notice it shows written down.
+    private static (GS Gs, MemoryLog Log, List<string> Notices) StartRecording(MemoryPreferences prefs)
+    {
+        var host = new TestHost(prefs: prefs, startGame: false);
+        var notices = new RecordingToast();
+        Engine.Services.Toast = notices;
+        var gs = GS.Create(GameConfig.Parse(Engine.Assets.ReadText("config.json")));
+        gs.StartUp();
+        return (gs, host.Log, notices.Shown);
+    }
+
+    private static MemoryPreferences StoreWithBalances(string chip, string highest, MemoryPreferences backup = null)
+    {
+        var prefs = new MemoryPreferences { BackupCopy = backup };
+        prefs.SetString(PrefKeys.Chip, chip);
+        prefs.SetString(PrefKeys.HighestChip, highest);
+        return prefs;
+    }
+
     [Theory]
     [InlineData("abc")]
     [InlineData("")]
     [InlineData("12.5")]
     [InlineData("1e6")]
     [InlineData("99999999999999999999")]
-    public void An_unparsable_balance_reads_as_zero(string text)
+    public void An_unreadable_balance_is_taken_from_the_backup_and_the_player_is_told_once(string text)
     {
-        var prefs = new MemoryPreferences();
-        prefs.SetString(PrefKeys.Chip, text);
-        prefs.SetString(PrefKeys.HighestChip, text);
+        var prefs = StoreWithBalances(text, text, StoreWithBalances("7000", "9000"));
 
-        var me = Restart(prefs).myProfile.myInfo;
+        var (gs, log, notices) = StartRecording(prefs);
 
-        Assert.Equal((0L, 0L), (me.chip, me.highestChip));
+        Assert.Equal((7000L, 9000L), (gs.myProfile.myInfo.chip, gs.myProfile.myInfo.highestChip));
+        Assert.Equal(new[] { StoredBalances.RecoveredNotice }, notices);
+        Assert.True(log.Has(LogLevel.Warning, "the backup's 7000 is used"));
+        Assert.Equal(0, prefs.KeptAside);
+    }
+
+    [Fact]
+    public void A_balance_kept_under_another_kind_is_unreadable_too()
+    {
+        var backup = StoreWithBalances("7000", "9000");
+        var prefs = StoreWithBalances("1", "9000", backup);
+        prefs.SetInt(PrefKeys.Chip, 12345);
+
+        Assert.Equal(7000L, StartRecording(prefs).Gs.myProfile.myInfo.chip);
+    }
+
+    [Fact]
+    public void A_balance_unreadable_in_the_backup_as_well_keeps_the_store_aside_and_starts_again()
+    {
+        var prefs = StoreWithBalances("lots", "lots", StoreWithBalances("none", "9000"));
+
+        var (gs, log, notices) = StartRecording(prefs);
+
+        Assert.Equal((GS.INITIALCHIP, 9000L), (gs.myProfile.myInfo.chip, gs.myProfile.myInfo.highestChip));
+        Assert.Equal(1, prefs.KeptAside);
+        Assert.Equal(new[] { StoredBalances.KeptAsideNotice }, notices);
+        Assert.True(log.Has(LogLevel.Error, "could not be read, nor a backup of it"));
+    }
+
+    [Theory]
+    [InlineData("-5", 0L)]
+    [InlineData("9223372036854775807", ChipBalance.Max)]
+    [InlineData(" 4200 ", 4200L)]
+    public void A_stored_balance_is_kept_between_zero_and_the_most_a_payout_cannot_overflow(string stored, long chips)
+    {
+        var (gs, _, notices) = StartRecording(StoreWithBalances(stored, stored));
+
+        Assert.Equal((chips, chips), (gs.myProfile.myInfo.chip, gs.myProfile.myInfo.highestChip));
+        Assert.Empty(notices);
+    }
+
+    [Fact]
+    public void A_balance_damaged_in_the_store_file_comes_back_from_the_file_backup()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "spades-profile-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var store = new FilePreferences(folder, new MemoryLog());
+            store.SetString(PrefKeys.Chip, "123456");
+            store.Save();
+            store.SetString(PrefKeys.Chip, "12x456");
+            store.Save();
+
+            new TestHost(prefs: new FilePreferences(folder, new MemoryLog()));
+            Assert.Equal(123456L, TestHost.Gs.myProfile.myInfo.chip);
+            TestHost.Gs.SaveData();
+            TestHost.Gs.SaveData();
+
+            new TestHost(prefs: new FilePreferences(folder, new MemoryLog()));
+            Assert.Equal(123456L, TestHost.Gs.myProfile.myInfo.chip);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Theory]

@@ -256,6 +256,8 @@ public class TableSetupTests
     [InlineData("[{\"id\":1,\"un\":\"A\",\"chip\":\"lots\"}]", "unreadable chip")]
     [InlineData("[{\"id\":\"one\",\"un\":\"A\",\"chip\":1}]", "cannot be read")]
     [InlineData("[{\"id\":1.5,\"un\":\"A\",\"chip\":1}]", "cannot be read")]
+    [InlineData("[{\"id\":99999999999,\"un\":\"A\",\"chip\":1}]", "unreadable id")]
+    [InlineData("[{\"id\":\"99999999999\",\"un\":\"A\",\"chip\":1}]", "unreadable id")]
     [InlineData("[7]", "lacks id, un or chip")]
     [InlineData("[{\"id\":1,\"un\":\"A\",\"chip\":9000000},{\"id\":1,\"un\":\"B\",\"chip\":9000000},{\"id\":1,\"un\":\"C\",\"chip\":9000000}]", "robots with more than 2500000 chips")]
     public void A_bad_roster_seats_no_table_and_says_why_on_screen(string roster, string problem)

@@ -14,18 +14,18 @@ public class LegalPlayTests
     [InlineData("L-4 K-3 K-8", "K-5", true, "K-3 K-8")]
     public void Legal_cards_follow_the_rules_of_play(string hand, string trick, bool broken, string legal)
     {
-        var cards = Cards.Of(hand);
-        var played = Cards.Of(trick);
+        var cards = Cards.Values(hand);
+        var played = Plays(trick);
 
         Assert.Equal(legal, Cards.Names(LegalPlay.LegalCards(cards, played, broken)));
         foreach (var card in cards)
-            Assert.Equal(legal.Split(' ').Contains(card.card_name), LegalPlay.IsLegal(cards, card, played, broken));
+            Assert.Equal(legal.Split(' ').Contains(card.Name), LegalPlay.IsLegal(cards, card, played, broken));
     }
 
     [Fact]
     public void A_card_not_in_the_hand_is_never_legal()
     {
-        Assert.False(LegalPlay.IsLegal(Cards.Of("L-4 S-2"), Cards.Card("F-9"), Cards.Of("F-5"), true));
+        Assert.False(LegalPlay.IsLegal(Cards.Values("L-4 S-2"), Card.Parse("F-9"), Plays("F-5"), true));
     }
 
     [Theory]
@@ -35,6 +35,9 @@ public class LegalPlayTests
     [InlineData("F-3", "F-3")]
     public void Winning_card_is_the_highest_spade_else_the_highest_of_the_led_suit(string trick, string winner)
     {
-        Assert.Equal(winner, LegalPlay.WinningCard(Cards.Of(trick)).card_name);
+        Assert.Equal(winner, LegalPlay.Winning(Plays(trick))!.Value.Card.Name);
     }
+
+    /// <summary>A trick played by seats 0, 1, 2, ... in turn.</summary>
+    private static List<CardPlay> Plays(string names) => Cards.Values(names).Select((c, i) => new CardPlay(i, c)).ToList();
 }

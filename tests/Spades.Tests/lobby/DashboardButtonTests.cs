@@ -58,6 +58,7 @@ public class DashboardButtonTests : IDisposable
         Gs.onRewardCallback = () => Gs.myProfile.myInfo.chip += 250;
         lobby.OnDashboardBtnClick("freechip");
         Assert.Equal("50,000", lobby.View.Balance.Text);
+        Assert.Equal(new[] { RewardedVideoPurpose.FreeChips }, _rig.Videos.Purposes);
         _rig.Videos.Shown.Single()();
         _rig.Host.Step();
         Assert.Equal("50,250", lobby.View.Balance.Text);
@@ -65,14 +66,29 @@ public class DashboardButtonTests : IDisposable
     }
 
     [Fact]
-    public void Share_hands_over_the_sentence_the_store_link_and_the_icon()
+    public void Share_copies_the_subject_the_sentence_and_the_store_link_and_says_so()
+    {
+        string copied = null;
+        Engine.Services.Share = new ClipboardShare(text => copied = text);
+        Gs.Config.store.storePageUrl = "https://games.halvmoor.test/spades";
+        var lobby = _rig.OpenLobby();
+
+        lobby.OnDashboardBtnClick("share");
+
+        Assert.Equal("Spades1.0\n" + Gs._shareTxt + " https://games.halvmoor.test/spades", copied);
+        Assert.Equal(new[] { ClipboardShare.CopiedNotice }, _rig.Toasts.Shown);
+    }
+
+    [Fact]
+    public void Share_without_a_store_link_copies_no_link_and_without_a_share_facility_says_so()
     {
         var share = new RecordingShare();
         Engine.Services.Share = share;
+        Gs.Config.store.storePageUrl = "";
         var lobby = _rig.OpenLobby();
         lobby.OnDashboardBtnClick("share");
         var (text, image) = share.Shared.Single();
-        Assert.Equal(Gs._shareTxt + " " + Gs.Config.store.storePageUrl, text);
+        Assert.Equal("Spades1.0\n" + Gs._shareTxt, text);
         Assert.Equal(Gs.GameIconPath, image);
 
         Engine.Services.Share = null;
@@ -81,11 +97,11 @@ public class DashboardButtonTests : IDisposable
     }
 
     [Theory]
-    [InlineData("https://example.com/halvmoor/spades", true)]
+    [InlineData("https://games.halvmoor.test/spades", true)]
     [InlineData("javascript:alert(1)", false)]
     [InlineData("file:///etc/passwd", false)]
     [InlineData("", false)]
-    public void Rate_opens_the_store_page_only_when_it_is_a_web_address(string url, bool opened)
+    public void Rate_opens_a_configured_store_page_and_otherwise_the_games_own_rating_window(string url, bool opened)
     {
         var opener = new NoUrlOpener();
         Engine.Services.UrlOpener = opener;
@@ -93,7 +109,8 @@ public class DashboardButtonTests : IDisposable
         var lobby = _rig.OpenLobby();
         lobby.OnDashboardBtnClick("rate");
         Assert.Equal(opened ? new[] { url } : Array.Empty<string>(), opener.Opened);
-        Assert.Equal(!opened, _rig.Log.Has(LogLevel.Warning, "store page"));
+        Assert.Equal(!opened, _rig.LobbyRoot.Find("rateWindow") != null);
+        Assert.Empty(_rig.Toasts.Shown);
     }
 
     [Fact]

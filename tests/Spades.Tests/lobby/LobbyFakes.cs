@@ -33,32 +33,16 @@ internal sealed class FakeServices : ILobbyServices
     public List<string> Calls { get; } = new();
     public List<long> Scores { get; } = new();
 
-    public void ShowLeaderboard() => Calls.Add("leaderboard");
+    public ILobbyWindow ShowLeaderboard()
+    {
+        Calls.Add("leaderboard");
+        return null;
+    }
     public void ReportScore(long chips) => Scores.Add(chips);
     public void SyncCloudSave() => Calls.Add("sync");
     public void OpenMoreGames(Node parent) => Calls.Add("moregames");
     public void ShowInterstitial() => Calls.Add("interstitial");
     public void HideBanner(bool destroy) => Calls.Add(destroy ? "banner:destroy" : "banner:hide");
-}
-
-internal sealed class FakeVideos : IRewardedVideos
-{
-    public bool Available { get; set; }
-    public List<Action> Shown { get; } = new();
-    public bool IsRewardedVideoAvailable() => Available;
-    public void ShowRewardedVideo(Action onEarned) => Shown.Add(onEarned);
-}
-
-internal sealed class FakeSignIn : IPlayGamesSignIn
-{
-    public int Count { get; private set; }
-    public void Authenticate() => Count++;
-}
-
-internal sealed class RecordingToast : IToast
-{
-    public List<string> Shown { get; } = new();
-    public void ShowToast(string message, int durationCode) => Shown.Add(message);
 }
 
 internal sealed class StubScene : Scene

@@ -66,6 +66,7 @@ internal sealed class LobbyRig : IDisposable
     public void Dispose()
     {
         DashboardUI.Services = null;
+        DashboardUI.QuickGameAtLaunch = null;
         RateUs.Now = () => DateTime.Now;
     }
 }

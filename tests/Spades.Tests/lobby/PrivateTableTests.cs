@@ -62,6 +62,21 @@ public class PrivateTableTests : IDisposable
         Assert.Equal(3, _rig.Log.Lines.Count(l => l.Level == LogLevel.Warning && l.Message.Contains("outside")));
     }
 
+    [Theory]
+    [InlineData("lowerLimitRight", "-100", "upperLimitRight", "200")]
+    [InlineData("lowerLimitLeft", "-200", "upperLimitLeft", "100")]
+    public void The_arrows_of_both_limits_move_along_the_number_line(string lowerArrow, string lower, string upperArrow, string upper)
+    {
+        _rig.Prefs.SetInt(PrefKeys.MinIndex, 2);
+        _rig.Prefs.SetInt(PrefKeys.MaxIndex, 2);
+        var ui = Open(50000);
+
+        Assert.True(((Button)ui.View.Frame.Card.Find(lowerArrow)).Click());
+        Assert.True(((Button)ui.View.Frame.Card.Find(upperArrow)).Click());
+
+        Assert.Equal((lower, upper), (ui.View.MinText.Text, ui.View.MaxText.Text));
+    }
+
     [Fact]
     public void The_stake_shown_is_the_stake_played_even_when_the_slider_did_not_move()
     {
@@ -71,6 +86,7 @@ public class PrivateTableTests : IDisposable
         Assert.Equal("500", ui.View.BetText.Text);
         _rig.Videos.Available = true;
         ui.OnPrivateUIBtnClick("play");
+        Assert.Equal(new[] { RewardedVideoPurpose.PrivateTable }, _rig.Videos.Purposes);
         _rig.Videos.Shown.Single()();
         _rig.Host.RunFor(1);
         Assert.Equal(GS.PlayScene, _rig.Scene);

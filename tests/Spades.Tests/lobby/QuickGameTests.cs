@@ -50,6 +50,27 @@ public class QuickGameTests : IDisposable
     }
 
     [Fact]
+    public void A_quick_game_asked_for_at_launch_opens_from_the_first_lobby_in_place_of_the_sign_in_invitation()
+    {
+        _rig.Services.IsPlayGamesInstalled = true;
+        Gs.myProfile.myInfo.chip = 100000;
+        DashboardUI.QuickGameAtLaunch = Varient.Mirror;
+        _rig.OpenLobby(firstVisit: true);
+        Assert.Empty(_rig.Alerts());
+        _rig.Host.RunFor(1);
+
+        Assert.Equal(GS.PlayScene, _rig.Scene);
+        Assert.Equal(Varient.Mirror, Gs._tableInfo._varient);
+        Assert.Equal(5000, Gs._tableInfo.boot_amount);
+        Assert.Equal((-150, 150), (Gs._tableInfo.min_trick, Gs._tableInfo.max_trick));
+
+        // Back from that table the lobby stays, as after any game.
+        _rig.OpenLobby();
+        _rig.Host.RunFor(1);
+        Assert.Equal(GS.DashboardScene, _rig.Scene);
+    }
+
+    [Fact]
     public void Exactly_the_lowest_stake_plays_and_one_chip_less_gets_the_alert_instead()
     {
         Gs.myProfile.myInfo.chip = 499;

@@ -18,6 +18,7 @@ public class RateUsTests : IDisposable
     {
         var opener = new NoUrlOpener();
         Engine.Services.UrlOpener = opener;
+        GS.Inst.Config.store.storePageUrl = "https://games.halvmoor.test/spades";
         RateUs.Now = () => new DateTime(2024, 3, 14, 21, 5, 0);
         var ui = RateUs.Open(_rig.OpenLobby().Root);
         ui.OnStarClick(star);
@@ -30,6 +31,24 @@ public class RateUsTests : IDisposable
         Assert.Equal(new DateTime(2024, 3, 14, 21, 5, 0), when);
         Assert.Equal(new[] { GS.Inst.Config.store.storePageUrl }, opener.Opened);
         Assert.True(ui.IsOpen);
+    }
+
+    [Fact]
+    public void Without_a_store_page_submitting_stores_the_rating_thanks_the_player_and_closes()
+    {
+        var opener = new NoUrlOpener();
+        Engine.Services.UrlOpener = opener;
+        GS.Inst.Config.store.storePageUrl = "";
+        var ui = RateUs.Open(_rig.OpenLobby().Root);
+
+        ui.OnrateUsClick("submit");
+        _rig.Host.RunFor(0.35);
+
+        Assert.Equal(1, _rig.Prefs.GetInt(PrefKeys.Rate));
+        Assert.Empty(opener.Opened);
+        Assert.Equal(new[] { LobbyTexts.RatingThanks }, _rig.Toasts.Shown);
+        Assert.False(ui.IsOpen);
+        Assert.Null(_rig.LobbyRoot.Find("rateWindow"));
     }
 
     [Fact]

@@ -34,9 +34,10 @@ public class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void Vibration_is_a_stored_choice_only()
+    public void The_turn_flash_is_the_stored_vibrate_setting_under_its_desktop_name()
     {
         var ui = Open();
+        Assert.Contains(ui.View.Frame.Card.Children.OfType<Label>(), l => l.Text == SettingLayout.AttentionCaption);
         ui.OnSettingBtnClick("vibrate");
         Assert.False(Gs.isVibrateOn);
         Assert.False(ui.View.VibrateOnOff.Active);
@@ -45,23 +46,38 @@ public class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void The_sign_in_toggle_forgets_a_sign_in_or_starts_one_and_its_look_follows_within_a_second()
+    public void The_sign_in_toggle_signs_the_account_out_and_in_and_its_look_follows_within_a_second()
     {
         _rig.Prefs.SetInt(PrefKeys.PlayGames, 1);
+        _rig.SignIn.IsSignedIn = true;
         var ui = Open();
         Assert.True(ui.View._gplusSprite[1].Active);
         int saves = _rig.Prefs.SaveCount;
+
         ui.OnSettingBtnClick("gplus");
-        Assert.Equal(0, _rig.Prefs.GetInt(PrefKeys.PlayGames, 9));
+        Assert.Equal((0, 1, false), (_rig.Prefs.GetInt(PrefKeys.PlayGames, 9), _rig.SignIn.SignOuts, _rig.SignIn.IsSignedIn));
         Assert.Equal(0, _rig.SignIn.Count);
         Assert.True(_rig.Prefs.SaveCount > saves);
+        Assert.True(ui.View._gplusSprite[0].Active);
 
         ui.OnSettingBtnClick("gplus");
         Assert.Equal(1, _rig.SignIn.Count);
-        _rig.Prefs.SetInt(PrefKeys.PlayGames, 1); // the sign-in finishes in the background
+        _rig.SignIn.IsSignedIn = true; // the sign-in finishes in the background
         _rig.Host.RunFor(1.05);
         Assert.True(ui.View._gplusSprite[1].Active);
         Assert.False(ui.View._gplusSprite[0].Active);
+    }
+
+    [Fact]
+    public void A_sign_in_chosen_in_an_earlier_run_does_not_show_as_signed_in_while_the_account_is_not()
+    {
+        _rig.Prefs.SetInt(PrefKeys.PlayGames, 1);
+        var ui = Open();
+
+        Assert.True(ui.View._gplusSprite[0].Active);
+        Assert.False(ui.View._gplusSprite[1].Active);
+        ui.OnSettingBtnClick("gplus");
+        Assert.Equal((1, 0), (_rig.SignIn.Count, _rig.SignIn.SignOuts));
     }
 
     [Theory]

@@ -70,12 +70,53 @@ public sealed class FilePreferencesTests : IDisposable
         Assert.Equal("100", Open().GetString("chip"));
     }
 
+    private const string Replace = "move prefs.json.tmp > prefs.json";
+
     [Fact]
-    public void A_save_that_dies_before_the_switch_leaves_the_last_saved_values_readable()
+    public void A_save_is_written_and_synced_beside_the_store_and_renamed_over_it_keeping_the_old_store_as_backup()
+    {
+        SavedWith("100");
+        var probe = new FileSystemProbe();
+        var prefs = new FilePreferences(_folder, _log, probe);
+        prefs.SetString("chip", "200");
+
+        prefs.Save();
+
+        Assert.Equal(new[]
+        {
+            "create prefs.json.tmp", "write prefs.json.tmp", "sync prefs.json.tmp",
+            "move prefs.json > prefs.json.bak", Replace,
+        }, probe.Steps);
+        Assert.Equal("200", Open().GetString("chip"));
+        Assert.Contains("\"100\"", File.ReadAllText(prefs.BackupPath));
+    }
+
+    [Fact]
+    public void A_store_that_no_longer_reads_back_never_replaces_the_backup()
     {
         var prefs = SavedWith("100");
         prefs.SetString("chip", "200");
-        prefs.BeforeReplace = () => throw new InvalidOperationException("power cut");
+        prefs.Save();
+        File.WriteAllText(prefs.StorePath, "{\"chip\":{\"t\":\"s\",\"v\":\"2");
+        var probe = new FileSystemProbe();
+        var reopened = new FilePreferences(_folder, _log, probe);
+        probe.Steps.Clear();
+        reopened.SetString("chip", "300");
+
+        reopened.Save();
+
+        Assert.DoesNotContain("move prefs.json > prefs.json.bak", probe.Steps);
+        Assert.Contains("\"100\"", File.ReadAllText(prefs.BackupPath));
+        Assert.Equal("300", Open().GetString("chip"));
+    }
+
+    [Fact]
+    public void A_save_that_dies_before_the_rename_leaves_the_last_saved_values_readable()
+    {
+        SavedWith("100");
+        var probe = new FileSystemProbe { FailAt = (Replace, new InvalidOperationException("power cut")) };
+        var prefs = new FilePreferences(_folder, _log, probe);
+        prefs.SetString("chip", "200");
 
         Assert.ThrowsAny<Exception>(() => prefs.Save());
 
@@ -86,17 +127,35 @@ public sealed class FilePreferencesTests : IDisposable
     [Fact]
     public void A_disk_error_during_a_save_is_logged_and_the_next_save_goes_through()
     {
-        var prefs = SavedWith("100");
+        SavedWith("100");
+        var probe = new FileSystemProbe { FailAt = ("sync prefs.json.tmp", new IOException("disk full")) };
+        var prefs = new FilePreferences(_folder, _log, probe);
         prefs.SetString("chip", "200");
-        prefs.BeforeReplace = () => throw new IOException("disk full");
 
         prefs.Save();
         Assert.True(_log.Has(LogLevel.Error, "disk full"));
         Assert.Equal("100", Open().GetString("chip"));
 
-        prefs.BeforeReplace = null;
+        probe.FailAt = null;
         prefs.Save();
         Assert.Equal("200", Open().GetString("chip"));
+    }
+
+    [Fact]
+    public void The_backup_as_it_was_at_opening_answers_for_values_and_the_store_can_be_kept_aside()
+    {
+        var prefs = SavedWith("100");
+        prefs.SetString("chip", "abc");
+        prefs.Save();
+
+        var reopened = Open();
+        reopened.Save();
+
+        Assert.Equal("100", reopened.Backup.GetString("chip"));
+        var aside = reopened.KeepAside();
+        Assert.Equal(aside, Assert.Single(SetAside()));
+        Assert.Contains("\"abc\"", File.ReadAllText(aside));
+        Assert.False(File.Exists(reopened.StorePath));
     }
 
     [Fact]

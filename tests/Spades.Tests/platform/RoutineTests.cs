@@ -37,8 +37,8 @@ public class RoutineTests
         bool gameDone = false, realDone = false;
         async Routine GameWait() { await Wait.Game(0.5); gameDone = true; }
         async Routine RealWait() { await Wait.Real(0.5); realDone = true; }
-        GameWait();
-        RealWait();
+        GameWait().Forget();
+        RealWait().Forget();
 
         Engine.Clock.Paused = true;
         _host.RunFor(5);
@@ -77,7 +77,7 @@ public class RoutineTests
             Mark("straight");
         }
 
-        Outer();
+        Outer().Forget();
 
         Assert.Equal(new[] { ("straight", 0L) }, _steps);
     }
@@ -91,7 +91,7 @@ public class RoutineTests
             throw new InvalidOperationException("routine broke");
         }
 
-        Failing();
+        Failing().Forget();
         _host.Step(14);
         var error = Assert.Throws<InvalidOperationException>(() => _host.Step(1));
 
@@ -110,7 +110,7 @@ public class RoutineTests
 #pragma warning restore CS0162
         }
 
-        FailsAtOnce();
+        FailsAtOnce().Forget();
 
         Assert.True(_host.Log.Has(LogLevel.Error, "failed at start"));
         Assert.Throws<InvalidOperationException>(() => _host.Step());
@@ -120,7 +120,7 @@ public class RoutineTests
     public void A_routine_of_a_cancelled_scope_never_resumes()
     {
         var scope = new Scope("screen");
-        Engine.RunInScope(scope, () => Sequence());
+        Engine.RunInScope(scope, () => Sequence().Forget());
 
         _host.RunFor(0.5);
         scope.Cancel();
@@ -133,7 +133,7 @@ public class RoutineTests
     public void A_resumed_routine_keeps_its_scope_for_later_waits()
     {
         var scope = new Scope("screen");
-        Engine.RunInScope(scope, () => Sequence());
+        Engine.RunInScope(scope, () => Sequence().Forget());
 
         _host.RunFor(1.2);
         Assert.Equal(2, _steps.Count);

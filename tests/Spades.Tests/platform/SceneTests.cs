@@ -20,7 +20,7 @@ public class SceneTests
             Card = Root.Add(new Node { Name = "card" });
             Card.MoveX(300, 2f, Ease.Linear).OnComplete(() => TweenCompleted = true);
             Engine.Scheduler.Repeat(TimeKind.Game, 0.5, 0.5, () => Ticks++);
-            Run();
+            Run().Forget();
         }
 
         private async Routine Run()

@@ -173,6 +173,56 @@ public class QuestBookTests
         Assert.Equal(300, Daily(1).Bonus);
     }
 
+    private const string LegacyProfile =
+        "{\"myInfo\":{\"userId\":7,\"username\":\"Old Timer\",\"chip\":9000,\"highestChip\":9000,\"isFBLogin\":false},"
+        + "\"statistics\":{\"partnerGamePlay\":12},\"RoboPlayerDetails\":[]}";
+
+    [Fact]
+    public void A_migrated_player_gets_the_quests_of_a_new_player_now_and_after_a_restart()
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetString(PrefKeys.LegacyProfile, LegacyProfile);
+
+        Start(prefs: prefs);
+        Assert.Equal((9, 9), (GS.Inst.DailyQuests.Count, GS.Inst.mileStoneQuests.Count));
+
+        // The run ends without a save: what the migration wrote must still give quests.
+        Start(prefs: prefs);
+        Assert.Equal((9, 9), (GS.Inst.DailyQuests.Count, GS.Inst.mileStoneQuests.Count));
+        Assert.Equal("Old Timer", GS.Inst.myProfile.myInfo.username);
+    }
+
+    [Fact]
+    public void Quest_progress_stored_before_a_migration_survives_it()
+    {
+        var daily = QuestTables.Daily();
+        daily[1].AchievedValue = 4;
+        var milestone = QuestTables.Milestone();
+        milestone[7].AchievedValue = 12000;
+        var prefs = new MemoryPreferences();
+        prefs.SetString(PrefKeys.Quest, QuestJson.Write(daily, milestone));
+        prefs.SetString(PrefKeys.Version, GameVersion.Text);
+        prefs.SetString(PrefKeys.LegacyProfile, LegacyProfile);
+
+        Start(prefs: prefs);
+
+        Assert.Equal((4L, 12000L), (Daily(2).AchievedValue, Milestone(8).AchievedValue));
+        Assert.False(GS.Inst.isFirstInQuest);
+    }
+
+    [Fact]
+    public void Stored_quest_lists_that_are_both_empty_are_seeded_afresh()
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetString(PrefKeys.Quest, QuestJson.Write(new(), new()));
+        prefs.SetString(PrefKeys.Version, GameVersion.Text);
+
+        var host = Start(prefs: prefs);
+
+        Assert.Equal((9, 9), (GS.Inst.DailyQuests.Count, GS.Inst.mileStoneQuests.Count));
+        Assert.True(host.Log.Has(LogLevel.Warning, "stored quests could not be read"));
+    }
+
     [Theory]
     [InlineData("not json at all")]
     [InlineData("")]
@@ -208,5 +258,16 @@ public class QuestBookTests
         Assert.False(GS.Inst.isFirstInQuest);
         Assert.Equal("0 0 1 0 0 0 0 3000 0 | 0 0 1 0 0 0 0 3000 0", Progress());
         Assert.True(Daily(3).isCompleted);
+    }
+
+    [Fact]
+    public void The_stored_form_has_the_agreed_members_in_order_with_enumerations_as_numbers()
+    {
+        var quest = QuestManager.GetQuest(2, "Play 5 Solo mode games", QuestType.PlayGame, 5, 500, Varient.Solo);
+
+        Assert.Equal(
+            "{\"DailyQuest\":[{\"id\":2,\"Name\":\"Play 5 Solo mode games\",\"questType\":1,\"Bonus\":500,\"TargetValue\":5,"
+            + "\"AchievedValue\":0,\"tableType\":1,\"isCompleted\":false}],\"MilestoneQuest\":[]}",
+            QuestJson.Write(new() { quest }, new()));
     }
 }

@@ -59,7 +59,7 @@ public class AdvertTests
     public void The_table_banner_shows_at_the_top_right_once_loaded_hides_and_is_destroyed()
     {
         using var s = new ServicesHost();
-        PlayUI.Adverts.ShowBanner();
+        Ads.ShowBanner();
         Assert.Null(Engine.Overlay.Find("bannerAd"));
         s.Host.RunFor(2);
         var banner = Engine.Overlay.Find("bannerAd");
@@ -69,7 +69,7 @@ public class AdvertTests
         Assert.InRange(topLeft.Y, 0, 20);
         Assert.True(topLeft.X > 1920 / 2);
 
-        PlayUI.Adverts.HideBanner();
+        Ads.HideBanner();
         Assert.False(banner.IsShown);
         Ads.ADNET_BannerVisibility(false, destroy: true);
         Assert.True(banner.IsDestroyed);

@@ -26,12 +26,12 @@ public class CatalogueTextTests
     }
 
     [Fact]
-    public void Names_keep_their_escapes_as_written_while_addresses_lose_every_backslash()
+    public void Names_and_addresses_are_read_with_their_escapes_decoded()
     {
-        var json = "{\"error\":false,\"data\":[{\"name\":\"Caf\\u00e9 \\\"Rummy\\\"\",\"icon\":\"http:\\/\\/cdn.example.com\\/icons\\/rummy one.png\",\"link\":\"https:\\/\\/store.example.com\\/rummy\"}]}";
+        var json = "{\"error\":false,\"data\":[{\"name\":\"Caf\\u00e9 \\\"Rummy\\\"\",\"icon\":\"http:\\/\\/cdn.example.com\\/icons\\/rummy\\u0020one.png\",\"link\":\"https:\\/\\/store.example.com\\/rummy\"}]}";
         var game = Assert.Single(CatalogueText.Parse(json));
 
-        Assert.Equal("Caf\\u00e9 \\\"Rummy\\\"", game.Appname);
+        Assert.Equal("Café \"Rummy\"", game.Appname);
         Assert.Equal("http://cdn.example.com/icons/rummy one.png", game.AppIconUrl);
         Assert.Equal("https://store.example.com/rummy", game.AppUrl);
     }

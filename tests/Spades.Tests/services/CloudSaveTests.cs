@@ -78,6 +78,20 @@ public class CloudSaveTests
         Assert.Equal(expected, (cloud.myInfo.username, cloud.myInfo.chip, cloud.statistics.totalPlay));
     }
 
+    [Theory]
+    [InlineData(-10L, 0L)]
+    [InlineData(long.MaxValue, ChipBalance.Max)]
+    public void A_restored_balance_is_kept_in_range(long cloudChips, long kept)
+    {
+        using var s = new ServicesHost();
+        Seed(s, CloudPayload.Write(Profile("Cloud Anna", cloudChips, 10, 0)), TimeSpan.FromMinutes(5));
+
+        SignIn(s);
+
+        Assert.Equal((kept, kept), (Gs.myProfile.myInfo.chip, Gs.myProfile.myInfo.highestChip));
+        Assert.True(s.Log.Has(LogLevel.Warning, "from the cloud copy is out of range"));
+    }
+
     public static TheoryData<string, byte[]> UnreadableClouds => new()
     {
         { "no saved game yet", null },
@@ -123,7 +137,7 @@ public class CloudSaveTests
 
     [Theory]
     [InlineData(true, false, true, 1, null)]
-    [InlineData(true, true, false, 0, "Google play games not authenticate.")]
+    [InlineData(true, true, false, 0, LeaderboardManager.NotAuthenticated)]
     [InlineData(false, false, false, null, null)]
     public void Sign_in_stores_its_outcome_and_does_nothing_offline(bool online, bool refused, bool signedIn, int? stored, string notice)
     {
@@ -139,18 +153,32 @@ public class CloudSaveTests
     }
 
     [Fact]
+    public void Signing_in_reports_the_balance_at_once()
+    {
+        using var s = new ServicesHost();
+        Gs.myProfile.myInfo.chip = 64_250;
+
+        SignIn(s);
+        s.Host.RunFor(0.1);
+
+        var board = LeaderboardManager.Inst;
+        Assert.Equal(new[] { 64_250L }, board.Sdk.Leaderboard.Scores(board.leaderBoardID).Select(e => e.score));
+    }
+
+    [Fact]
     public void Balances_reach_the_leaderboard_only_when_signed_in_and_the_window_lists_the_best_with_dates()
     {
         using var s = new ServicesHost();
         var board = LeaderboardManager.Inst;
         board.AuthenticateANDReport(90_000);
+        Gs.myProfile.myInfo.chip = 3_000;
         SignIn(s);
         foreach (var chips in new long[] { 5_000, 72_500, 5_000, 1_200 }) board.AuthenticateANDReport(chips);
         s.Host.RunFor(0.1);
 
         board.AuthenticateANDShowLeaderboard();
         var rows = board.Window.Rows.Select(r => r.Text).ToList();
-        Assert.Equal(new[] { "1.   72,500", "2.   5,000", "3.   1,200" }, rows);
+        Assert.Equal(new[] { "1.   72,500", "2.   5,000", "3.   3,000", "4.   1,200" }, rows);
         Assert.All(board.Sdk.Leaderboard.Scores(board.leaderBoardID), e => Assert.Equal(DateTime.Now.Date, e.date.Date));
         board.Window.CloseButton.Click();
         s.Host.RunFor(0.5);

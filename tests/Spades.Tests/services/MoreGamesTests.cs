@@ -52,7 +52,8 @@ public class MoreGamesTests
 
         var request = Assert.Single(server.Requests);
         Assert.Equal(("POST", ServicePath), (request.Method, request.Path));
-        Assert.Equal($"game=hv_spades&det=11&token={Token}&method=post", request.Body);
+        // The loopback server speaks plain http, so the token stays at home.
+        Assert.Equal("game=hv_spades&det=11&token=&method=post", request.Body);
         Assert.Equal(new[] { "Game 1", "Game 2", "Game 3", "Game 4" }, Service._moreGames.Select(g => g.Appname));
 
         Service.OpenMoreGames(Engine.Overlay);
@@ -77,7 +78,7 @@ public class MoreGamesTests
     }
 
     [Fact]
-    public void A_catalogue_of_one_game_shows_the_button_but_asks_again_instead_of_opening_the_window()
+    public void A_catalogue_of_one_game_opens_the_window_with_its_one_row()
     {
         using var s = new ServicesHost();
         using var server = Server(url => Catalogue(url, "ok.png"));
@@ -86,11 +87,63 @@ public class MoreGamesTests
         s.PumpUntil(() => Service.HasMoreGames);
 
         Service.OpenMoreGames(Engine.Overlay);
-        Assert.Equal(MoreGamesService.LoadingNotice, s.Host.Toast.Current);
-        s.PumpUntil(() => server.Requests.Count == 2);
-        s.Host.RunFor(1);
-        Assert.Null(Engine.Overlay.Find("moreGames"));
-        Assert.True(new LobbyServicesAdapter().HasMoreGames);
+        s.Host.RunFor(0.5 + 0.2);
+
+        Assert.Equal("Game 1", Assert.Single(Service.Window.Cells).nameLabel.Text);
+        Assert.Null(s.Host.Toast.Current);
+        Assert.Single(server.Requests);
+    }
+
+    [Theory]
+    [InlineData("https://games.halvmoor.test/services/more_game", Token, false)]
+    [InlineData("http://games.halvmoor.test/services/more_game", "", true)]
+    public void The_access_token_is_sent_only_over_https(string address, string sent, bool warned)
+    {
+        using var s = new ServicesHost();
+        GS.Inst.Config.crossPromotion.accessToken = Token;
+
+        var form = Service.RequestForm(address);
+
+        Assert.Equal(new[] { "game", "det", "token", "method" }, form.Select(f => f.Key));
+        Assert.Equal(sent, form[2].Value);
+        Assert.Equal(warned, s.Log.Has(LogLevel.Warning, "the access token is not sent"));
+    }
+
+    [Fact]
+    public void An_answer_without_a_length_is_read_only_up_to_the_size_cap()
+    {
+        using var s = new ServicesHost();
+        using var server = new TrickleServer(new byte[64 * 1024], TimeSpan.FromMilliseconds(1));
+        GS.Inst.serviceURL = server.BaseUrl + "services/more_game";
+
+        Service.moreGameURL();
+        s.PumpUntil(() => s.Log.Has(LogLevel.Warning, "could not be fetched"));
+
+        Assert.True(s.Log.Has(LogLevel.Warning, $"longer than {MoreGamesService.MaxAnswerBytes} bytes"));
+        Assert.InRange(server.Sent, MoreGamesService.MaxAnswerBytes, 8 * MoreGamesService.MaxAnswerBytes);
+        Assert.False(Service.HasMoreGames);
+    }
+
+    [Fact]
+    public void An_icon_that_trickles_in_is_given_up_at_the_deadline()
+    {
+        using var s = new ServicesHost();
+        using var server = new TrickleServer(new byte[] { 0x89 }, TimeSpan.FromMilliseconds(100));
+        var before = ServiceHttp.Deadline;
+        ServiceHttp.Deadline = TimeSpan.FromSeconds(1);
+        try
+        {
+            var cell = new MoregameCell(Engine.Overlay, new MoreGames { Appname = "Slow", AppIconUrl = server.BaseUrl + "icons/slow.png" }, default, null);
+            cell.Init();
+            s.PumpUntil(() => cell.loader.LastProblem != null, wallSeconds: 5);
+
+            Assert.Contains("no complete answer within 1 s", cell.loader.LastProblem);
+            Assert.False(cell.loader.isLoaded);
+        }
+        finally
+        {
+            ServiceHttp.Deadline = before;
+        }
     }
 
     [Fact]
@@ -133,16 +186,19 @@ public class MoreGamesTests
         Assert.False(new LobbyServicesAdapter().HasMoreGames);
     }
 
-    [Fact]
-    public void Offline_with_too_few_games_the_developer_page_opens_instead()
+    [Theory]
+    [InlineData("https://games.halvmoor.test/", true)]
+    [InlineData("", false)]
+    public void Offline_with_no_games_the_developer_page_opens_instead_when_there_is_one(string page, bool opened)
     {
-        using var s = new ServicesHost();
+        using var s = new ServicesHost(configure: c => c.store.developerPageUrl = page);
         s.Host.Device.NetworkReachable = false;
         Service.OpenMoreGames(Engine.Overlay);
 
         var opener = (NoUrlOpener)Engine.Services.UrlOpener;
-        Assert.Equal(new[] { GS.Inst.Config.store.developerPageUrl }, opener.Opened);
+        Assert.Equal(opened ? new[] { page } : Array.Empty<string>(), opener.Opened);
         Assert.Null(Engine.Overlay.Find("moreGames"));
+        Assert.Null(s.Host.Toast.Current);
     }
 
     [Theory]

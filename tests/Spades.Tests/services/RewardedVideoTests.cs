@@ -9,10 +9,10 @@ public class RewardedVideoTests
 {
     private const double Loaded = 2.0;
 
-    private static RewardedVideoView Show(Action onEarned)
+    private static RewardedVideoView Show(Action onEarned, RewardedVideoPurpose purpose = RewardedVideoPurpose.FreeChips)
     {
         Assert.True(GS.Inst.Rewarded.IsRewardedVideoAvailable());
-        GS.Inst.Rewarded.ShowRewardedVideo(onEarned);
+        GS.Inst.Rewarded.ShowRewardedVideo(onEarned, purpose);
         return AdNetworkManager.Inst.RewardedAd.View;
     }
 
@@ -43,6 +43,21 @@ public class RewardedVideoTests
         Assert.Equal(1, WatchVideoProgress());
         Assert.Equal(1, s.Host.Dialog.OpenCount);
         Assert.Equal($"Hurrey! You got {paid} chips added to your account.", ((Label)Engine.Overlay.Find("dialogMsg")).Text);
+    }
+
+    [Theory]
+    [InlineData(RewardedVideoPurpose.FreeChips, "Watch to the end to earn free chips.", "Reward earned! Close the video to collect it.")]
+    [InlineData(RewardedVideoPurpose.PrivateTable, "Watch to the end to start your private table.", "Done! Close the video to sit down at your table.")]
+    public void A_video_promises_what_watching_it_gives(RewardedVideoPurpose purpose, string promise, string earned)
+    {
+        using var s = new ServicesHost();
+        s.Host.RunFor(Loaded);
+
+        var video = Show(() => { }, purpose);
+        Assert.Equal(promise, video.Promise.Text);
+        s.Host.RunFor(5.1);
+
+        Assert.Equal(earned, video.Countdown.Text);
     }
 
     [Theory]

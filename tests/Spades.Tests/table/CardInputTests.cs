@@ -1,4 +1,5 @@
 using Spades.Core;
+using Spades.Game;
 using Spades.Platform;
 using Spades.Table;
 
@@ -18,8 +19,8 @@ public class CardInputTests
         Assert.True(cell.isCardUp);
         cell.Tap(100.3);
         Assert.DoesNotContain(cell, t.Hand);
-        Assert.Contains(cell._card, DistributUI.Inst.FourDeckCardList);
-        Assert.False(PlayUI.Inst.isMyTurn);
+        Assert.Contains(new CardPlay(0, cell.Card), t.Scene.Game.Trick);
+        Assert.False(t.Scene.Deal.isMyTurn);
     }
 
     [Fact]
@@ -33,7 +34,7 @@ public class CardInputTests
         cell.Tap(100.5);
         Assert.False(cell.isCardUp);
         Assert.Contains(cell, t.Hand);
-        Assert.True(PlayUI.Inst.isMyTurn);
+        Assert.True(t.Scene.Deal.isMyTurn);
     }
 
     [Fact]
@@ -111,7 +112,7 @@ public class CardInputTests
     {
         var t = new TableFixture();
         t.RunUntilMyTurn();
-        var keys = new TableKeys();
+        var keys = new TableKeys(t.Scene.Deal);
         keys.OnKey(Key.Right);
         t.Host.RunFor(0.2);
         var raised = t.Hand.Single(c => c.isCardUp);

@@ -56,8 +56,8 @@ public class SoakTests
 
     private static void CheckHand(JsonElement hand)
     {
-        var dealt = hand.GetProperty("dealt").EnumerateArray().Select(s => s.EnumerateArray().Select(c => Card(c.GetString())).ToList()).ToList();
-        var names = dealt.SelectMany(h => h).Select(c => c.card_name).ToList();
+        var dealt = hand.GetProperty("dealt").EnumerateArray().Select(s => s.EnumerateArray().Select(c => Card.Parse(c.GetString())).ToList()).ToList();
+        var names = dealt.SelectMany(h => h).Select(c => c.Name).ToList();
         Assert.Equal(52, names.Distinct().Count());
         Assert.All(dealt, h => Assert.Equal(13, h.Count));
         var tricks = hand.GetProperty("tricks").EnumerateArray().ToList();
@@ -68,21 +68,20 @@ public class SoakTests
         foreach (var trick in tricks)
         {
             Assert.Equal(leader, trick.GetProperty("leader").GetInt32());
-            var played = new List<CARD>();
+            var played = new List<CardPlay>();
             int seat = leader;
             foreach (var play in trick.GetProperty("plays").EnumerateArray())
             {
                 Assert.Equal(seat, play[0].GetInt32());
-                var card = dealt[seat].Find(c => c.card_name == play[1].GetString());
-                Assert.NotNull(card);
+                var card = Card.Parse(play[1].GetString());
                 Assert.True(LegalPlay.IsLegal(dealt[seat], card, played, broken), $"{card} by seat {seat} is not legal");
                 dealt[seat].Remove(card);
-                played.Add(card);
+                played.Add(new CardPlay(seat, card));
                 broken |= card.IsSpade;
                 seat = Seats.Next(seat);
             }
             int winner = trick.GetProperty("winner").GetInt32();
-            Assert.Equal(LegalPlay.WinningCard(played).card_name, trick.GetProperty("plays")[(winner - leader + 4) % 4][1].GetString());
+            Assert.Equal(LegalPlay.Winning(played)!.Value.Seat, winner);
             made[winner]++;
             leader = winner;
         }
@@ -93,6 +92,4 @@ public class SoakTests
             Assert.InRange(score[s].GetProperty("Bid").GetInt32(), 0, 13);
         }
     }
-
-    private static CARD Card(string name) => new(new Sprite(name, ""));
 }

@@ -25,15 +25,15 @@ public sealed class TableFixture
     }
 
     public PlayScene Scene => (PlayScene)Engine.Scenes.Current;
-    public List<CardCell> Hand => DistributUI.Inst.UserCards;
+    public List<CardCell> Hand => Scene.Deal.UserCards;
 
-    public void RunUntilDealing() => Host.RunUntil(() => DistributUI.Inst.isDistribution && Hand.Count > 3);
+    public void RunUntilDealing() => Host.RunUntil(() => Scene.Deal.isDistribution && Hand.Count > 3);
 
     /// <summary>Until the human's bid panel has slid in (answering the blind-nil question with "see").</summary>
     public void RunUntilBidPanel()
     {
-        var view = BidSelectUI.Inst.View;
-        Host.RunUntil(() => BidSelectUI.Inst.IsPanelOpen && (view.Bid_Option.X == BidLayout.ShownX || view.Bid_Selection.X == BidLayout.ShownX));
+        var view = Scene.Bids.View;
+        Host.RunUntil(() => Scene.Bids.IsPanelOpen && (view.Bid_Option.X == BidLayout.ShownX || view.Bid_Selection.X == BidLayout.ShownX));
         if (view.Bid_Option.X == BidLayout.ShownX)
         {
             view.SeeButton.Click();
@@ -45,9 +45,9 @@ public sealed class TableFixture
     public void RunUntilMyTurn()
     {
         RunUntilBidPanel();
-        var buttons = BidSelectUI.Inst.View.bidButtons;
+        var buttons = Scene.Bids.View.bidButtons;
         Host.RunFor(0.6);
         Array.Find(buttons, b => b.Interactable)!.Click();
-        Host.RunUntil(() => PlayUI.Inst.isMyTurn && Hand.All(c => c.FaceUp));
+        Host.RunUntil(() => Scene.Deal.isMyTurn && Hand.All(c => c.FaceUp));
     }
 }

@@ -27,6 +27,9 @@ public sealed class AlertUI
     public Button[] ButtonObjs { get; }
     public bool IsClosed { get; private set; }
 
+    /// <summary>Told of each button pressed, by the text it sends, before the alert acts on it.</summary>
+    public event Action<string> Answered;
+
     private AlertUI(Node parent)
     {
         Root = parent.Add(new Node { Name = "alert", Size = Layout.DesignSize });
@@ -55,7 +58,7 @@ public sealed class AlertUI
         var alert = new AlertUI(parent);
         alert.Init(title, msg);
         alert.ShowButtons(buttons);
-        alert.Appear();
+        alert.Appear().Forget();
         return alert;
     }
 
@@ -88,6 +91,7 @@ public sealed class AlertUI
     {
         var gs = GS.Inst;
         gs.PlaySFX(0);
+        Answered?.Invoke(str);
         switch (str)
         {
             case "no":
@@ -99,7 +103,7 @@ public sealed class AlertUI
                 break;
             case "freechip":
                 CloseAlert();
-                if (gs.Rewarded?.IsRewardedVideoAvailable() == true) gs.Rewarded.ShowRewardedVideo(gs.onRewardCallback);
+                if (gs.Rewarded?.IsRewardedVideoAvailable() == true) gs.Rewarded.ShowRewardedVideo(gs.onRewardCallback, RewardedVideoPurpose.FreeChips);
                 else gs.ShowToastMsg("Reward based video not available! Please try again later.", 2);
                 break;
             case "gsign":

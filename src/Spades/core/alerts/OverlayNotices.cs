@@ -20,7 +20,7 @@ public sealed class OverlayToast : IToast
     public void ShowToast(string message, int durationCode)
     {
         _queue.Enqueue((message, durationCode));
-        if (!_showing) Engine.RunGlobal(() => ShowNext());
+        if (!_showing) Engine.RunGlobal(() => ShowNext().Forget());
     }
 
     private async Routine ShowNext()

@@ -18,9 +18,15 @@ public sealed class GameConfig
     /// <summary>A TrueType font to draw with; empty finds one on the system.</summary>
     public string fontPath { get; set; } = "";
 
+    /// <summary>The settings of a config.json text; throws <see cref="ConfigException"/> naming what is wrong.</summary>
     public static GameConfig Parse(string json)
     {
-        return JsonSerializer.Deserialize<GameConfig>(json, new JsonSerializerOptions { ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }) ?? new GameConfig();
+        GameConfig config;
+        try { config = JsonSerializer.Deserialize(json, ConfigJson.Default.GameConfig); }
+        catch (JsonException e) { throw ConfigException.Unreadable(e); }
+        if (config == null) throw new ConfigException("config.json holds null instead of the settings");
+        ConfigException.ThrowIfIncomplete(config, ConfigJson.Default.GameConfig, "$");
+        return config;
     }
 }
 

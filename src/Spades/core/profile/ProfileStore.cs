@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
 using Spades.Platform;
-using Spades.Rewards;
 
 namespace Spades.Core;
 
@@ -11,13 +10,13 @@ public static class ProfileStore
     public static PlayerInfo LoadPlayerInfo()
     {
         var prefs = Engine.Prefs;
-        string initial = GS.INITIALCHIP.ToString(CultureInfo.InvariantCulture);
+        var (chip, highestChip) = StoredBalances.Read();
         return new PlayerInfo
         {
             userId = prefs.GetInt(PrefKeys.UserId, 0),
             username = prefs.HasKey(PrefKeys.Username) ? prefs.GetString(PrefKeys.Username) : "Guest-" + Engine.Random.Range(111, 998),
-            chip = ParseChips(prefs.GetString(PrefKeys.Chip, initial)),
-            highestChip = ParseChips(prefs.GetString(PrefKeys.HighestChip, initial)),
+            chip = chip,
+            highestChip = highestChip,
             isFBLogin = prefs.GetInt(PrefKeys.IsFBLogin, 0) == 0,
         };
     }
@@ -36,15 +35,20 @@ public static class ProfileStore
     public static void SavePlayerInfo(GS gs)
     {
         var prefs = Engine.Prefs;
-        var me = gs.myProfile.myInfo;
         prefs.SetString(PrefKeys.Version, Engine.Device.VersionText);
         prefs.SetString(PrefKeys.Quest, QuestJson.Write(gs.DailyQuests, gs.mileStoneQuests));
+        WritePlayerRecord(gs.myProfile.myInfo);
+        prefs.Save();
+    }
+
+    private static void WritePlayerRecord(PlayerInfo me)
+    {
+        var prefs = Engine.Prefs;
         prefs.SetInt(PrefKeys.UserId, me.userId);
         prefs.SetString(PrefKeys.Username, me.username);
         prefs.SetString(PrefKeys.Chip, me.chip.ToString(CultureInfo.InvariantCulture));
         prefs.SetString(PrefKeys.HighestChip, me.highestChip.ToString(CultureInfo.InvariantCulture));
         prefs.SetInt(PrefKeys.IsFBLogin, me.isFBLogin ? 0 : 1);
-        prefs.Save();
     }
 
     public static void SaveStatistics(GS gs)
@@ -57,15 +61,22 @@ public static class ProfileStore
 
     public static void SaveData(GS gs)
     {
-        Engine.Prefs.SetInt(PrefKeys.Vibrate, gs.isVibrateOn ? 1 : 0);
-        Engine.Prefs.SetInt(PrefKeys.Sound, gs.isSoundOn ? 1 : 0);
+        WriteSettings(gs);
         SavePlayerInfo(gs);
         SaveStatistics(gs);
     }
 
+    private static void WriteSettings(GS gs)
+    {
+        Engine.Prefs.SetInt(PrefKeys.Vibrate, gs.isVibrateOn ? 1 : 0);
+        Engine.Prefs.SetInt(PrefKeys.Sound, gs.isSoundOn ? 1 : 0);
+    }
+
     /// <summary>
     /// Moves the old whole-profile value into the separate keys. A value that cannot be decoded stays where it
-    /// is, untouched, and the normal load goes on.
+    /// is, untouched, and the normal load goes on. The quest lists and the version are not written here: the
+    /// quests have not been read yet, and writing the empty lists would leave the player without quests for
+    /// good, or overwrite the progress already stored.
     /// </summary>
     public static void MigrateLegacyProfile(GS gs)
     {
@@ -79,7 +90,7 @@ public static class ProfileStore
                 || !root.TryGetProperty("myInfo", out var info) || info.ValueKind != JsonValueKind.Object
                 || !root.TryGetProperty("statistics", out var stats) || stats.ValueKind != JsonValueKind.Object)
                 throw new JsonException("the profile lacks myInfo or statistics");
-            legacy = root.Deserialize<PlayersData>(new JsonSerializerOptions { IncludeFields = true });
+            legacy = root.Deserialize(LegacyProfileJson.Default.PlayersData);
             legacy.RoboPlayerDetails ??= new List<PlayerInfo>();
         }
         catch (JsonException e)
@@ -88,13 +99,12 @@ public static class ProfileStore
             return;
         }
         gs.myProfile = legacy;
-        SaveData(gs);
+        WriteSettings(gs);
+        WritePlayerRecord(legacy.myInfo);
+        SaveStatistics(gs);
         Engine.Prefs.DeleteKey(PrefKeys.LegacyProfile);
         Engine.Prefs.Save();
     }
-
-    private static long ParseChips(string text) =>
-        long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : 0;
 
     private static ref int StatisticsCounter(Statistics s, int index)
     {

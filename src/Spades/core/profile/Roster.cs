@@ -19,7 +19,7 @@ public static class Roster
                 throw new RosterException($"robot {index} of the roster lacks id, un or chip");
             robots.Add(new PlayerInfo
             {
-                userId = id.ValueKind == JsonValueKind.Number ? id.GetInt32() : int.Parse(Unquote(id.ToString()), CultureInfo.InvariantCulture),
+                userId = ParseId(id, index),
                 username = Unquote(un.ToString()),
                 chip = chip.ValueKind == JsonValueKind.Number ? chip.GetInt64() : ParseChip(chip.ToString(), index),
                 highestChip = 0,
@@ -36,6 +36,13 @@ public static class Roster
         return rich >= 3 ? null
             : $"the roster has {rich} robots with more than {5 * highestStake} chips; at least 3 are needed to seat every table";
     }
+
+    // A robot's id names its picture, so it must be a whole number that fits the id's type.
+    private static int ParseId(JsonElement id, int index) =>
+        id.ValueKind == JsonValueKind.Number ? (id.TryGetInt32(out var n) ? n : throw UnreadableId(index))
+            : int.TryParse(Unquote(id.ToString()), NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) ? parsed : throw UnreadableId(index);
+
+    private static RosterException UnreadableId(int index) => new($"robot {index} of the roster has an unreadable id");
 
     private static long ParseChip(string text, int index) =>
         long.TryParse(Unquote(text), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v

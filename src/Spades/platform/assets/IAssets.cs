@@ -25,18 +25,18 @@ public sealed class FolderAssets : IAssets
 
     public string Root { get; }
 
-    /// <summary>The data folder beside the program, or the repository's while developing.</summary>
-    public static string Locate()
+    /// <summary>
+    /// The data folder of a program: beside it (an installed game) or, failing that, the nearest one above it
+    /// (a run from the source tree); null when no folder on the way holds config.json.
+    /// </summary>
+    public static string Locate(string programFolder = null)
     {
-        foreach (var start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
+        for (var dir = new DirectoryInfo(programFolder ?? AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
-            for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
-            {
-                var candidate = Path.Combine(dir.FullName, "data");
-                if (File.Exists(Path.Combine(candidate, "config.json"))) return candidate;
-            }
+            var candidate = Path.Combine(dir.FullName, "data");
+            if (File.Exists(Path.Combine(candidate, "config.json"))) return candidate;
         }
-        return Path.Combine(AppContext.BaseDirectory, "data");
+        return null;
     }
 
     public IReadOnlyList<Sprite> LoadAll(string folder)

@@ -32,17 +32,13 @@ public class MemoryLog : ILog
 /// <summary>Writes lines to standard error (warnings and errors) and to a log file when one is given.</summary>
 public sealed class ConsoleLog : MemoryLog
 {
-    private readonly TextWriter _file;
+    private readonly LogFile _file;
     private readonly bool _verbose;
 
     public ConsoleLog(string filePath = null, bool verbose = false)
     {
         _verbose = verbose;
-        if (filePath != null)
-        {
-            try { _file = new StreamWriter(filePath, append: true) { AutoFlush = true }; }
-            catch (IOException) { _file = null; }
-        }
+        if (filePath != null) _file = LogFile.Open(filePath);
     }
 
     protected override void Write(LogLevel level, string message)

@@ -4,6 +4,7 @@ namespace Spades.Platform;
 public sealed class SceneManager
 {
     private readonly Dictionary<string, Func<Scene>> _factories = new();
+    private readonly List<Func<bool>> _backTakers = new();
 
     public Scene Current { get; private set; }
     public string Loading { get; private set; }
@@ -50,8 +51,21 @@ public sealed class SceneManager
         if (scene != null) Engine.RunInScope(scene.Scope, scene, dt, static (s, t) => { s.Update((float)t); return true; });
     }
 
+    /// <summary>
+    /// Something drawn over every scene (a full-window advert) is offered the back key before the scene:
+    /// the newest taker first; one that answers true has taken it.
+    /// </summary>
+    public void TakeBackFirst(Func<bool> taker) => _backTakers.Add(taker);
+
     public void Back()
     {
+        for (int i = _backTakers.Count - 1; i >= 0; i--)
+        {
+            bool taken = false;
+            var taker = _backTakers[i];
+            Engine.RunGlobal(() => taken = taker());
+            if (taken) return;
+        }
         var scene = Current;
         if (scene != null) Engine.RunInScope(scene.Scope, scene.OnBack);
     }

@@ -1,15 +1,25 @@
 namespace Spades.Platform;
 
+/// <summary>What watching a rewarded video gives the player, so that the video promises that and nothing else.</summary>
+public enum RewardedVideoPurpose
+{
+    FreeChips,
+    PrivateTable,
+}
+
 /// <summary>Rewarded videos as the alerts and the lobby ask for them.</summary>
 public interface IRewardedVideos
 {
     bool IsRewardedVideoAvailable();
     /// <summary>Shows a video; <paramref name="onEarned"/> runs once the player has watched it to its reward.</summary>
-    void ShowRewardedVideo(Action onEarned);
+    void ShowRewardedVideo(Action onEarned, RewardedVideoPurpose purpose);
 }
 
-/// <summary>The play-games sign-in as the alerts ask for it.</summary>
+/// <summary>The play-games account as the alerts and the settings see it.</summary>
 public interface IPlayGamesSignIn
 {
+    /// <summary>The account is signed in now (not merely chosen once).</summary>
+    bool IsSignedIn { get; }
     void Authenticate();
+    void SignOut();
 }

@@ -25,9 +25,19 @@ public interface IShare
     void Share(string text, string imagePath);
 }
 
+/// <summary>
+/// Asks the desktop to draw the player's eye to the game's window (its task-bar entry flashes), where a
+/// phone would vibrate. Nothing happens while the window has the focus: the player is already looking.
+/// </summary>
+public interface IAttention
+{
+    void RequestAttention();
+}
+
 /// <summary>The stand-ins for the phone's facilities; the window fills them in.</summary>
 public sealed class PlatformServices
 {
+    public IAttention Attention { get; set; }
     public IToast Toast { get; set; }
     public INativeDialog Dialog { get; set; }
     public IUrlOpener UrlOpener { get; set; } = new NoUrlOpener();

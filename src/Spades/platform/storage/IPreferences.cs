@@ -13,4 +13,10 @@ public interface IPreferences
     void DeleteKey(string key);
     /// <summary>Flush to disk.</summary>
     void Save();
+
+    /// <summary>The previous good copy of the store, to recover a value this copy holds but cannot be read; null when there is none.</summary>
+    IPreferences Backup { get; }
+
+    /// <summary>Sets the stored file aside under another name, never deleting it; where it went, or null when there is no file.</summary>
+    string KeepAside();
 }

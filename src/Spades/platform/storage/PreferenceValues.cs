@@ -31,7 +31,13 @@ public class PreferenceValues : IPreferences
 
     public virtual void Save() { }
 
+    public virtual IPreferences Backup => null;
+
+    public virtual string KeepAside() => null;
+
     public IReadOnlyCollection<string> Keys => Values.Keys;
+
+    internal void Put(string key, char kind, string text) => Values[key] = (kind, text);
 }
 
 /// <summary>A store that never touches disk (tests, the headless runner without a data folder).</summary>
@@ -39,4 +45,16 @@ public sealed class MemoryPreferences : PreferenceValues
 {
     public int SaveCount { get; private set; }
     public override void Save() => SaveCount++;
+
+    /// <summary>What <see cref="Backup"/> answers; tests fill it to stand for an earlier good copy.</summary>
+    public MemoryPreferences BackupCopy { get; set; }
+    public override IPreferences Backup => BackupCopy;
+
+    /// <summary>How often the store was asked to keep itself aside.</summary>
+    public int KeptAside { get; private set; }
+    public override string KeepAside()
+    {
+        KeptAside++;
+        return "kept aside in memory";
+    }
 }

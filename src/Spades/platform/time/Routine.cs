@@ -30,6 +30,12 @@ public sealed class Routine
 
     public RoutineAwaiter GetAwaiter() => new(this);
 
+    /// <summary>
+    /// Says where a sequence is started that nobody waits for: it carries on by itself from its first wait.
+    /// Nothing is lost by not waiting, since a failure inside it reaches the engine all the same.
+    /// </summary>
+    public void Forget() { }
+
     public static Routine Completed { get; } = CreateCompleted();
 
     private static Routine CreateCompleted()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Spades.Core;
 using Spades.Platform;
 
 namespace Spades.Scoring;
@@ -20,30 +21,30 @@ public abstract class HandPage<TCell> : VerticalList, IScorePage where TCell : P
     }
 
     /// <summary>Builds the eight rows: titles, emphasis of the score rows, first values.</summary>
-    protected void BuildRows(bool solo, Func<int, TCell> create)
+    protected void BuildRows(bool solo, Func<int, TCell> create, IReadOnlyList<TableUserData> seats)
     {
         for (int r = 0; r < ScoreColumns.RowCount; r++)
         {
             var cell = create(r);
             cell.title.Text = ScoreColumns.Title(r, solo);
             if (ScoreColumns.IsEmphasised(r)) cell.UpdateFontColorSize();
-            cell.addPointCell(r);
+            cell.addPointCell(r, seats);
             cells.Add(Add(cell));
         }
         Arrange();
     }
 
-    /// <summary>Fills every row again from the live seat records.</summary>
-    public void Refresh()
+    /// <summary>Fills every row again from the seat records of the hand.</summary>
+    public void Refresh(IReadOnlyList<TableUserData> seats)
     {
-        for (int r = 0; r < cells.Count; r++) cells[r].addPointCell(r);
+        for (int r = 0; r < cells.Count; r++) cells[r].addPointCell(r, seats);
     }
 }
 
 /// <summary>What a pager needs of its pages.</summary>
 public interface IScorePage
 {
-    void Refresh();
+    void Refresh(IReadOnlyList<TableUserData> seats);
 }
 
 /// <summary>A partnership page.</summary>
@@ -51,7 +52,7 @@ public sealed class NormalHand : HandPage<NormalPointCell>
 {
     public NormalHand() { Name = "normalHand"; }
 
-    public void MakeNormalScore() => BuildRows(solo: false, r => new NormalPointCell(r));
+    public void MakeNormalScore(IReadOnlyList<TableUserData> seats) => BuildRows(solo: false, r => new NormalPointCell(r), seats);
 }
 
 /// <summary>A Solo page.</summary>
@@ -59,5 +60,5 @@ public sealed class SoloHand : HandPage<SoloPointCell>
 {
     public SoloHand() { Name = "soloHand"; }
 
-    public void GenerateSolocore() => BuildRows(solo: true, r => new SoloPointCell(r));
+    public void GenerateSolocore(IReadOnlyList<TableUserData> seats) => BuildRows(solo: true, r => new SoloPointCell(r), seats);
 }

@@ -34,9 +34,8 @@ public sealed class NormalPointCell : PointCell
 
     public override IEnumerable<Label> ValueTexts => new[] { team1txt, team2txt };
 
-    public override void addPointCell(int r)
+    public override void addPointCell(int r, IReadOnlyList<TableUserData> seats)
     {
-        var seats = Seats;
         switch (r)
         {
             case 0: case 1: case 3:

@@ -1,3 +1,6 @@
+using Spades.Core;
+using Spades.Game;
+
 namespace Spades.Scoring;
 
 /// <summary>The partnership scorecard's pages.</summary>
@@ -5,18 +8,18 @@ public sealed class NormalScoreController : ScorePager<NormalHand>
 {
     public static NormalScoreController Inst { get; private set; }
 
-    public NormalScoreController(PagerView view) : base(view)
+    public NormalScoreController(PagerView view, TableGame game) : base(view, game)
     {
         Inst = this;
     }
 
     protected override NormalHand CreatePage() => new();
 
-    /// <summary>Appends and fills the page of the hand that is starting.</summary>
-    public NormalHand AddNewNormalHand()
+    /// <summary>Appends and fills the page of the hand that is starting, or of a hand already scored.</summary>
+    public NormalHand AddNewNormalHand(IReadOnlyList<TableUserData> seats = null)
     {
         var hand = AddPage();
-        hand.MakeNormalScore();
+        hand.MakeNormalScore(seats ?? Game.Records);
         return hand;
     }
 }

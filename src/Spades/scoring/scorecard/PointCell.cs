@@ -1,7 +1,6 @@
 using System.Numerics;
 using Spades.Core;
 using Spades.Platform;
-using Spades.Table;
 
 namespace Spades.Scoring;
 
@@ -43,8 +42,8 @@ public abstract class PointCell : Node
     /// <summary>The texts that carry numbers; the emphasis styles exactly these.</summary>
     public abstract IEnumerable<Label> ValueTexts { get; }
 
-    /// <summary>Fills the row from the current seat records; a row index outside 0..7 does nothing.</summary>
-    public abstract void addPointCell(int r);
+    /// <summary>Fills the row from the seat records; a row index outside 0..7 does nothing.</summary>
+    public abstract void addPointCell(int r, IReadOnlyList<TableUserData> seats);
 
     /// <summary>The emphasis of the two score rows: larger white numbers with a dark edge, a gold band behind.</summary>
     public void UpdateFontColorSize()
@@ -63,8 +62,6 @@ public abstract class PointCell : Node
         Background.Outline = Theme.Gold.WithAlpha(0.5f);
         Background.OutlineWidth = 2;
     }
-
-    protected static IReadOnlyList<TableUserData> Seats => PlayUI.Inst.PlayersData;
 
     protected Label ValueText(string name, float x, float width, string text = "") => Add(new Label
     {

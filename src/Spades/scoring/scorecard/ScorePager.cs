@@ -1,3 +1,4 @@
+using Spades.Game;
 using Spades.Platform;
 
 namespace Spades.Scoring;
@@ -20,9 +21,10 @@ public abstract class ScorePager<TPage> where TPage : Node, IScorePage
     public float page;
     private float _pressX;
 
-    protected ScorePager(PagerView view)
+    protected ScorePager(PagerView view, TableGame game)
     {
         View = view;
+        Game = game;
         view.PrevButton.OnAction = OnBtnClick;
         view.NextButton.OnAction = OnBtnClick;
         view.PageArea.OnPress = e => OnPointerDown(e.Position.X);
@@ -30,6 +32,7 @@ public abstract class ScorePager<TPage> where TPage : Node, IScorePage
     }
 
     public PagerView View { get; }
+    protected TableGame Game { get; }
     public int PageCount => hands.Count;
     public ScrollBar scrollbar => View.Scroll;
     public Label handLbl => View.HandLabel;
@@ -53,7 +56,7 @@ public abstract class ScorePager<TPage> where TPage : Node, IScorePage
     public void UpdateLatestHandeDetail()
     {
         if (hands.Count == 0) return;
-        hands[^1].Refresh();
+        hands[^1].Refresh(Game.Records);
         Engine.Tweens.Kill(scrollbar);
         scrollValue(1);
         page = hands.Count - 1;

@@ -19,10 +19,9 @@ public sealed class SoloPointCell : PointCell
 
     public override IEnumerable<Label> ValueTexts => playerTexts;
 
-    public override void addPointCell(int r)
+    public override void addPointCell(int r, IReadOnlyList<TableUserData> seats)
     {
         if (r < 0 || r >= ScoreColumns.RowCount) return;
-        var seats = Seats;
         for (int s = 0; s < playerTexts.Length; s++)
             playerTexts[s].Text = ScoreColumns.Number(seats[s].handDetail.GetIndexValue(r));
     }

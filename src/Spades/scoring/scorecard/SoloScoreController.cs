@@ -1,4 +1,5 @@
 using Spades.Core;
+using Spades.Game;
 
 namespace Spades.Scoring;
 
@@ -7,18 +8,18 @@ public sealed class SoloScoreController : ScorePager<SoloHand>
 {
     public static SoloScoreController Inst { get; private set; }
 
-    public SoloScoreController(PagerView view) : base(view)
+    public SoloScoreController(PagerView view, TableGame game) : base(view, game)
     {
         Inst = this;
     }
 
     protected override SoloHand CreatePage() => new();
 
-    /// <summary>Appends and fills the page of the hand that is starting.</summary>
-    public SoloHand AddNewSoloHand()
+    /// <summary>Appends and fills the page of the hand that is starting, or of a hand already scored.</summary>
+    public SoloHand AddNewSoloHand(IReadOnlyList<TableUserData> seats = null)
     {
         var hand = AddPage();
-        hand.GenerateSolocore();
+        hand.GenerateSolocore(seats ?? Game.Records);
         return hand;
     }
 

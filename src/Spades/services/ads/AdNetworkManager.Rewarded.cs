@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Spades.Core;
 using Spades.Platform;
 using Spades.Rewards;
 
@@ -68,7 +69,7 @@ public sealed partial class AdNetworkManager
     /// <summary>Seconds before a failed video load is tried again.</summary>
     public const double RetrySeconds = 15;
 
-    public bool ShowRewardBasedVideo(OnRewardedVideoCOMPLETE callback)
+    public bool ShowRewardBasedVideo(OnRewardedVideoCOMPLETE callback, RewardedVideoPurpose purpose = RewardedVideoPurpose.FreeChips)
     {
         if (!IsRewardedVideoLoaded)
         {
@@ -78,7 +79,7 @@ public sealed partial class AdNetworkManager
         if (IsFullScreenAdOpen) return false;
         onRewardCompletCallback = callback;
         _sessions.Add(new RewardedSession { Ad = _rewarded, Callback = callback });
-        _rewarded.Show();
+        _rewarded.Show(purpose);
         return true;
     }
 

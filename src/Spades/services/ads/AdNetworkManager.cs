@@ -67,9 +67,23 @@ public sealed partial class AdNetworkManager
         RequestNetworkRewardVideo();
         LoadOpenAdAd();
         Engine.Frame += Update;
+        Engine.Scenes.TakeBackFirst(OnBackKey);
         if (!showAppOpenAd) return;
         _openAdRepeat = Engine.Scheduler.Repeat(TimeKind.Real, 0.1, 0.1, ShowOpenAppAd, Scope.Global);
         ShowOpenAppAd();
+    }
+
+    /// <summary>
+    /// The back key while a full-window advert is up acts on the advert, never on the screen beneath it: it
+    /// closes the advert as its own close button would (a video closed early earns nothing).
+    /// </summary>
+    private bool OnBackKey()
+    {
+        if (_appOpen?.View is { IsClosed: false } appOpen) appOpen.Close();
+        else if (_interstitial?.View is { IsClosed: false } interstitial) interstitial.Close();
+        else if (_sessions.Find(s => s.Ad.View is { IsClosed: false }) is { } session) session.Ad.View.Close();
+        else return false;
+        return true;
     }
 
     public AdRequest CreateAdRequest()

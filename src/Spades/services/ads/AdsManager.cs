@@ -17,6 +17,9 @@ public sealed class AdsManager : ITableAdverts, IRewardedVideos
     /// <summary>What the next earned rewarded video runs. Callers set it just before <see cref="showRewardAd"/>; it is kept after use.</summary>
     public OnRewardedVideoCOMPLETE onRewardCompletCallback;
 
+    /// <summary>What the next rewarded video is watched for; set with the callback.</summary>
+    public RewardedVideoPurpose rewardPurpose;
+
     private AdsManager(AdNetworkManager adapter) { _adapter = adapter; }
 
     public static AdsManager Create(AdNetworkManager adapter) => Inst = new AdsManager(adapter);
@@ -51,7 +54,7 @@ public sealed class AdsManager : ITableAdverts, IRewardedVideos
     {
         if (_adapter == null) return;
         var callback = onRewardCompletCallback;
-        _adapter.ShowRewardBasedVideo(() => callback?.Invoke());
+        _adapter.ShowRewardBasedVideo(() => callback?.Invoke(), rewardPurpose);
     }
 
     public void OnReward_CompleteCallback() => onRewardCompletCallback?.Invoke();
@@ -62,13 +65,15 @@ public sealed class AdsManager : ITableAdverts, IRewardedVideos
     public void HideBanner() => ADNET_BannerVisibility(false, false);
     public void DestroyBanner() => ADNET_BannerVisibility(false, true);
     public void ShowInterstitial() => showInterstitialAd();
+    public bool IsFullScreenAdOpen => _adapter?.IsFullScreenAdOpen ?? false;
 
     // The alerts' and the lobby's rewarded videos.
     public bool IsRewardedVideoAvailable() => isRewardAdAvailable;
 
-    public void ShowRewardedVideo(Action onEarned)
+    public void ShowRewardedVideo(Action onEarned, RewardedVideoPurpose purpose)
     {
         onRewardCompletCallback = onEarned == null ? null : new OnRewardedVideoCOMPLETE(onEarned);
+        rewardPurpose = purpose;
         showRewardAd();
     }
 }

@@ -17,7 +17,7 @@ public static class FreeChips
         long chips = Amounts[Engine.Random.Range(0, Amounts.Length - 1)];
         ChipCredit.Add(chips);
         // The confirmation outlives the screen that asked for the video.
-        Engine.RunGlobal(() => gs.ShowCustomToastMessage(chips, 1));
+        Engine.RunGlobal(() => gs.ShowCustomToastMessage(chips, 1).Forget());
         ServiceHooks.RefreshPlayerDetails?.Invoke();
         return chips;
     }

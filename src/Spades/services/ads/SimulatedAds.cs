@@ -89,7 +89,7 @@ public sealed class SimulatedRewardedAd : SimulatedAd
 
     public bool CanShowAd() => IsLoaded && !IsDestroyed;
 
-    public void Show()
+    public void Show(RewardedVideoPurpose purpose)
     {
         if (!CanShowAd() || SimulatedAdNetwork.DrawFailure())
         {
@@ -98,7 +98,7 @@ public sealed class SimulatedRewardedAd : SimulatedAd
             return;
         }
         IsLoaded = false;
-        View = RewardedVideoView.Open(Network.FullScreenLayer, SimulatedAdNetwork.Settings.rewardedVideoSeconds,
+        View = RewardedVideoView.Open(Network.FullScreenLayer, SimulatedAdNetwork.Settings.rewardedVideoSeconds, purpose,
             () => SimulatedAdNetwork.Raise(() => OnUserEarnedReward?.Invoke(Reward), Network.EarnedRewardDelay),
             () => SimulatedAdNetwork.Raise(() => OnAdClosed?.Invoke()));
         SimulatedAdNetwork.Raise(() => OnAdOpening?.Invoke());

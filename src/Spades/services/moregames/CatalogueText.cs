@@ -32,9 +32,9 @@ public static class CatalogueText
                 if (item.ValueKind != JsonValueKind.Object) continue;
                 games.Add(new MoreGames
                 {
-                    Appname = Unquote(Raw(item, "name")),
-                    AppIconUrl = Unquote(Raw(item, "icon")).Replace("\\", ""),
-                    AppUrl = Unquote(Raw(item, "link")).Replace("\\", ""),
+                    Appname = Text(item, "name"),
+                    AppIconUrl = Text(item, "icon").Replace("\\", ""),
+                    AppUrl = Text(item, "link").Replace("\\", ""),
                 });
             }
             return games;
@@ -55,9 +55,10 @@ public static class CatalogueText
         return url;
     }
 
-    // The member's JSON text as written, escapes included; absent members read as empty.
-    private static string Raw(JsonElement item, string name) => item.TryGetProperty(name, out var v) ? v.GetRawText() : "";
-
-    private static string Unquote(string raw) =>
-        raw.Length >= 2 && raw[0] == '"' && raw[^1] == '"' ? raw[1..^1] : raw;
+    // A string member decoded ("Caf\u00e9" reads Café, "\/" a slash); any other value as its JSON text; absent members as empty.
+    private static string Text(JsonElement item, string name)
+    {
+        if (!item.TryGetProperty(name, out var v)) return "";
+        return v.ValueKind == JsonValueKind.String ? v.GetString() : v.GetRawText();
+    }
 }

@@ -18,16 +18,15 @@ public static class IconDownloader
     public static async Task<string> Download(string url, string cacheFolder, CancellationToken cancel)
     {
         if (!SafeUrl.IsWeb(url)) throw new IconRefusedException("the icon address is not a web address");
-        using var response = await ServiceHttp.Client.GetAsync(url, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
-        if (!response.IsSuccessStatusCode) throw new IconRefusedException($"the icon server answered {(int)response.StatusCode}");
         byte[] bytes;
         try
         {
-            bytes = await ServiceHttp.ReadLimited(response.Content, MaxBytes, cancel).ConfigureAwait(false);
+            using var request = new HttpRequestMessage(HttpMethod.Get, url);
+            bytes = await ServiceHttp.Fetch(request, MaxBytes, cancel).ConfigureAwait(false);
         }
-        catch (InvalidDataException e)
+        catch (HttpFailure e)
         {
-            throw new IconRefusedException(e.Message);
+            throw new IconRefusedException("the icon: " + e.Message);
         }
         var path = Path.Combine(cacheFolder, FileNameFor(url, Check(bytes)));
         cancel.ThrowIfCancellationRequested();

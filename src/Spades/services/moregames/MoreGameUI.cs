@@ -41,7 +41,7 @@ public sealed class MoreGameUI
     public static MoreGameUI Open(Node parent, IReadOnlyList<MoreGames> games)
     {
         var ui = new MoreGameUI(parent);
-        ui.Opening(games.ToList());
+        ui.Opening(games.ToList()).Forget();
         return ui;
     }
 

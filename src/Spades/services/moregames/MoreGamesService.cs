@@ -20,7 +20,7 @@ public sealed class MoreGamesService
     public List<MoreGames> _moreGames = new();
 
     private bool _requesting;
-    private bool _warnedAddress;
+    private bool _warnedAddress, _warnedToken;
 
     public static MoreGamesService Create() => Inst = new MoreGamesService();
 
@@ -47,13 +47,30 @@ public sealed class MoreGamesService
             _warnedAddress = true;
             return;
         }
-        DataSendToServer("more_game", new List<KeyValuePair<string, string>>
+        DataSendToServer("more_game", RequestForm(address));
+    }
+
+    /// <summary>
+    /// The four fields of the request, in order. The access token travels only over https: to a plain http
+    /// address the field goes empty, with a log line, rather than hand the secret to anyone on the way.
+    /// </summary>
+    public List<KeyValuePair<string, string>> RequestForm(string address)
+    {
+        var gs = GS.Inst;
+        var token = gs.Config?.crossPromotion?.accessToken ?? "";
+        if (token.Length > 0 && !address.StartsWith("https://", StringComparison.OrdinalIgnoreCase))
+        {
+            if (!_warnedToken) Engine.Log.Warning("the cross-promotion address is not https; the access token is not sent");
+            _warnedToken = true;
+            token = "";
+        }
+        return new List<KeyValuePair<string, string>>
         {
             new("game", gs.gameName ?? ""),
             new("det", PlatformCode),
-            new("token", gs.Config?.crossPromotion?.accessToken ?? ""),
+            new("token", token),
             new("method", "post"),
-        });
+        };
     }
 
     /// <summary>
@@ -71,21 +88,14 @@ public sealed class MoreGamesService
         {
             try
             {
-                using var content = new FormUrlEncodedContent(form);
-                using var response = await ServiceHttp.Client.PostAsync(address, content).ConfigureAwait(false);
-                if (!response.IsSuccessStatusCode)
-                {
-                    int code = (int)response.StatusCode;
-                    main.Enqueue(() => Finished(null, $"the service answered {code}"));
-                    return;
-                }
-                var bytes = await ServiceHttp.ReadLimited(response.Content, MaxAnswerBytes, CancellationToken.None).ConfigureAwait(false);
+                using var request = new HttpRequestMessage(HttpMethod.Post, address) { Content = new FormUrlEncodedContent(form) };
+                var bytes = await ServiceHttp.Fetch(request, MaxAnswerBytes, CancellationToken.None).ConfigureAwait(false);
                 var body = Encoding.UTF8.GetString(bytes);
                 main.Enqueue(() => Finished(body, null));
             }
             catch (Exception e)
             {
-                var reason = ServiceHttp.Redact(e is TaskCanceledException ? "no answer within " + ServiceHttp.Timeout.TotalSeconds + " s" : e.Message, secret);
+                var reason = ServiceHttp.Redact(e.Message, secret);
                 main.Enqueue(() => Finished(null, reason));
             }
         });
@@ -112,10 +122,11 @@ public sealed class MoreGamesService
         return true;
     }
 
-    /// <summary>The window with two games or more; else the developer page offline, or a notice and a new request.</summary>
+    /// <summary>The window with every game there is; with none, the developer page offline, or a notice and a new request.</summary>
     public void OpenMoreGames(Node parent)
     {
-        if (_moreGames.Count >= 2)
+        // One game is a list worth showing: the button the lobby shows for it must not only ever say "loading".
+        if (_moreGames.Count >= 1)
         {
             Window = MoreGameUI.Open(parent, _moreGames);
             return;
@@ -123,7 +134,8 @@ public sealed class MoreGamesService
         if (!GS.internetAvail)
         {
             var page = GS.Inst.Config?.store?.developerPageUrl ?? "";
-            if (!Engine.Services.UrlOpener.Open(page)) Engine.Log.Warning("the developer page is not an http or https address; it is not opened");
+            if (!SafeUrl.IsWeb(page)) Engine.Log.Info("no developer page is configured; there is nothing to open offline");
+            else if (!Engine.Services.UrlOpener.Open(page)) Engine.Log.Warning($"the developer page '{page}' was not opened: no browser answered");
             return;
         }
         GS.Inst.ShowToastMsg(LoadingNotice, 2);

@@ -53,6 +53,7 @@ public sealed partial class LeaderboardManager
     {
         var gs = GS.Inst;
         Engine.Log.Info("FETCH CLOUD DATA ###########");
+        ChipBalance.KeepInRange(cloud.myInfo, "the cloud copy");
         gs.myProfile.myInfo = cloud.myInfo;
         gs.myProfile.statistics = cloud.statistics;
         if (cloud.myInfo.isFBLogin)

@@ -11,6 +11,8 @@ public sealed partial class LeaderboardManager : IPlayGamesSignIn
 {
     public static LeaderboardManager Inst { get; private set; }
 
+    public const string NotAuthenticated = StandInNames.PlayGames + " not authenticate.";
+
     private readonly LocalPlayGames _sdk;
 
     /// <summary>The saved game's name.</summary>
@@ -43,6 +45,15 @@ public sealed partial class LeaderboardManager : IPlayGamesSignIn
 
     public bool socialAuthenitcated => _sdk.IsAuthenticated;
 
+    public bool IsSignedIn => socialAuthenitcated;
+
+    /// <summary>Signs the local account out: the leaderboard, the score reports and the cloud copy stop with it.</summary>
+    public void SignOut()
+    {
+        _sdk.SignOut();
+        Window?.Close();
+    }
+
     /// <summary>The alerts' and the settings' sign-in: nothing happens while the machine is offline.</summary>
     public void Authenticate()
     {
@@ -53,8 +64,13 @@ public sealed partial class LeaderboardManager : IPlayGamesSignIn
     {
         _sdk.Authenticate(success =>
         {
-            if (!success) GS.Inst.ShowToastMsg("Google play games not authenticate.", 2);
-            else if (socialAuthenitcated) WriteUpdatedScore();
+            if (!success) GS.Inst.ShowToastMsg(NotAuthenticated, 2);
+            else if (socialAuthenitcated)
+            {
+                // The board shows the balance from the moment of signing in, not only after the next lobby refresh.
+                AuthenticateANDReport(GS.Inst.myProfile.myInfo.chip);
+                WriteUpdatedScore();
+            }
             Engine.Prefs.SetInt(PrefKeys.PlayGames, success ? 1 : 0);
             Engine.Prefs.Save();
         });

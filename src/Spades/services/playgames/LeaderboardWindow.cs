@@ -1,12 +1,13 @@
 using System.Globalization;
 using System.Numerics;
 using Spades.Core;
+using Spades.Lobby;
 using Spades.Platform;
 
 namespace Spades.Services;
 
 /// <summary>The leaderboard screen: the player's best balances, highest first, each with its date.</summary>
-public sealed class LeaderboardWindow
+public sealed class LeaderboardWindow : ILobbyWindow
 {
     private const float RowHeight = 56;
 
@@ -36,6 +37,7 @@ public sealed class LeaderboardWindow
     public List<Label> Rows { get; }
     public Button CloseButton { get; }
     public bool IsClosed { get; private set; }
+    public bool IsOpen => !IsClosed && !Root.IsDestroyed;
 
     public static LeaderboardWindow Open(Node parent, IReadOnlyList<LeaderboardEntry> scores)
     {

@@ -37,7 +37,7 @@ public sealed class LocalLeaderboard
         if (list.Count > Kept) list.RemoveRange(Kept, list.Count - Kept);
         try
         {
-            AtomicFile.Write(Path, JsonSerializer.SerializeToUtf8Bytes(boards));
+            AtomicFile.Write(Path, JsonSerializer.SerializeToUtf8Bytes(boards, PlayGamesJson.Default.DictionaryStringListLeaderboardEntry));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -53,7 +53,7 @@ public sealed class LocalLeaderboard
         {
             if (File.Exists(Path))
             {
-                var boards = JsonSerializer.Deserialize<Dictionary<string, List<LeaderboardEntry>>>(File.ReadAllBytes(Path)) ?? new();
+                var boards = JsonSerializer.Deserialize(File.ReadAllBytes(Path), PlayGamesJson.Default.DictionaryStringListLeaderboardEntry) ?? new();
                 foreach (var key in boards.Keys.ToList())
                 {
                     boards[key] ??= new List<LeaderboardEntry>();

@@ -34,15 +34,24 @@ public sealed class LocalPlayGames
     {
         bool online = Engine.Device.NetworkReachable;
         bool refused = GS.Inst?.Config?.playGames?.signInFails ?? false;
+        int attempt = ++_attempts;
         Engine.Scheduler.After(TimeKind.Real, SignInSeconds, () =>
         {
+            // A sign-out while the answer was on its way wins: the player asked for it last.
+            if (attempt != _attempts) return;
             bool ok = online && !refused && EnsureFolder();
             IsAuthenticated = ok;
             onAnswer?.Invoke(ok);
         }, Scope.Global);
     }
 
-    public void SignOut() => IsAuthenticated = false;
+    public void SignOut()
+    {
+        _attempts++;
+        IsAuthenticated = false;
+    }
+
+    private int _attempts;
 
     public void ReportScore(long score, string leaderboardId, Action<bool> onDone)
     {

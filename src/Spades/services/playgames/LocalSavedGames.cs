@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Spades.Platform;
 
 namespace Spades.Services;
@@ -53,9 +54,7 @@ public sealed class LocalSavedGames
             };
             try
             {
-                var path = PathOf(game.Filename);
-                if (File.Exists(path)) File.Copy(path, path + ".bak", overwrite: true);
-                AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(stored));
+                AtomicFile.Write(RealFileSystem.Instance, PathOf(game.Filename), JsonSerializer.SerializeToUtf8Bytes(stored, SavedGameJson.Default.StoredGame), IsReadable);
                 written = new SavedGameMetadata(game.Filename, TimeSpan.FromSeconds(stored.playedSeconds), stored.description, stored.modified);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -84,7 +83,7 @@ public sealed class LocalSavedGames
         if (!File.Exists(path)) return null;
         try
         {
-            return JsonSerializer.Deserialize<StoredGame>(File.ReadAllBytes(path)) ?? throw new JsonException("empty");
+            return JsonSerializer.Deserialize(File.ReadAllBytes(path), SavedGameJson.Default.StoredGame) ?? throw new JsonException("empty");
         }
         catch (JsonException e)
         {
@@ -100,13 +99,29 @@ public sealed class LocalSavedGames
         }
     }
 
-    private static void Answer(Action answer) => Engine.Scheduler.After(TimeKind.Real, 0, answer, Scope.Global);
-
-    private sealed class StoredGame
+    private static bool IsReadable(byte[] bytes)
     {
-        public double playedSeconds { get; set; }
-        public string description { get; set; } = "";
-        public DateTime modified { get; set; }
-        public byte[] data { get; set; } = Array.Empty<byte>();
+        try
+        {
+            return JsonSerializer.Deserialize(bytes, SavedGameJson.Default.StoredGame) != null;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
     }
+
+    private static void Answer(Action answer) => Engine.Scheduler.After(TimeKind.Real, 0, answer, Scope.Global);
 }
+
+/// <summary>One saved game on disk: its metadata and its bytes together, so one write replaces both.</summary>
+internal sealed class StoredGame
+{
+    public double playedSeconds { get; set; }
+    public string description { get; set; } = "";
+    public DateTime modified { get; set; }
+    public byte[] data { get; set; } = Array.Empty<byte>();
+}
+
+[JsonSerializable(typeof(StoredGame))]
+internal sealed partial class SavedGameJson : JsonSerializerContext;

@@ -1,7 +1,6 @@
-using Spades.Game;
 using System.Diagnostics;
-using Spades.Bidding;
 using Spades.Core;
+using Spades.Game;
 using Spades.Platform;
 using Spades.Scoring;
 
@@ -23,7 +22,13 @@ public sealed class SimulationRunner
     {
         _options = options;
         _autopilot = new Autopilot(options.RandomTeam0, Engine.Random);
-        Engine.Scenes.Register(GS.PlayScene, () => new PlayScene());
+        // One seed deals the same cards game for game and hand for hand, whoever plays them.
+        var services = new TableServices
+        {
+            Session = new TableSession(options.Seed ?? Engine.Random.Range(0, int.MaxValue - 1)),
+            Robots = options.RandomTeam0 ? SeatTwoRandom : null,
+        };
+        Engine.Scenes.Register(GS.PlayScene, () => new PlayScene(services));
         Engine.Scenes.SceneStarted += OnSceneStarted;
     }
 
@@ -82,30 +87,13 @@ public sealed class SimulationRunner
     private void OnSceneStarted(Scene scene)
     {
         if (scene is not PlayScene play) return;
-        play.Win.GamePaid += result => { _stats.AddGame(GS.Inst._tableInfo._varient, result); _gamePaid = true; };
-        play.Score.HandScored += () => _stats.AddHand(play.Play.PlayersData);
-        if (_options.RandomTeam0) TakeOverSeatTwo(play);
+        var game = play.Game;
+        play.Win.GamePaid += result => { _stats.AddGame(game.Variant, result); _gamePaid = true; };
+        game.HandScored += () => _stats.AddHand(game.Records);
     }
 
-    private void TakeOverSeatTwo(PlayScene play)
-    {
-        var chance = Engine.Random;
-        play.Deal.RobotCardChoice = seat =>
-        {
-            if (seat != 2) return null;
-            var legal = LegalPlay.LegalCards(play.Play.PlayersData[2].player_cards, play.Deal.FourDeckCardList, play.Deal.isSpadesBroken);
-            return legal[chance.Range(0, legal.Count - 1)];
-        };
-        play.Bids.RobotBidChoice = seat =>
-        {
-            if (seat != 2) return null;
-            var choice = HumanBidRules.ForTurn(GS.Inst._tableInfo._varient, play.Play.PlayersData[2], play.Play.PlayersData[0]);
-            if (!choice.OpensPanel) return choice.AutoBid ?? 0;
-            var enabled = choice.EnabledButtons();
-            var allowed = Enumerable.Range(0, enabled.Length).Where(n => enabled[n]).ToList();
-            return allowed[chance.Range(0, allowed.Count - 1)];
-        };
-    }
+    // The baseline's team: the autopilot plays seat 0 at random, and seat 2 beside it does too.
+    private static ISeatPlayer SeatTwoRandom(TableGame game, int seat) => seat == 2 ? new RandomPlayer(Engine.Random) : null;
 
     private static double? Min(double? a, double? b) => a == null ? b : b == null ? a : Math.Min(a.Value, b.Value);
 }

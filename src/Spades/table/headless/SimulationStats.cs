@@ -55,6 +55,6 @@ public sealed class SimulationStats
             ["meanMade"] = _madeSum.Select(m => Hands == 0 ? 0 : Math.Round(m / (double)Hands, 3)).ToArray(),
             ["elapsedSeconds"] = Math.Round(ElapsedSeconds, 3),
             ["handsPerSecond"] = ElapsedSeconds > 0 ? Math.Round(Hands / ElapsedSeconds, 1) : 0,
-        });
+        }, SimulationJson.Default.DictionaryStringObject);
     }
 }

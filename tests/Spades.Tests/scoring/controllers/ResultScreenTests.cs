@@ -12,9 +12,8 @@ public class ResultScreenTests
     private static ScoreTable FinishedGame(Varient variant, int boot, params int[] totals)
     {
         var table = new ScoreTable(variant, boot);
-        table.StartHand();
+        table.EndGame(totals);
         table.Deal.CollectBootAmountAndUpdateData();
-        table.SetTotals(totals);
         return table;
     }
 
@@ -103,9 +102,8 @@ public class ResultScreenTests
     {
         var table = new ScoreTable(variant, boot: 2000);
         long before = table.SeatPlayers.Sum(p => p.chip);
-        table.StartHand();
+        table.EndGame(totals);
         table.Deal.CollectBootAmountAndUpdateData();
-        table.SetTotals(totals);
         PayoutResult paid = null;
         int raised = 0;
         table.Win.GamePaid += r => { paid = r; raised++; };

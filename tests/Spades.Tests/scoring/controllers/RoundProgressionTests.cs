@@ -53,9 +53,9 @@ public class RoundProgressionTests
     public void A_team_reaching_a_limit_counts_down_six_or_seven_seconds_to_the_result(int drawn, int length, int team0Total, int team1Total)
     {
         var table = new ScoreTable(Varient.Classic, countdownDraw: drawn);
-        // Both teams make their bids exactly: +60 for team 0, +40 for team 1.
-        var seats = table.StartHand((3, 3), (2, 2), (3, 3), (2, 2));
-        foreach (var s in new[] { 0, 2 }) seats[s].handDetail.TotalPoints = team0Total - 60;
+        // Both teams make their bids: +63 for team 0 (three bags), +40 for team 1.
+        var seats = table.StartHand((3, 4), (2, 2), (3, 5), (2, 2));
+        foreach (var s in new[] { 0, 2 }) seats[s].handDetail.TotalPoints = team0Total - 63;
         foreach (var s in new[] { 1, 3 }) seats[s].handDetail.TotalPoints = team1Total - 40;
         table.Score.ScoreUpdate();
 
@@ -76,7 +76,7 @@ public class RoundProgressionTests
         table.StartHand((3, 3), (4, 4), (2, 2), (4, 4));
         int[] totals = null;
         string title = null;
-        table.Score.HandScored += () =>
+        table.Game.HandScored += () =>
         {
             totals = table.Play.PlayersData.Select(p => p.handDetail.TotalPoints).ToArray();
             title = table.Score.Title.Text;
@@ -89,10 +89,10 @@ public class RoundProgressionTests
     }
 
     [Theory]
-    [InlineData(Varient.Classic, 0, 0, 3, 3, 4, 4, 3, 3, 1, 0)]  // nil made, team 0 has the better hand
-    [InlineData(Varient.Classic, 0, 2, 3, 1, 4, 4, 3, 1, 1, 0)]  // nil broken, but team 1 was set deeper
+    [InlineData(Varient.Classic, 0, 0, 3, 3, 4, 7, 3, 3, 1, 0)]  // nil made, team 0 has the better hand
+    [InlineData(Varient.Classic, 0, 2, 3, 1, 4, 9, 3, 1, 1, 0)]  // nil broken, but team 1 was set deeper
     [InlineData(Varient.Classic, 0, 0, 3, 6, 5, 0, 3, 7, 0, 0)]  // nil made, yet team 1 scored more
-    [InlineData(Varient.Solo, 0, 0, 3, 3, 2, 2, 4, 4, 0, 1)]
+    [InlineData(Varient.Solo, 0, 0, 3, 3, 2, 2, 4, 8, 0, 1)]
     public void A_human_nil_counts_as_a_success_when_the_humans_side_wins_the_hand(Varient variant,
         int b0, int m0, int b1, int m1, int b2, int m2, int b3, int m3, int nilSuccess, int soloNilSuccess)
     {

@@ -1,5 +1,5 @@
-using Spades.Bidding;
 using Spades.Core;
+using Spades.Game;
 using Spades.Platform;
 using Spades.Scoring;
 using Spades.Table;
@@ -7,13 +7,15 @@ using Spades.Table;
 namespace Spades.Tests.Scoring.Controllers;
 
 /// <summary>
-/// A table scene with the real controllers but no automatic first hand: the test decides each hand's
-/// seat records and calls the scoring controller the way the table would. "Play" and "Dashboard" are
+/// A table scene with the real controllers but no automatic first hand: the test decides how each hand was
+/// bid and taken, and the table is taken up from there the way a saved game is. "Play" and "Dashboard" are
 /// stand-ins that only record that they were loaded.
 /// </summary>
 internal sealed class ScoreTable
 {
     public const string SceneName = "ScoreTable";
+
+    private TableGameState _next;
 
     public TestHost Host { get; }
     public PlayScene Scene { get; private set; }
@@ -28,12 +30,13 @@ internal sealed class ScoreTable
         foreach (var robot in gs.myProfile.RoboPlayerDetails.Take(3).ToList())
             gs._playersUIInfo.Add(new TablePlayerUIInfo { detail = robot, pp = gs.RobotPicture(robot.userId) });
 
-        Engine.Scenes.Register(SceneName, () => Scene = new PlayScene(SceneName, dealsOnStart: false));
+        Engine.Scenes.Register(SceneName, () => Scene = new PlayScene(new TableServices { Resume = _next }, SceneName, dealsOnStart: false));
         foreach (var name in new[] { GS.PlayScene, GS.DashboardScene })
             Engine.Scenes.Register(name, () => new StandIn(name, LoadedScenes));
         Engine.Scenes.Switch(SceneName);
     }
 
+    public TableGame Game => Scene.Game;
     public PlayUI Play => Scene.Play;
     public ScoreUI Score => Scene.Score;
     public WinUI Win => Scene.Win;
@@ -41,38 +44,27 @@ internal sealed class ScoreTable
     public GS Gs => GS.Inst;
     public IReadOnlyList<PlayerInfo> SeatPlayers => Gs._playersUIInfo.Select(p => p.detail).ToList();
 
-    /// <summary>Starts a hand as the play screen does: the next seat records (totals carried) and a new page.</summary>
-    public List<TableUserData> StartHand(params (int Bid, int Made)[] seats)
+    /// <summary>
+    /// The next hand, bid and taken as given (totals carried), with the table taken up at that point: the
+    /// scorecard shows a page for every hand so far. The seat records are returned for the test to adjust.
+    /// </summary>
+    public IReadOnlyList<TableUserData> StartHand(params (int Bid, int Made)[] seats)
     {
-        var previous = Play.PlayersData;
-        var records = Score.HandCount == 0
-            ? Enumerable.Range(0, 4).Select(_ => new TableUserData()).ToList()
-            : previous.Select(p => new TableUserData(p.handDetail)).ToList();
-        Play.PlayersData = records;
-        Score.InstantiateProfileData();
-        if (Score.HandCount == 1) Score.SetUserInfo();
-        for (int s = 0; s < seats.Length; s++)
-        {
-            records[s].handDetail.Bid = seats[s].Bid;
-            records[s].handDetail.Made = seats[s].Made;
-        }
-        return records;
+        TakeUp(HandStates.After(Game, Pad(seats)));
+        return Game.Records;
     }
 
-    /// <summary>Plays whole hands quickly: each hand's records are set and scored without a countdown.</summary>
+    /// <summary>A game over with these running scores, its last hand scored and the result screen not yet open.</summary>
+    public void EndGame(params int[] totals) => TakeUp(HandStates.After(Game, new[] { (3, 3), (4, 4), (2, 2), (4, 4) }, totals));
+
+    /// <summary>Whole hands, each scored by the table, without a countdown.</summary>
     public void PlayScoredHands(int hands)
     {
         for (int h = 0; h < hands; h++)
         {
             StartHand((3, 3), (4, 4), (2, 2), (4, 4));
-            PartnershipScoring.NormalScoreCalculation(Play.PlayersData);
+            Game.FinishHand();
         }
-    }
-
-    /// <summary>Running scores as the last hand left them, in seat order.</summary>
-    public void SetTotals(params int[] totals)
-    {
-        for (int s = 0; s < 4; s++) Play.PlayersData[s].handDetail.TotalPoints = totals[s];
     }
 
     /// <summary>The scorecard as the play screen's button opens it; the fade is let run.</summary>
@@ -81,6 +73,17 @@ internal sealed class ScoreTable
         Play.onPlayingScreenButtonclick("score");
         Host.RunFor(ScoreUI.FadeSeconds + 0.1);
     }
+
+    private void TakeUp(TableGameState state)
+    {
+        _next = state;
+        Engine.Scenes.Switch(SceneName);
+        _next = null;
+        if (Scene.Game.HandNumber != state.HandNumber) throw new InvalidOperationException("the test's hand was not taken up");
+    }
+
+    private static (int, int)[] Pad((int Bid, int Made)[] seats) =>
+        Enumerable.Range(0, 4).Select(s => s < seats.Length ? seats[s] : (0, 0)).ToArray();
 
     private sealed class StandIn : Scene
     {

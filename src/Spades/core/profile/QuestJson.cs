@@ -1,19 +1,13 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Spades.Rewards;
+namespace Spades.Core;
 
 /// <summary>The "Quest" value: both lists as JSON, enumerations as numbers.</summary>
 public static class QuestJson
 {
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        NumberHandling = JsonNumberHandling.Strict,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip,
-    };
-
     public static string Write(List<QuestVo> daily, List<QuestVo> milestone) =>
-        JsonSerializer.Serialize(new QuestData { DailyQuest = daily ?? new(), MilestoneQuest = milestone ?? new() }, Options);
+        JsonSerializer.Serialize(new QuestData { DailyQuest = daily ?? new(), MilestoneQuest = milestone ?? new() }, QuestJsonContext.Default.QuestData);
 
     /// <summary>The two lists, or null when the text is not a quest object of the right shape.</summary>
     public static QuestData TryRead(string json, out string problem)
@@ -30,7 +24,7 @@ public static class QuestJson
                     return null;
                 }
             }
-            var data = JsonSerializer.Deserialize<QuestData>(json, Options);
+            var data = JsonSerializer.Deserialize(json, QuestJsonContext.Default.QuestData);
             if (data?.DailyQuest == null || data.MilestoneQuest == null || data.DailyQuest.Contains(null) || data.MilestoneQuest.Contains(null))
             {
                 problem = "the quest lists are missing";
@@ -45,3 +39,7 @@ public static class QuestJson
         }
     }
 }
+
+[JsonSourceGenerationOptions(NumberHandling = JsonNumberHandling.Strict, UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip)]
+[JsonSerializable(typeof(QuestData))]
+internal sealed partial class QuestJsonContext : JsonSerializerContext;

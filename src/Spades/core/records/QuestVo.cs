@@ -1,6 +1,4 @@
-using Spades.Core;
-
-namespace Spades.Rewards;
+namespace Spades.Core;
 
 public enum QuestType
 {

@@ -1,0 +1,140 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Spades.Desktop.Rendering;
+
+/// <summary>
+/// Builds a raylib font whose atlas holds one byte a texel, packed to the glyphs' own area. raylib's own
+/// atlas keeps a grey and an alpha byte per texel in a power-of-two square, four to six times the memory,
+/// and a software renderer keeps every atlas in main memory. The texture's channels are read as white
+/// with the coverage for alpha, so text draws exactly as from raylib's atlas.
+/// </summary>
+public static unsafe class FontAtlas
+{
+    /// <summary>Clear texels around each glyph, so filtering a scaled glyph never picks up its neighbour.</summary>
+    public const int Padding = 2;
+
+    private const int GlTexture2D = 0x0DE1, GlTextureSwizzleRgba = 0x8E46, GlOne = 1, GlRed = 0x1903;
+
+    private static delegate* unmanaged[Cdecl]<int, int, int*, void> _texParameteriv;
+    private static bool _looked;
+
+    /// <summary>The font at a pixel size with the given characters, or null when the file cannot be read as one.</summary>
+    public static Font? Load(string path, int size, int[] codepoints)
+    {
+        int dataSize = 0;
+        byte* data = Raylib.LoadFileData(path, ref dataSize);
+        if (data == null) return null;
+        GlyphInfo* glyphs;
+        fixed (int* cps = codepoints) glyphs = Raylib.LoadFontData(data, dataSize, size, cps, codepoints.Length, FontType.Default);
+        Raylib.UnloadFileData(data);
+        if (glyphs == null) return null;
+
+        int count = codepoints.Length;
+        var recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
+        var (width, height) = Pack(glyphs, recs, count);
+        var texels = new byte[width * height];
+        for (int i = 0; i < count; i++) Copy(glyphs[i].Image, recs[i], texels, width);
+        // The glyphs' own bitmaps are only needed for drawing text into images, which the game never does.
+        for (int i = 0; i < count; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
+        return new Font
+        {
+            BaseSize = size,
+            GlyphCount = count,
+            GlyphPadding = Padding,
+            Texture = Upload(texels, width, height),
+            Recs = recs,
+            Glyphs = glyphs,
+        };
+    }
+
+    // Shelves of glyphs, tallest first, in a strip about as wide as the glyphs' total area is tall.
+    private static (int Width, int Height) Pack(GlyphInfo* glyphs, Rectangle* recs, int count)
+    {
+        long area = 0;
+        int widest = 1;
+        for (int i = 0; i < count; i++)
+        {
+            var (w, h) = Box(glyphs[i].Image);
+            area += (long)(w + 2 * Padding) * (h + 2 * Padding);
+            widest = Math.Max(widest, w + 2 * Padding);
+        }
+        int width = Math.Max(widest, (int)Math.Ceiling(Math.Sqrt(area) * 1.1 / 4) * 4);
+        var order = Enumerable.Range(0, count).OrderByDescending(i => Box(glyphs[i].Image).H).ToArray();
+        int x = 0, y = 0, shelf = 0;
+        foreach (int i in order)
+        {
+            var (w, h) = Box(glyphs[i].Image);
+            if (x + w + 2 * Padding > width)
+            {
+                x = 0;
+                y += shelf;
+                shelf = 0;
+            }
+            recs[i] = new Rectangle(x + Padding, y + Padding, w, h);
+            x += w + 2 * Padding;
+            shelf = Math.Max(shelf, h + 2 * Padding);
+        }
+        return (width, Math.Max(1, y + shelf));
+    }
+
+    // A glyph with no ink (the space) takes no room.
+    private static (int W, int H) Box(Image image) =>
+        image.Data == null || IsBlank(image) ? (0, 0) : (image.Width, image.Height);
+
+    private static bool IsBlank(Image image)
+    {
+        var bytes = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height);
+        return !bytes.ContainsAnyExcept((byte)0);
+    }
+
+    private static void Copy(Image image, Rectangle rec, byte[] texels, int width)
+    {
+        int w = (int)rec.Width, h = (int)rec.Height;
+        if (w == 0 || h == 0) return;
+        var source = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height);
+        for (int row = 0; row < h; row++)
+            source.Slice(row * image.Width, w).CopyTo(texels.AsSpan(((int)rec.Y + row) * width + (int)rec.X, w));
+    }
+
+    private static Texture2D Upload(byte[] coverage, int width, int height)
+    {
+        var swizzle = TexParameteriv();
+        byte[] texels = coverage;
+        var format = PixelFormat.UncompressedGrayscale;
+        if (swizzle == null)
+        {
+            // Without a way to read the one channel as alpha, the grey and alpha pair it is.
+            texels = new byte[coverage.Length * 2];
+            for (int i = 0; i < coverage.Length; i++)
+            {
+                texels[2 * i] = 255;
+                texels[2 * i + 1] = coverage[i];
+            }
+            format = PixelFormat.UncompressedGrayAlpha;
+        }
+        uint id;
+        fixed (byte* p = texels) id = Rlgl.LoadTexture(p, width, height, format, 1);
+        if (swizzle != null)
+        {
+            int* mask = stackalloc int[] { GlOne, GlOne, GlOne, GlRed };
+            Rlgl.EnableTexture(id);
+            swizzle(GlTexture2D, GlTextureSwizzleRgba, mask);
+            Rlgl.DisableTexture();
+        }
+        return new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = format };
+    }
+
+    private static delegate* unmanaged[Cdecl]<int, int, int*, void> TexParameteriv()
+    {
+        if (_looked) return _texParameteriv;
+        _looked = true;
+        if (NativeLibrary.TryLoad("libGL.so.1", out var gl) && NativeLibrary.TryGetExport(gl, "glTexParameteriv", out var f))
+            _texParameteriv = (delegate* unmanaged[Cdecl]<int, int, int*, void>)f;
+        return _texParameteriv;
+    }
+}

@@ -1,0 +1,51 @@
+using System.Text.Json;
+using Spades.Core;
+using Spades.Lobby;
+using Spades.Rewards;
+using Spades.Table;
+
+namespace Spades.Tests.Lobby;
+
+public class MatchRecorderTests
+{
+    [Fact]
+    public void Every_game_played_at_a_table_is_recorded_as_its_hand_and_game_lines_tell_it()
+    {
+        new TestHost(seed: 5);
+        QuestManager.Create().StartUp(GS.Inst);
+        MatchRecorder.Listen();
+        var log = new StringWriter();
+        HandLog.Current = new HandLog(log);
+        try
+        {
+            new SimulationRunner(new SimulationOptions { Games = 10, Variants = SimulationOptions.ParseVariants("all"), Seed = 5 }).Run();
+        }
+        finally
+        {
+            HandLog.Current = null;
+        }
+        var lines = log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonDocument.Parse(l).RootElement).ToList();
+        var gameLines = lines.Where(l => l.GetProperty("type").GetString() == "game").ToList();
+        var history = GS.Inst.History.Games;
+
+        Assert.Equal(10, history.Count);
+        for (int g = 0; g < 10; g++)
+        {
+            var line = gameLines[g];
+            var hands = lines.Where(l => l.GetProperty("type").GetString() == "hand" && l.GetProperty("game").GetInt32() == g + 1).ToList();
+            var game = history[g];
+            var chips = line.GetProperty("chipsAfter")[0].GetInt64() - line.GetProperty("chipsBefore")[0].GetInt64();
+            Assert.Equal(line.GetProperty("variant").GetString(), game.variant.ToString());
+            Assert.Equal(line.GetProperty("boot").GetInt32(), game.stake);
+            Assert.Equal(chips, game.chips);
+            Assert.Equal(line.GetProperty("chipsAfter")[0].GetInt64(), game.balance);
+            Assert.Equal(line.GetProperty("totals")[0].GetInt32(), game.finalScore);
+            Assert.Equal(line.GetProperty("winners").EnumerateArray().Any(w => w.GetInt32() == 0), game.won);
+            Assert.Equal(hands.Count, game.hands.played);
+            Assert.Equal(hands.Sum(h => Math.Max(0, h.GetProperty("score")[0].GetProperty("RoundBags").GetInt32())), game.hands.bags);
+            Assert.Equal(hands.Count(h => h.GetProperty("bids")[0].GetInt32() == 0 && !h.GetProperty("blindNil")[0].GetBoolean()), game.hands.nilBids);
+        }
+        var classic = GS.Inst.History.TotalsOf(Varient.Classic);
+        Assert.Equal((2, history.Count(g => g.variant == Varient.Classic && g.won)), (classic.games, classic.wins));
+    }
+}
