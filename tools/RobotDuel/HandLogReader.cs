@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Spades.Core;
-using Spades.Tests.Bidding.Expert.Duel;
 
 namespace RobotDuel;
 

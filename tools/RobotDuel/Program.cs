@@ -1,19 +1,22 @@
 using System.Diagnostics;
 using System.Reflection;
+using Spades.Bidding;
 using Spades.Bidding.Expert;
 using Spades.Core;
-using Spades.Tests.Bidding.Expert.Duel;
+using Spades.Game;
+using Spades.Platform;
+using Spades.Tests.Bidding.Expert;
 
 namespace RobotDuel;
 
 /// <summary>
+/// compare A.jsonl B.jsonl [A2.jsonl B2.jsonl ...]
+///         the duplicate figures from hand logs of --simulate on the same seed: A with --team0 expert,
+///         B with standard robots only.
 /// duel    [--variant NAME|all] [--games N] [--seed S] [--threads T] [--set Weight=value]...
-///         plays every game pair of identical deals and prints the duplicate figures per variant.
+///         a quick duplicate on the table model alone, in one process, for trying expert weights.
 /// timing  [--variant NAME|all] [--games N] [--seed S]
 ///         plays on one thread and prints how long the expert's decisions take, once the code has warmed up.
-/// compare FIRST.jsonl SECOND.jsonl
-///         the duplicate figures from two hand logs of --simulate: team 0 expert, then team 1 expert
-///         (Solo: seat 0 expert, then all standard).
 /// </summary>
 public static class Program
 {
@@ -26,16 +29,34 @@ public static class Program
         {
             case "duel": Duel(options); return 0;
             case "timing": Timing(options); return 0;
-            case "compare" when options.Files.Count == 2: Compare(options.Files[0], options.Files[1]); return 0;
+            case "compare" when options.Files.Count > 0 && options.Files.Count % 2 == 0: Compare(options.Files); return 0;
             default: return Usage();
         }
     }
 
     private static int Usage()
     {
-        Console.Error.WriteLine("usage: RobotDuel duel|timing [--variant NAME|all] [--games N] [--seed S] [--threads T] [--set Weight=value]");
-        Console.Error.WriteLine("       RobotDuel compare FIRST.jsonl SECOND.jsonl");
+        Console.Error.WriteLine("usage: RobotDuel compare A.jsonl B.jsonl [A2.jsonl B2.jsonl ...]");
+        Console.Error.WriteLine("       RobotDuel duel|timing [--variant NAME|all] [--games N] [--seed S] [--threads T] [--set Weight=value]");
         return 2;
+    }
+
+    private static void Compare(IReadOnlyList<string> files)
+    {
+        var byVariant = new Dictionary<Varient, Duplicate>();
+        for (int f = 0; f < files.Count; f += 2)
+        {
+            var withExpert = HandLogReader.Games(files[f]);
+            var standardOnly = HandLogReader.Games(files[f + 1]);
+            foreach (int game in withExpert.Keys.Where(standardOnly.ContainsKey).Order())
+            {
+                Varient variant = withExpert[game][0].Variant;
+                if (!byVariant.TryGetValue(variant, out var duplicate)) byVariant[variant] = duplicate = new Duplicate();
+                duplicate.AddGamePair(withExpert[game], standardOnly[game]);
+            }
+        }
+        foreach (var (variant, duplicate) in byVariant.OrderBy(kv => kv.Key))
+            Console.WriteLine(duplicate.Report(variant));
     }
 
     private static void Duel(Options options)
@@ -48,8 +69,8 @@ public static class Program
             Parallel.For(0, options.Games, new ParallelOptions { MaxDegreeOfParallelism = options.Threads },
                 g => pairs[g] = PlayPair(variant, options, g + 1, timings: null));
             var duplicate = new Duplicate();
-            foreach (var (first, second) in pairs)
-                duplicate.AddGamePair(variant, first, second);
+            foreach (var (withExpert, standardOnly) in pairs)
+                duplicate.AddGamePair(withExpert, standardOnly);
             Console.WriteLine(duplicate.Report(variant) + $"\n  ({watch.Elapsed.TotalSeconds:F0} s)");
         }
     }
@@ -84,31 +105,20 @@ public static class Program
     }
 
     /// <summary>Game <paramref name="game"/> played twice on the same deals, as <see cref="Duplicate.AddGamePair"/> expects.</summary>
-    private static (List<HandResult>, List<HandResult>) PlayPair(Varient variant, Options options, int game, List<Decision> timings)
-    {
-        SeatLevel E = SeatLevel.Expert, S = SeatLevel.Standard;
-        SeatLevel[] first = variant == Varient.Solo ? new[] { E, S, S, S } : new[] { E, S, E, S };
-        SeatLevel[] second = variant == Varient.Solo ? new[] { S, S, S, S } : new[] { S, E, S, E };
-        return (Play(variant, first, options, game, timings), Play(variant, second, options, game, timings));
-    }
+    private static (List<HandResult>, List<HandResult>) PlayPair(Varient variant, Options options, int game, List<Decision> timings) =>
+        (Play(variant, options, game, expertTeam: true, timings), Play(variant, options, game, expertTeam: false, timings));
 
-    private static List<HandResult> Play(Varient variant, SeatLevel[] levels, Options options, int game, List<Decision> timings)
+    private static List<HandResult> Play(Varient variant, Options options, int game, bool expertTeam, List<Decision> timings)
     {
-        var expert = new ExpertRobot(DealStream.For(options.Seed, game, -2), options.Tuning);
-        return new DuelTable(variant, levels, expert, options.Seed, game) { DecisionTimes = timings }.PlayGame();
-    }
-
-    private static void Compare(string firstPath, string secondPath)
-    {
-        var first = HandLogReader.Games(firstPath);
-        var second = HandLogReader.Games(secondPath);
-        foreach (var group in first.Keys.Where(second.ContainsKey).GroupBy(g => first[g][0].Variant))
+        var random = new SystemRandom(HashCode.Combine(options.Seed, game, expertTeam));
+        var expert = new TimedPlayer(new ExpertRobot(random, options.Tuning), timings);
+        ISeatPlayer Player(TableGame table, int seat)
         {
-            var duplicate = new Duplicate();
-            foreach (int game in group.OrderBy(g => g))
-                duplicate.AddGamePair(group.Key, first[game], second[game]);
-            Console.WriteLine(duplicate.Report(group.Key));
+            bool teamZero = variant == Varient.Solo ? seat == 0 : seat % 2 == 0;
+            return expertTeam && teamZero ? expert : new StandardRobot(table.StandardRobotAnswers, random);
         }
+        var played = ModelTable.PlayGame(new TableSettings(variant, 500, -150, 150), options.Seed, game, Player);
+        return played.History.Select((lines, h) => HandResult.Of(variant, game, h + 1, lines, h + 1 == played.History.Count)).ToList();
     }
 
     private sealed class Options

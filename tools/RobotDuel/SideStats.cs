@@ -1,5 +1,4 @@
 using Spades.Core;
-using Spades.Tests.Bidding.Expert.Duel;
 
 namespace RobotDuel;
 

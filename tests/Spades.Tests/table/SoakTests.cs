@@ -21,7 +21,7 @@ public class SoakTests
         {
             var stats = new SimulationRunner(new SimulationOptions
             {
-                Games = games, Variants = SimulationOptions.ParseVariants(variant), Seed = seed, RandomTeam0 = randomTeam0,
+                Games = games, Variants = SimulationOptions.ParseVariants(variant), Seed = seed, Team0 = randomTeam0 ? PlayerKind.Random : PlayerKind.Standard,
             }).Run();
             var lines = log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonDocument.Parse(l).RootElement).ToList();
             Assert.DoesNotContain(host.Log.Lines, l => l.Level == LogLevel.Error);

@@ -32,7 +32,7 @@ internal sealed class BidChooser
 
     public int Choose(SeatView view)
     {
-        IReadOnlyList<int> options = AllowedBids.For(view);
+        IReadOnlyList<int> options = view.AllowedBids;
         if (options.Count == 1)
             return options[0];
 

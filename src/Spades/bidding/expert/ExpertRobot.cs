@@ -10,7 +10,7 @@ namespace Spades.Bidding.Expert;
 /// and chooses the bid or card that the table's scoring rewards most over those imagined deals.
 /// One instance can serve every expert seat of a table; it keeps nothing between decisions.
 /// </summary>
-public sealed class ExpertRobot
+public sealed class ExpertRobot : ISeatPlayer
 {
     private readonly BidChooser _bids;
     private readonly CardChooser _cards;
@@ -23,7 +23,7 @@ public sealed class ExpertRobot
         _cards = new CardChooser(tuning, random);
     }
 
-    /// <summary>The bid for the seat's bidding turn, 0 (nil) to 13, always one its variant allows now.</summary>
+    /// <summary>The bid for the seat's bidding turn: always one of the bids the table allows it now.</summary>
     public int ChooseBid(SeatView view)
     {
         ArgumentNullException.ThrowIfNull(view);

@@ -10,20 +10,20 @@ public class ExpertBidTests
     private static int Bid(Varient variant, string hand, string bids, int seat = 1) =>
         new ExpertRobot(new SystemRandom(2), new ExpertTuning { ThinkingLimit = null }).ChooseBid(View(variant, seat, hand, Bids(bids)));
 
+    private const string StrongHand = "K-14 K-13 K-12 K-11 K-10 L-14 L-4 S-14 S-5 S-3 F-6 F-4 F-2";
+    private const string WeakHand = "L-2 L-3 L-5 L-7 S-2 S-4 S-6 S-8 F-3 F-5 F-6 K-2 K-3";
+
     [Theory]
-    [InlineData(Varient.Classic, "K-14 K-5", "3 - - -", new[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13 })]
-    [InlineData(Varient.Classic, "K-5", "3 - - 9", new[] { 0, 1, 2, 3, 4 })] // with the partner's 9, at most 4
-    [InlineData(Varient.Solo, "K-5", "- - - -", new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12 })]
-    [InlineData(Varient.Suicide, "K-5", "- - - -", new[] { 0, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13 })]
-    [InlineData(Varient.Suicide, "K-14", "- - - -", new[] { 4, 5, 6, 7, 8, 9, 10, 11, 12, 13 })]
-    [InlineData(Varient.Suicide, "K-5", "5 - - 6", new[] { 0 })]             // the partner took the tricks
-    [InlineData(Varient.Suicide, "K-5", "5 - - 0", new[] { 4, 5, 6, 7, 8, 9, 10, 11, 12, 13 })]
-    [InlineData(Varient.Whiz, "K-5 K-9 L-3", "- - - -", new[] { 0, 2 })]
-    [InlineData(Varient.Whiz, "K-14 K-9 L-3", "- - - -", new[] { 2 })]
-    [InlineData(Varient.Mirror, "K-5 K-9 L-3", "- - - -", new[] { 2 })]
-    public void May_bid_what_the_variant_allows_the_seat_now(Varient variant, string hand, string bids, int[] allowed)
+    [InlineData(Varient.Classic, StrongHand, "3 - - 9", new[] { 0, 1, 2, 3, 4 })]      // with the partner's 9, at most 4
+    [InlineData(Varient.Suicide, WeakHand, "- - - -", new[] { 4, 5, 6, 7, 8, 9, 10, 11, 12, 13 })]
+    [InlineData(Varient.Suicide, StrongHand, "5 - - 6", new[] { 0 })]                  // the partner took the tricks
+    [InlineData(Varient.Whiz, StrongHand, "- - - -", new[] { 0, 5 })]
+    [InlineData(Varient.Mirror, WeakHand, "- - - -", new[] { 2 })]
+    public void Bids_only_what_the_table_allows_the_seat_now(Varient variant, string hand, string bids, int[] allowed)
     {
-        Assert.Equal(allowed, AllowedBids.For(View(variant, 1, hand, Bids(bids))));
+        var view = View(variant, 1, hand, Bids(bids), allowed: allowed);
+
+        Assert.Contains(new ExpertRobot(new SystemRandom(2), new ExpertTuning { ThinkingLimit = null }).ChooseBid(view), allowed);
     }
 
     [Fact]

@@ -19,7 +19,7 @@ internal static class ExpertViews
     /// was led by <paramref name="leader"/>. Tricks won follow from the finished tricks unless given.
     /// </summary>
     public static SeatView View(Varient variant, int seat, string hand, int?[] bids, int leader = 0, string trick = "",
-        string[] tricks = null, int[] totals = null, int[] bags = null, bool[] blind = null, int lower = -150, int upper = 150)
+        string[] tricks = null, int[] totals = null, int[] bags = null, bool[] blind = null, int lower = -150, int upper = 150, int[] allowed = null)
     {
         var finished = new List<FinishedTrick>();
         var made = new int[Seats.Count];
@@ -51,6 +51,8 @@ internal static class ExpertViews
             TotalPoints = totals ?? new int[Seats.Count],
             TotalBags = bags ?? new int[Seats.Count],
             Leader = leader,
+            // On its bidding turn a robot seat may bid anything from nil to 13 unless a test narrows it.
+            AllowedBids = allowed ?? (bids[seat] == null ? Enumerable.Range(0, 14).ToArray() : Array.Empty<int>()),
         };
     }
 

@@ -1,7 +1,0 @@
-namespace Spades.Tests.Bidding.Expert.Duel;
-
-public enum SeatLevel
-{
-    Standard,
-    Expert,
-}
