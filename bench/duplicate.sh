@@ -1,23 +1,38 @@
 #!/usr/bin/env bash
-# The expert robots against the standard ones on identical deals, through the game's own headless runner:
-# each variant is simulated twice with the same seed, first with the experts in team 0, then in team 1
-# (Solo: the expert in seat 0, then standard robots only), and the two hand logs are compared deal by deal.
-# Prints, per variant, the expert side's lead in points a hand with its standard error, and each side's
-# bids, tricks, sets, bags and nils.
-# Usage: bench/duplicate.sh [GAMES] [SEED]
+# The expert robots against the standard ones on identical deals, through the game's own headless runner.
+# Every game is played twice on the same seed: once with the experts as team 0 (seats 0 and 2; in Solo
+# seat 0 alone) against standard robots, once with standard robots in every seat. The two hand logs are
+# compared deal by deal. Prints, per variant, how many points a hand the expert team 0 scored more than the
+# standard team 0 did with the same cards, with its standard error, and each side's bids, tricks, sets,
+# bags and nils. The games are shared out over JOBS processes (default 4), each on its own seed from SEED on.
+# Usage: [JOBS=N] bench/duplicate.sh [GAMES] [SEED] [VARIANT ...]
 source "$(dirname "$0")/lib.sh"
 games=${1:-2000}
 seed=${2:-1}
+shift $(( $# < 2 ? $# : 2 ))
+variants=${*:-Classic Solo Suicide Whiz Mirror}
+jobs=${JOBS:-4}
+per_job=$(( (games + jobs - 1) / jobs ))
 build_game
 dotnet build "$root/tools/RobotDuel" -c Release -v q -nologo >/dev/null || exit 1
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
-for variant in Classic Solo Suicide Whiz Mirror; do
-  if [ "$variant" = Solo ]; then second="--team0 standard --team1 standard"; else second="--team0 standard --team1 expert"; fi
-  dotnet "$game" --data-dir "$work/data-a" --simulate "$games" --variant "$variant" --seed "$seed" \
-    --team0 expert --team1 standard --hand-log "$work/$variant-a.jsonl" >/dev/null || exit 1
-  # shellcheck disable=SC2086
-  dotnet "$game" --data-dir "$work/data-b" --simulate "$games" --variant "$variant" --seed "$seed" \
-    $second --hand-log "$work/$variant-b.jsonl" >/dev/null || exit 1
-  dotnet "$root/tools/RobotDuel/bin/Release/net10.0/RobotDuel.dll" compare "$work/$variant-a.jsonl" "$work/$variant-b.jsonl"
+
+# One run: VARIANT SEED TEAM0 -> $work/VARIANT-SEED-TEAM0.jsonl
+export game work per_job
+run() {
+  dotnet "$game" --data-dir "$work/data-$1-$2-$3" --simulate "$per_job" --variant "$1" --seed "$2" \
+    --team0 "$3" --team1 standard --hand-log "$work/$1-$2-$3.jsonl" >/dev/null 2>"$work/$1-$2-$3.err" ||
+    { cat "$work/$1-$2-$3.err" >&2; return 1; }
+}
+export -f run
+
+for variant in $variants; do
+  logs=()
+  for s in $(seq "$seed" $(( seed + jobs - 1 ))); do
+    logs+=("$work/$variant-$s-expert.jsonl" "$work/$variant-$s-standard.jsonl")
+    printf '%s %s expert\n%s %s standard\n' "$variant" "$s" "$variant" "$s"
+  done > "$work/runs"
+  xargs -P "$jobs" -L 1 bash -c 'run "$@"' _ < "$work/runs" || exit 1
+  dotnet "$root/tools/RobotDuel/bin/Release/net10.0/RobotDuel.dll" compare "${logs[@]}"
 done
