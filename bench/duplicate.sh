@@ -17,6 +17,9 @@ build_game
 dotnet build "$root/tools/RobotDuel" -c Release -v q -nologo >/dev/null || exit 1
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
+# A copy of the built game and tool, so that building again meanwhile cannot change the players half-way.
+cp -r "$(dirname "$game")" "$work/game" && cp -r "$root/tools/RobotDuel/bin/Release/net10.0" "$work/tool" || exit 1
+game="$work/game/$(basename "$game")"
 
 # One run: VARIANT SEED TEAM0 -> $work/VARIANT-SEED-TEAM0.jsonl
 export game work per_job
@@ -34,5 +37,5 @@ for variant in $variants; do
     printf '%s %s expert\n%s %s standard\n' "$variant" "$s" "$variant" "$s"
   done > "$work/runs"
   xargs -P "$jobs" -L 1 bash -c 'run "$@"' _ < "$work/runs" || exit 1
-  dotnet "$root/tools/RobotDuel/bin/Release/net10.0/RobotDuel.dll" compare "${logs[@]}"
+  dotnet "$work/tool/RobotDuel.dll" compare "${logs[@]}"
 done
