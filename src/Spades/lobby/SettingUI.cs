@@ -39,6 +39,7 @@ public sealed class SettingUI : ILobbyWindow
         View.Frame.PlayOpening();
         View.SoundOnOff.Active = gs.isSoundOn;
         View.VibrateOnOff.Active = gs.isVibrateOn;
+        View.RobotLevels.Show();
         ShowSignIn();
         var call = Engine.Scheduler.Repeat(TimeKind.Real, 1, 1, ShowSignIn);
         View.Frame.Root.Destroyed += call.Cancel;
@@ -82,6 +83,9 @@ public sealed class SettingUI : ILobbyWindow
                 break;
             case "close":
                 Close();
+                break;
+            default:
+                View.RobotLevels.OnButton(str);
                 break;
         }
     }

@@ -58,6 +58,7 @@ public sealed class PlayScene : Scene
         Bids = new BidSelectUI(Play.View.PanelLayer, Game, players);
         Score = new ScoreUI(Play.View.PanelLayer, Game, adverts);
         Win = new WinUI(Play.View.PanelLayer, Game);
+        RobotLevelTags.Show(Play.View, players);
         _keys = new TableKeys(Deal);
         _bidKeys = new BidKeys(Bids);
 

@@ -1,4 +1,5 @@
 using Spades.Bidding;
+using Spades.Bidding.Expert;
 using Spades.Game;
 using Spades.Platform;
 
@@ -20,9 +21,11 @@ public sealed class TableServices
     /// <summary>A saved game to take up again instead of starting a new one.</summary>
     public TableGameState Resume { get; init; }
 
-    /// <summary>Who decides for robot seat 1, 2 or 3 of a game; by default the standard robot.</summary>
+    /// <summary>Who decides for robot seat 1, 2 or 3 of a game; by default a robot of the level the player chose for that seat.</summary>
     public Func<TableGame, int, ISeatPlayer> Robots { get; init; }
 
     public ISeatPlayer RobotFor(TableGame game, int seat) =>
-        Robots?.Invoke(game, seat) ?? new StandardRobot(game.StandardRobotAnswers, Engine.Random);
+        Robots?.Invoke(game, seat) ?? (RobotLevels.For(game.Variant, seat) == RobotLevel.Expert
+            ? new ExpertRobot(Engine.Random)
+            : new StandardRobot(game.StandardRobotAnswers, Engine.Random));
 }

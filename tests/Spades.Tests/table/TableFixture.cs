@@ -11,9 +11,9 @@ public sealed class TableFixture
 {
     public TestHost Host { get; }
 
-    public TableFixture(int seed = 3, Varient variant = Varient.Classic)
+    public TableFixture(int seed = 3, Varient variant = Varient.Classic, IPreferences prefs = null)
     {
-        Host = new TestHost(seed);
+        Host = new TestHost(seed, prefs);
         QuestManager.Create().StartUp(GS.Inst);
         Engine.Scenes.Register(GS.PlayScene, () => new PlayScene());
         var gs = GS.Inst;

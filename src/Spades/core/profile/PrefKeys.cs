@@ -25,6 +25,9 @@ public static class PrefKeys
     public const string MinIndex = "minIndex";
     public const string MaxIndex = "maxIndex";
     public const string FbLogin = "FBLOGIN";
+    /// <summary>The robot level of the partner's seat and of the opponents' seats (0 standard, 1 expert).</summary>
+    public const string PartnerLevel = "partnerLevel";
+    public const string OpponentLevel = "opponentLevel";
 
     public static readonly string[] StatisticsCounters =
     {
