@@ -39,7 +39,7 @@ public sealed class SettingLayout
 
         RobotLevels = new RobotLevelRows(card, 220, 130, onButton);
 
-        VersionText = Ui.Text(card, "", new Vector2(0, 420), 32, Theme.TextDim, new Vector2(600, 44), name: "version");
+        VersionText = Ui.Text(card, "", new Vector2(0, 440), 32, Theme.TextDim, new Vector2(600, 44), name: "version");
     }
 
     private static Button Toggle(Node card, string caption, string key, float y, Action<string> onButton, out Node onMark)
