@@ -4,14 +4,22 @@ using Spades.Scoring;
 namespace RobotDuel;
 
 /// <summary>
-/// The duplicate figure: how many points a hand team 0 scores with the expert level more than the standard
-/// robots scored with the same cards. Each game is played twice on the same deals, first with the expert in
-/// team 0 (seats 0 and 2; in Solo seat 0 alone), then with standard robots everywhere, and compared hand for
-/// hand while both games last. Standard error by game pairs, since hands of one game are not independent.
+/// The duplicate figure: how many points a hand a team scores with the expert level more than the standard
+/// robots scored with the same cards. Each game is played twice on the same deals, first with the experts
+/// as one team (team 0: seats 0 and 2, in Solo seat 0 alone; team 1: seats 1 and 3), then with standard
+/// robots everywhere, and compared hand for hand while both games last. Standard error by game pairs,
+/// since hands of one game are not independent.
 /// </summary>
 public sealed class Duplicate
 {
     private readonly List<(double Difference, int Hands)> _pairs = new();
+    private readonly int _team;
+
+    /// <param name="expertTeam">The team the experts played for; team 1 only in the partnership variants.</param>
+    public Duplicate(int expertTeam)
+    {
+        _team = expertTeam;
+    }
 
     public SideStats Expert { get; } = new();
     public SideStats ExpertOpponents { get; } = new();
@@ -20,27 +28,27 @@ public sealed class Duplicate
     public void AddGamePair(IReadOnlyList<HandResult> withExpert, IReadOnlyList<HandResult> standardOnly)
     {
         Varient variant = withExpert[0].Variant;
-        int[] team0 = SideStats.SideOf(variant, 0), team1 = SideStats.SideOf(variant, 1);
+        int[] experts = SideStats.SideOf(variant, _team), opponents = SideStats.SideOf(variant, 1 - _team);
         foreach (HandResult hand in withExpert)
         {
-            Expert.Add(hand, team0);
-            ExpertOpponents.Add(hand, team1);
+            Expert.Add(hand, experts);
+            ExpertOpponents.Add(hand, opponents);
         }
-        foreach (HandResult hand in standardOnly) Standard.Add(hand, team0);
-        bool expertWon = TeamZeroWon(variant, withExpert[^1].TotalPoints);
+        foreach (HandResult hand in standardOnly) Standard.Add(hand, experts);
+        bool expertWon = Won(variant, withExpert[^1].TotalPoints);
         Expert.AddGame(expertWon);
         ExpertOpponents.AddGame(!expertWon);
-        Standard.AddGame(TeamZeroWon(variant, standardOnly[^1].TotalPoints));
+        Standard.AddGame(Won(variant, standardOnly[^1].TotalPoints));
 
         int paired = Math.Min(withExpert.Count, standardOnly.Count);
         double difference = 0;
         for (int h = 0; h < paired; h++)
-            difference += withExpert[h].Points[0] - standardOnly[h].Points[0];
+            difference += withExpert[h].Points[_team] - standardOnly[h].Points[_team];
         _pairs.Add((difference, paired));
     }
 
-    private static bool TeamZeroWon(Varient variant, int[] totals) =>
-        variant == Varient.Solo ? Payout.ForSolo(totals, 1).FirstSeat == 0 : Payout.ForPartnership(variant, totals, 1).WinningTeam == 0;
+    private bool Won(Varient variant, int[] totals) =>
+        variant == Varient.Solo ? Payout.ForSolo(totals, 1).FirstSeat == _team : Payout.ForPartnership(variant, totals, 1).WinningTeam == _team;
 
     public int Games => _pairs.Count;
 
@@ -60,8 +68,8 @@ public sealed class Duplicate
     {
         var (mean, se) = PerHand();
         string opponents = variant == Varient.Solo ? "" : $"\n  their opponents (standard)   {ExpertOpponents.Describe()}";
-        return $"{variant}: expert {mean:+0.0;-0.0} points a hand over standard on the same cards, standard error {se:F1} ({mean / se:F1} SE), {Games} game pairs\n" +
-            $"  team 0 expert                {Expert.Describe()}{opponents}\n" +
-            $"  team 0 standard, same cards  {Standard.Describe()}";
+        return $"{variant}, experts as team {_team}: {mean:+0.0;-0.0} points a hand over standard on the same cards, standard error {se:F1} ({mean / se:F1} SE), {Games} game pairs\n" +
+            $"  team {_team} expert                {Expert.Describe()}{opponents}\n" +
+            $"  team {_team} standard, same cards  {Standard.Describe()}";
     }
 }

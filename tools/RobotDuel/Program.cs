@@ -10,9 +10,9 @@ using Spades.Tests.Bidding.Expert;
 namespace RobotDuel;
 
 /// <summary>
-/// compare A.jsonl B.jsonl [A2.jsonl B2.jsonl ...]
-///         the duplicate figures from hand logs of --simulate on the same seed: A with --team0 expert,
-///         B with standard robots only.
+/// compare [--team 1] A.jsonl B.jsonl [A2.jsonl B2.jsonl ...]
+///         the duplicate figures from hand logs of --simulate on the same seed: A with the experts as team 0
+///         (or as team 1), B with standard robots only.
 /// duel    [--variant NAME|all] [--games N] [--seed S] [--threads T] [--set Weight=value]...
 ///         a quick duplicate on the table model alone, in one process, for trying expert weights.
 /// timing  [--variant NAME|all] [--games N] [--seed S]
@@ -29,19 +29,19 @@ public static class Program
         {
             case "duel": Duel(options); return 0;
             case "timing": Timing(options); return 0;
-            case "compare" when options.Files.Count > 0 && options.Files.Count % 2 == 0: Compare(options.Files); return 0;
+            case "compare" when options.Files.Count > 0 && options.Files.Count % 2 == 0: Compare(options.Files, options.Team); return 0;
             default: return Usage();
         }
     }
 
     private static int Usage()
     {
-        Console.Error.WriteLine("usage: RobotDuel compare A.jsonl B.jsonl [A2.jsonl B2.jsonl ...]");
+        Console.Error.WriteLine("usage: RobotDuel compare [--team 1] A.jsonl B.jsonl [A2.jsonl B2.jsonl ...]");
         Console.Error.WriteLine("       RobotDuel duel|timing [--variant NAME|all] [--games N] [--seed S] [--threads T] [--set Weight=value]");
         return 2;
     }
 
-    private static void Compare(IReadOnlyList<string> files)
+    private static void Compare(IReadOnlyList<string> files, int team)
     {
         var byVariant = new Dictionary<Varient, Duplicate>();
         for (int f = 0; f < files.Count; f += 2)
@@ -51,7 +51,8 @@ public static class Program
             foreach (int game in withExpert.Keys.Where(standardOnly.ContainsKey).Order())
             {
                 Varient variant = withExpert[game][0].Variant;
-                if (!byVariant.TryGetValue(variant, out var duplicate)) byVariant[variant] = duplicate = new Duplicate();
+                if (team == 1 && variant == Varient.Solo) continue;
+                if (!byVariant.TryGetValue(variant, out var duplicate)) byVariant[variant] = duplicate = new Duplicate(team);
                 duplicate.AddGamePair(withExpert[game], standardOnly[game]);
             }
         }
@@ -68,7 +69,7 @@ public static class Program
             var pairs = new (List<HandResult>, List<HandResult>)[options.Games];
             Parallel.For(0, options.Games, new ParallelOptions { MaxDegreeOfParallelism = options.Threads },
                 g => pairs[g] = PlayPair(variant, options, g + 1, timings: null));
-            var duplicate = new Duplicate();
+            var duplicate = new Duplicate(expertTeam: 0);
             foreach (var (withExpert, standardOnly) in pairs)
                 duplicate.AddGamePair(withExpert, standardOnly);
             Console.WriteLine(duplicate.Report(variant) + $"\n  ({watch.Elapsed.TotalSeconds:F0} s)");
@@ -127,6 +128,7 @@ public static class Program
         public int Games = 200;
         public int Seed = 1;
         public int Threads = Environment.ProcessorCount;
+        public int Team;
         public ExpertTuning Tuning = new();
         public List<string> Files = new();
 
@@ -143,6 +145,7 @@ public static class Program
                     case "--games": o.Games = int.Parse(args[++i]); break;
                     case "--seed": o.Seed = int.Parse(args[++i]); break;
                     case "--threads": o.Threads = int.Parse(args[++i]); break;
+                    case "--team": o.Team = int.Parse(args[++i]) == 1 ? 1 : 0; break;
                     case "--set": o.Tuning = With(o.Tuning, args[++i]); break;
                     default: o.Files.Add(args[i]); break;
                 }
