@@ -20,13 +20,13 @@ public sealed class SimulationRunner
     private readonly Autopilot _autopilot;
     private int _gamesDone;
     private bool _gamePaid;
-    private readonly ExpertRobot _expert;
+    // One expert serves every expert seat: it keeps nothing between decisions.
+    private readonly ExpertRobot _expert = new(Engine.Random);
 
     public SimulationRunner(SimulationOptions options)
     {
         _options = options;
         _autopilot = new Autopilot(options.Team0, Engine.Random);
-        if (options.Team0 == PlayerKind.Expert || options.Team1 == PlayerKind.Expert) _expert = new ExpertRobot(Engine.Random);
         // One seed deals the same cards game for game and hand for hand, whoever plays them.
         var services = new TableServices
         {
