@@ -13,7 +13,8 @@ public sealed class CommandLine
     public string Variant { get; private set; } = "Classic";
     public int? Seed { get; private set; }
     public int StakeIndex { get; private set; }
-    public bool RandomTeam0 { get; private set; }
+    public PlayerKind Team0 { get; private set; }
+    public PlayerKind Team1 { get; private set; }
     public string HandLog { get; private set; }
     public string StartupBenchmarkFile { get; private set; }
     public string FrameStatsFile { get; private set; }
@@ -46,7 +47,8 @@ public sealed class CommandLine
           --startup-benchmark FILE write the milliseconds to the first frame to FILE
           --variant NAME|all       with --simulate: the variant to play
           --stake INDEX            with --simulate: the stake, 0 to 18 on the ladder 500 ... 500,000
-          --team0 random           with --simulate: seats 0 and 2 play random legal cards and bids
+          --team0 KIND             with --simulate: who plays seats 0 and 2 (Solo: seat 0), standard, expert or random
+          --team1 KIND             with --simulate: who plays seats 1 and 3 (Solo: seats 1 to 3); standard by default
           --version                print the version
           --help                   print this help
 
@@ -67,11 +69,8 @@ public sealed class CommandLine
                     case "--variant": cl.Variant = Next(); SimulationOptions.ParseVariants(cl.Variant); break;
                     case "--seed": cl.Seed = int.Parse(Next()); break;
                     case "--stake": cl.StakeIndex = StakeIndexOf(Next()); break;
-                    case "--team0":
-                        var mode = Next();
-                        if (mode != "random") throw new ArgumentException("--team0 takes only: random");
-                        cl.RandomTeam0 = true;
-                        break;
+                    case "--team0": cl.Team0 = PlayersNamed(Next(), "--team0"); break;
+                    case "--team1": cl.Team1 = PlayersNamed(Next(), "--team1"); break;
                     case "--hand-log": cl.HandLog = Next(); break;
                     case "--startup-benchmark": cl.StartupBenchmarkFile = Next(); break;
                     case "--frame-stats": cl.FrameStatsFile = Next(); break;
@@ -114,6 +113,13 @@ public sealed class CommandLine
     {
         int n = int.Parse(text);
         return n > 0 ? n : throw new ArgumentException($"{option} needs a positive number");
+    }
+
+    private static PlayerKind PlayersNamed(string text, string option)
+    {
+        foreach (var kind in Enum.GetValues<PlayerKind>())
+            if (kind.ToString().Equals(text, StringComparison.OrdinalIgnoreCase)) return kind;
+        throw new ArgumentException($"{option} takes one of: standard, expert, random");
     }
 
     private static Varient VariantNamed(string text)

@@ -37,7 +37,8 @@ public static class HeadlessRun
                 Variants = SimulationOptions.ParseVariants(cl.Variant),
                 Seed = cl.Seed,
                 StakeIndex = cl.StakeIndex,
-                RandomTeam0 = cl.RandomTeam0,
+                Team0 = cl.Team0,
+                Team1 = cl.Team1,
             });
             Console.WriteLine(runner.Run().ToJson());
             return 0;

@@ -106,7 +106,7 @@ public static class WindowedRun
     // A demo and benchmark aid: the autopilot plays seat 0 through the same inputs as the mouse.
     private static void StartAutoplay()
     {
-        var pilot = new Autopilot(random: false, Engine.Random);
+        var pilot = new Autopilot(PlayerKind.Standard, Engine.Random);
         Engine.Scheduler.Repeat(TimeKind.Real, 1, 0.25, () =>
         {
             if (Engine.Scenes.Current is PlayScene) pilot.Act();

@@ -4,7 +4,7 @@ using Spades.Platform;
 
 namespace Spades.Lobby;
 
-/// <summary>The settings window: sound, turn flash and sign-in toggles, and the version.</summary>
+/// <summary>The settings window: sound, turn flash and sign-in toggles, the robots' levels, and the version.</summary>
 public sealed class SettingLayout
 {
     /// <summary>The vibration setting of a phone, as a desktop has it: the window calls the player back.</summary>
@@ -21,12 +21,13 @@ public sealed class SettingLayout
     /// <summary>The sign-in button's look: signed out, then signed in.</summary>
     public Node[] _gplusSprite { get; } = new Node[2];
     public Label VersionText { get; }
+    public RobotLevelRows RobotLevels { get; }
     public SettingAidsLayout Aids { get; }
 
     public SettingLayout(Node parent, Action<string> onButton)
     {
-        Frame = new WindowFrame(parent, "settingWindow", "Settings", new Vector2(1720, 760), onButton);
-        // The general settings on the left half, the table aids on the right.
+        Frame = new WindowFrame(parent, "settingWindow", "Settings", new Vector2(1720, 980), onButton);
+        // The general settings and the robots' levels on the left half, the table aids on the right.
         var card = Frame.Card.Add(new Node { Name = "general", Position = new Vector2(-400, 0) });
         SoundButton = Toggle(card, "Sound", "sound", -170, onButton, out var soundOn);
         SoundOnOff = soundOn;
@@ -38,7 +39,9 @@ public sealed class SettingLayout
         _gplusSprite[0] = GplusButton.Add(new Label { Name = "signedOut", Text = "Sign in", Size = GplusButton.Size, FontSize = 36, Bold = true });
         _gplusSprite[1] = GplusButton.Add(new Label { Name = "signedIn", Text = "\u2713 Signed in", Size = GplusButton.Size, FontSize = 34, Bold = true, Color = Theme.Gold, Active = false });
 
-        VersionText = Ui.Text(card, "", new Vector2(0, 280), 32, Theme.TextDim, new Vector2(600, 44), name: "version");
+        RobotLevels = new RobotLevelRows(card, 220, 130, onButton);
+
+        VersionText = Ui.Text(card, "", new Vector2(0, 440), 32, Theme.TextDim, new Vector2(600, 44), name: "version");
         Aids = new SettingAidsLayout(Frame.Card, onButton);
     }
 

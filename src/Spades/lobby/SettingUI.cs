@@ -41,6 +41,7 @@ public sealed class SettingUI : ILobbyWindow
         View.Frame.PlayOpening();
         View.SoundOnOff.Active = gs.isSoundOn;
         View.VibrateOnOff.Active = gs.isVibrateOn;
+        View.RobotLevels.Show();
         ShowSignIn();
         var call = Engine.Scheduler.Repeat(TimeKind.Real, 1, 1, ShowSignIn);
         View.Frame.Root.Destroyed += call.Cancel;
@@ -85,6 +86,9 @@ public sealed class SettingUI : ILobbyWindow
                 break;
             case "close":
                 Close();
+                break;
+            default:
+                View.RobotLevels.OnButton(str);
                 break;
         }
     }

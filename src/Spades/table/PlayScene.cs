@@ -70,6 +70,7 @@ public sealed class PlayScene : Scene
         Hint = new HintUI(Game, Deal, Bids, _services.AdvisorFor);
         Aids = new TableAidsUI(Play.View.InfoLayer, Play.View.PanelLayer, Game, Review, Hint,
             () => Play.LeaveAlert is { IsClosed: false } || adverts?.IsFullScreenAdOpen == true, adverts);
+        RobotLevelTags.Show(Play.View, players);
         _keys = new TableKeys(Deal);
         _bidKeys = new BidKeys(Bids);
 

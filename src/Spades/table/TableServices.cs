@@ -1,4 +1,5 @@
 using Spades.Bidding;
+using Spades.Bidding.Expert;
 using Spades.Game;
 using Spades.Platform;
 
@@ -24,22 +25,24 @@ public sealed class TableServices
     /// <summary>Where the game in progress is kept between runs; without it nothing is saved.</summary>
     public GameInProgressStore SavedGames { get; init; }
 
-    /// <summary>Who decides for robot seat 1, 2 or 3 of a game; by default the standard robot.</summary>
+    /// <summary>Who decides for robot seat 1, 2 or 3 of a game; by default a robot of the level the player chose for that seat.</summary>
     public Func<TableGame, int, ISeatPlayer> Robots { get; init; }
 
     /// <summary>
-    /// Who the hint asks, given the player's own view: by default the strongest robot the game has, which
-    /// is the standard robot answered from the cards the player can see.
+    /// Who the hint asks, given the player's own view: by default the strongest robot the game has, the
+    /// expert, which decides from that view alone.
     /// </summary>
     public Func<SeatView, ISeatPlayer> HintAdvisor { get; init; }
 
     public ISeatPlayer AdvisorFor(SeatView view) =>
-        HintAdvisor?.Invoke(view) ?? new StandardRobot(new VisibleHands(view), HintRandom(view));
+        HintAdvisor?.Invoke(view) ?? new ExpertRobot(HintRandom(view));
 
     // Its own stream, fixed by the position, so that asking never changes how the robots play and asking twice gives one answer.
     private static IRandom HintRandom(SeatView view) =>
         new SystemRandom(view.HandNumber * 1_000 + view.Tricks.Count * 10 + view.Trick.Count);
 
     public ISeatPlayer RobotFor(TableGame game, int seat) =>
-        Robots?.Invoke(game, seat) ?? new StandardRobot(game.StandardRobotAnswers, Engine.Random);
+        Robots?.Invoke(game, seat) ?? (RobotLevels.For(game.Variant, seat) == RobotLevel.Expert
+            ? new ExpertRobot(Engine.Random)
+            : new StandardRobot(game.StandardRobotAnswers, Engine.Random));
 }

@@ -67,7 +67,7 @@ public class MatchRecorderTests
         int boot = table.Game.Settings.Boot;
         bool scored = false;
         table.Game.HandScored += () => scored = true;
-        var pilot = new Autopilot(random: false, Engine.Random);
+        var pilot = new Autopilot(PlayerKind.Standard, Engine.Random);
         host.RunUntil(() => { pilot.Act(); return scored; });
 
         Engine.Scenes.Switch(GS.DashboardScene);

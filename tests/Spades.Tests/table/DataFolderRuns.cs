@@ -47,7 +47,7 @@ internal sealed class DataFolderRuns : IDisposable
         HandLines = new StringWriter();
         var table = new TableServices { SavedGames = Store, HandLog = new HandLog(HandLines) };
         Engine.Scenes.Register(GS.PlayScene, () => new PlayScene(table));
-        _pilot = new Autopilot(random: false, Engine.Random);
+        _pilot = new Autopilot(PlayerKind.Standard, Engine.Random);
         Gs.fromSplash = true;
         Engine.Scenes.Switch(GS.DashboardScene);
         Host.Step();

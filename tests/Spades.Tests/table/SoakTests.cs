@@ -11,7 +11,8 @@ namespace Spades.Tests.Table;
 /// <summary>Hundreds of seeded games through the real controllers, checked line by line from the hand log.</summary>
 public class SoakTests
 {
-    private static (SimulationStats Stats, List<JsonElement> Lines) Play(int games, string variant, int seed, bool randomTeam0 = false)
+    internal static (SimulationStats Stats, List<JsonElement> Lines) Play(int games, string variant, int seed,
+        PlayerKind team0 = PlayerKind.Standard, PlayerKind team1 = PlayerKind.Standard)
     {
         var host = new TestHost(seed);
         QuestManager.Create().StartUp(GS.Inst);
@@ -21,7 +22,7 @@ public class SoakTests
         {
             var stats = new SimulationRunner(new SimulationOptions
             {
-                Games = games, Variants = SimulationOptions.ParseVariants(variant), Seed = seed, RandomTeam0 = randomTeam0,
+                Games = games, Variants = SimulationOptions.ParseVariants(variant), Seed = seed, Team0 = team0, Team1 = team1,
             }).Run();
             var lines = log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonDocument.Parse(l).RootElement).ToList();
             Assert.DoesNotContain(host.Log.Lines, l => l.Level == LogLevel.Error);
@@ -34,11 +35,12 @@ public class SoakTests
     }
 
     [Theory]
-    [InlineData("all", 300, false)]
-    [InlineData("all", 60, true)]
-    public void Every_hand_deals_the_deck_plays_legally_and_every_game_pays_out_what_the_boots_took(string variant, int games, bool randomTeam0)
+    [InlineData("all", 300, PlayerKind.Standard, PlayerKind.Standard)]
+    [InlineData("all", 60, PlayerKind.Random, PlayerKind.Standard)]
+    [InlineData("all", 10, PlayerKind.Expert, PlayerKind.Expert)]
+    public void Every_hand_deals_the_deck_plays_legally_and_every_game_pays_out_what_the_boots_took(string variant, int games, PlayerKind team0, PlayerKind team1)
     {
-        var (stats, lines) = Play(games, variant, seed: 11, randomTeam0);
+        var (stats, lines) = Play(games, variant, seed: 11, team0, team1);
         var hands = lines.Where(l => l.GetProperty("type").GetString() == "hand").ToList();
         var ends = lines.Where(l => l.GetProperty("type").GetString() == "game").ToList();
         Assert.Equal(games, stats.Games);
@@ -54,7 +56,7 @@ public class SoakTests
         Assert.Equal(5, ends.Select(e => e.GetProperty("variant").GetString()).Distinct().Count());
     }
 
-    private static void CheckHand(JsonElement hand)
+    internal static void CheckHand(JsonElement hand)
     {
         var dealt = hand.GetProperty("dealt").EnumerateArray().Select(s => s.EnumerateArray().Select(c => Card.Parse(c.GetString())).ToList()).ToList();
         var names = dealt.SelectMany(h => h).Select(c => c.Name).ToList();

@@ -119,28 +119,6 @@ public class TableAidsTests
         Assert.Null(t.Scene.Game.Seats[0].Bid);
     }
 
-    [Theory]
-    [InlineData("", false)]
-    [InlineData("L-14", true)]
-    [InlineData("played:L-14", true)]
-    public void A_hint_knows_a_high_card_is_gone_only_from_the_players_own_cards_and_those_played(string where, bool gone)
-    {
-        var aceOfHearts = new Card(CardType.L, 14);
-        var hand = new List<Card> { new(CardType.L, 13), new(CardType.S, 4) };
-        var tricks = new List<FinishedTrick>();
-        if (where == "L-14") hand.Add(aceOfHearts);
-        if (where == "played:L-14")
-            tricks.Add(new FinishedTrick(1, new[] { new CardPlay(1, aceOfHearts), new CardPlay(2, new(CardType.L, 2)), new CardPlay(3, new(CardType.L, 3)), new CardPlay(0, new(CardType.L, 4)) }, 1));
-        var view = new SeatView
-        {
-            Seat = 0, Variant = Varient.Classic, LowerLimit = -150, UpperLimit = 150, HandNumber = 1, Dealer = 3, Hand = hand,
-            Bids = new int?[] { 3, 3, 3, 3 }, BlindNil = new bool[4], TricksWon = new int[4], Trick = Array.Empty<CardPlay>(), Tricks = tricks,
-            SpadesBroken = false, TotalPoints = new int[4], TotalBags = new int[4], Leader = 0,
-        };
-        Assert.Equal(gone, new VisibleHands(view).CheckHighCardGone(0, CardType.L, 13));
-        Assert.False(new VisibleHands(view).PartnerHoldsAceOfSpades(0));
-    }
-
     private sealed class BannerRecorder : ITableAdverts
     {
         public bool Shown { get; private set; }

@@ -12,9 +12,9 @@ public sealed class TableFixture
     public TestHost Host { get; }
 
     /// <param name="arrange">Runs before the table is built: the player's aids, for one.</param>
-    public TableFixture(int seed = 3, Varient variant = Varient.Classic, TableServices services = null, Action<GS> arrange = null)
+    public TableFixture(int seed = 3, Varient variant = Varient.Classic, TableServices services = null, Action<GS> arrange = null, IPreferences prefs = null)
     {
-        Host = new TestHost(seed);
+        Host = new TestHost(seed, prefs);
         QuestManager.Create().StartUp(GS.Inst);
         arrange?.Invoke(GS.Inst);
         Engine.Scenes.Register(GS.PlayScene, () => new PlayScene(services));

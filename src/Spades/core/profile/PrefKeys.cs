@@ -36,6 +36,9 @@ public static class PrefKeys
     public const string AidSpadesFirst = "aidSpadesFirst";
     public const string AidDescending = "aidDescending";
     public const string AidForcedCard = "aidForcedCard";
+    /// <summary>The robot level of the partner's seat and of the opponents' seats (0 standard, 1 expert).</summary>
+    public const string PartnerLevel = "partnerLevel";
+    public const string OpponentLevel = "opponentLevel";
 
     public static readonly string[] StatisticsCounters =
     {

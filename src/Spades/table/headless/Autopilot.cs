@@ -1,4 +1,5 @@
 using Spades.Bidding;
+using Spades.Bidding.Expert;
 using Spades.Core;
 using Spades.Game;
 using Spades.Platform;
@@ -7,22 +8,27 @@ namespace Spades.Table;
 
 /// <summary>
 /// Plays seat 0 through the human's own inputs only: it taps bid buttons the panel enabled and throws cards
-/// that the trick flow enabled. "Robot" mode plays what the standard robot would from the human's seat;
-/// "Random" a uniformly random enabled choice, and blind nil about one time in five where it is offered.
+/// that the trick flow enabled. "Standard" plays what the standard robot would from the human's seat and
+/// "Expert" what the expert robot would; "Random" a uniformly random enabled choice, and blind nil about
+/// one time in five where it is offered.
 /// </summary>
 public sealed class Autopilot
 {
     /// <summary>The chance that the random autopilot answers the blind-nil question with blind nil.</summary>
     public const int BlindNilOneIn = 5;
 
-    private readonly bool _random;
+    private readonly PlayerKind _kind;
     private readonly IRandom _chance;
+    private readonly ExpertRobot _expert;
 
-    public Autopilot(bool random, IRandom chance)
+    public Autopilot(PlayerKind kind, IRandom chance)
     {
-        _random = random;
+        _kind = kind;
         _chance = chance;
+        if (kind == PlayerKind.Expert) _expert = new ExpertRobot(chance);
     }
+
+    private bool Random => _kind == PlayerKind.Random;
 
     /// <summary>Makes at most one input now; true when it did something.</summary>
     public bool Act()
@@ -31,7 +37,7 @@ public sealed class Autopilot
         if (Engine.Scenes.Current is not PlayScene { Bids: { } bids, Deal: { } deal, Game: { } game } || GS.Inst.touchEnable) return false;
         var view = bids.View;
         if (bids.IsPanelOpen && view.Bid_Option.X == BidLayout.ShownX)
-            return (_random && _chance.Range(1, BlindNilOneIn) == 1 ? view.BlindNilButton : view.SeeButton).Click();
+            return (BlindNil(game) ? view.BlindNilButton : view.SeeButton).Click();
         if (bids.IsPanelOpen && view.Bid_Selection.X == BidLayout.ShownX)
             return view.bidButtons[PickBid(view, game)].Click();
         if (deal.isMyTurn)
@@ -44,24 +50,34 @@ public sealed class Autopilot
         return false;
     }
 
+    private bool BlindNil(TableGame game) => _kind switch
+    {
+        PlayerKind.Random => _chance.Range(1, BlindNilOneIn) == 1,
+        PlayerKind.Expert => _expert.ChooseBlindNil(game.ViewFor(0)),
+        _ => false,
+    };
+
     private int PickBid(BidLayout view, TableGame game)
     {
         var enabled = Enumerable.Range(0, view.bidButtons.Length).Where(n => view.bidButtons[n].Interactable).ToList();
         if (enabled.Count == 0) throw new InvalidOperationException("the bid panel opened with every button disabled");
-        if (_random) return enabled[_chance.Range(0, enabled.Count - 1)];
-        int estimate = Math.Min(13, BidEstimate.BidSelectionNormal(game.ViewFor(0).Hand, _chance));
-        return enabled.OrderBy(n => Math.Abs(n - estimate)).ThenBy(n => n).First();
+        if (Random) return enabled[_chance.Range(0, enabled.Count - 1)];
+        // The robots' bid where the human's panel offers it, else the nearest button it does.
+        int wanted = Player(game).ChooseBid(game.ViewFor(0));
+        return enabled.OrderBy(n => Math.Abs(n - wanted)).ThenBy(n => n).First();
     }
 
     private CardCell PickCard(DistributUI deal, TableGame game)
     {
         var cells = deal.UserCards;
         var enabled = cells.Where(c => c.Interactable).ToList();
-        if (_random) return enabled.Count == 0 ? null : enabled[_chance.Range(0, enabled.Count - 1)];
-        var card = new StandardRobot(game.StandardRobotAnswers, _chance).ChooseCard(game.ViewFor(0));
+        if (Random) return enabled.Count == 0 ? null : enabled[_chance.Range(0, enabled.Count - 1)];
+        var card = Player(game).ChooseCard(game.ViewFor(0));
         var cell = cells.Find(c => c.Card == card);
         if (cell is { Interactable: false })
             throw new InvalidOperationException($"the robot's choice {card} for seat 0 is not enabled for the human");
         return cell;
     }
+
+    private ISeatPlayer Player(TableGame game) => _expert ?? (ISeatPlayer)new StandardRobot(game.StandardRobotAnswers, _chance);
 }

@@ -2,14 +2,17 @@ using Spades.Core;
 
 namespace Spades.Table;
 
-/// <summary>What the headless runner plays: --simulate N --variant NAME|all --seed S --stake INDEX --team0 random --hand-log FILE.</summary>
+/// <summary>What the headless runner plays: --simulate N --variant NAME|all --seed S --stake INDEX --team0 KIND --team1 KIND --hand-log FILE.</summary>
 public sealed class SimulationOptions
 {
     public int Games { get; init; } = 1;
     public IReadOnlyList<Varient> Variants { get; init; } = new[] { Varient.Classic };
     public int? Seed { get; init; }
     public int StakeIndex { get; init; }
-    public bool RandomTeam0 { get; init; }
+    /// <summary>Seats 0 and 2; in Solo seat 0 alone.</summary>
+    public PlayerKind Team0 { get; init; }
+    /// <summary>Seats 1 and 3; in Solo seats 1, 2 and 3.</summary>
+    public PlayerKind Team1 { get; init; }
     public string HandLogPath { get; init; }
 
     public static IReadOnlyList<Varient> ParseVariants(string text) =>

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Spades.Bidding;
+using Spades.Bidding.Expert;
 using Spades.Core;
 using Spades.Game;
 using Spades.Platform;
@@ -7,8 +9,9 @@ using Spades.Scoring;
 namespace Spades.Table;
 
 /// <summary>
-/// Plays whole games without a window through the real controllers, seat 0 by the autopilot. The clock
-/// jumps straight to the next due call or tween end, since nothing is drawn.
+/// Plays whole games without a window through the real controllers, seat 0 by the autopilot and the other
+/// seats by the players each team was given. The clock jumps straight to the next due call or tween end,
+/// since nothing is drawn.
 /// </summary>
 public sealed class SimulationRunner
 {
@@ -17,16 +20,18 @@ public sealed class SimulationRunner
     private readonly Autopilot _autopilot;
     private int _gamesDone;
     private bool _gamePaid;
+    // One expert serves every expert seat: it keeps nothing between decisions.
+    private readonly ExpertRobot _expert = new(Engine.Random);
 
     public SimulationRunner(SimulationOptions options)
     {
         _options = options;
-        _autopilot = new Autopilot(options.RandomTeam0, Engine.Random);
+        _autopilot = new Autopilot(options.Team0, Engine.Random);
         // One seed deals the same cards game for game and hand for hand, whoever plays them.
         var services = new TableServices
         {
             Session = new TableSession(options.Seed ?? Engine.Random.Range(0, int.MaxValue - 1)),
-            Robots = options.RandomTeam0 ? SeatTwoRandom : null,
+            Robots = RobotFor,
         };
         Engine.Scenes.Register(GS.PlayScene, () => new PlayScene(services));
         Engine.Scenes.SceneStarted += OnSceneStarted;
@@ -92,8 +97,17 @@ public sealed class SimulationRunner
         game.HandScored += () => _stats.AddHand(game.Records);
     }
 
-    // The baseline's team: the autopilot plays seat 0 at random, and seat 2 beside it does too.
-    private static ISeatPlayer SeatTwoRandom(TableGame game, int seat) => seat == 2 ? new RandomPlayer(Engine.Random) : null;
+    // Team 0 is seat 0 and its partner; in Solo, where nobody has a partner, seat 0 alone.
+    private ISeatPlayer RobotFor(TableGame game, int seat)
+    {
+        bool teamZero = game.Variant == Varient.Solo ? seat == 0 : seat % 2 == 0;
+        return (teamZero ? _options.Team0 : _options.Team1) switch
+        {
+            PlayerKind.Random => new RandomPlayer(Engine.Random),
+            PlayerKind.Expert => _expert,
+            _ => new StandardRobot(game.StandardRobotAnswers, Engine.Random),
+        };
+    }
 
     private static double? Min(double? a, double? b) => a == null ? b : b == null ? a : Math.Min(a.Value, b.Value);
 }

@@ -1,0 +1,49 @@
+using Spades.Core;
+using Spades.Game;
+using Spades.Platform;
+
+namespace Spades.Bidding.Expert;
+
+/// <summary>
+/// The expert robot level. It decides from its seat view alone, as a careful player would: it imagines the
+/// hands it cannot see, consistent with every card played, the suits seats failed to follow and the bids,
+/// and chooses the bid or card that the table's scoring rewards most over those imagined deals.
+/// One instance can serve every expert seat of a table; it keeps nothing between decisions.
+/// </summary>
+public sealed class ExpertRobot : ISeatPlayer
+{
+    private readonly BidChooser _bids;
+    private readonly CardChooser _cards;
+
+    public ExpertRobot(IRandom random, ExpertTuning tuning = null)
+    {
+        ArgumentNullException.ThrowIfNull(random);
+        tuning ??= new ExpertTuning();
+        _bids = new BidChooser(tuning, random);
+        _cards = new CardChooser(tuning, random);
+    }
+
+    /// <summary>The bid for the seat's bidding turn: always one of the bids the table allows it now.</summary>
+    public int ChooseBid(SeatView view)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        return _bids.Choose(view);
+    }
+
+    /// <summary>
+    /// Asked before the seat has looked at its cards, where blind nil is offered: the answer rests on the
+    /// scores and the partner's bid only, never on the hand.
+    /// </summary>
+    public bool ChooseBlindNil(SeatView view)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        return BlindNilChoice.Decide(view.Variant, view.Seat, view.Bids[Seats.Partner(view.Seat)], view.TotalPoints, view.UpperLimit);
+    }
+
+    /// <summary>The card to play now: always a legal one of the seat's own hand.</summary>
+    public Card ChooseCard(SeatView view)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        return _cards.Choose(view);
+    }
+}
