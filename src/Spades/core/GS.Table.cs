@@ -46,22 +46,38 @@ public sealed partial class GS
         long stake = _tableInfo.boot_amount;
         for (int seat = 1; seat <= 3; seat++)
         {
-            if (_playersUIInfo[seat].detail.chip >= stake) continue;
-            var replacement = FindReplacement(3L * stake);
-            if (replacement == null)
-            {
-                // Nobody qualifies: the roster file comes back with its starting balances, as seating does.
-                AddRobot(myProfile);
-                replacement = FindReplacement(3L * stake);
-            }
-            if (replacement != null) _playersUIInfo[seat] = SeatFor(replacement);
+            var leaving = _playersUIInfo[seat].detail;
+            if (leaving.chip < stake) _playersUIInfo[seat] = SeatFor(ReplacementFor(leaving, stake));
         }
         RefreshTableInfo();
         LoadPlayScene().Forget();
     }
 
-    private PlayerInfo FindReplacement(long above) =>
-        myProfile.RoboPlayerDetails.FirstOrDefault(r => r.chip > above && !IsSeated(r.userId));
+    /// <summary>
+    /// The first robot in roster order with more than three stakes that is not at the table (the leaving robot
+    /// counts as seated). Failing that, the first one able to pay the stake at all; failing that, the roster
+    /// file comes back with its starting balances and its first robot able to pay sits, the leaving robot's
+    /// fresh copy too. The roster's check at start-up (three robots above five times the highest stake)
+    /// means the last search always finds one, so no robot ever sits down unable to pay.
+    /// </summary>
+    private PlayerInfo ReplacementFor(PlayerInfo leaving, long stake)
+    {
+        var robot = FindReplacement(r => r.chip > 3L * stake);
+        if (robot != null) return robot;
+        robot = FindReplacement(r => r.chip >= stake);
+        if (robot == null)
+        {
+            AddRobot(myProfile);
+            robot = FindReplacement(r => r.chip >= stake, leaving.userId)
+                ?? throw new InvalidOperationException($"the robot roster has no robot able to pay {stake}");
+        }
+        Engine.Log.Warning($"no robot free to sit holds more than three stakes of {stake}: {robot.username} ({robot.chip} chips) takes the seat of {leaving.username}");
+        return robot;
+    }
+
+    /// <summary>The first robot in roster order that passes the test and is not seated, except that <paramref name="free"/>'s id may be.</summary>
+    private PlayerInfo FindReplacement(Func<PlayerInfo, bool> test, int? free = null) =>
+        myProfile.RoboPlayerDetails.FirstOrDefault(r => test(r) && (r.userId == free || !IsSeated(r.userId)));
 
     private void RefreshTableInfo()
     {
