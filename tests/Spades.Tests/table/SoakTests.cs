@@ -48,6 +48,8 @@ public class SoakTests
         // The human's last card of a hand plays itself; every other turn was seen with its legal cards enabled.
         Assert.Equal(12 * hands.Count, humanTurns);
         foreach (var hand in hands) CheckHand(hand);
+        // The random autopilot takes blind nil now and then where it is offered, so its flow is soaked too.
+        if (randomTeam0) Assert.Contains(hands, h => h.GetProperty("blindNil")[0].GetBoolean());
         foreach (var end in ends)
         {
             long before = end.GetProperty("chipsBefore").EnumerateArray().Sum(c => c.GetInt64());
