@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Spades.Core;
 using Spades.Game;
 using Spades.Platform;
-using Spades.Scoring;
 
 namespace Spades.Table;
 
@@ -73,7 +72,7 @@ public sealed class SimulationRunner
         if (_gamesDone >= _options.Games) return;
         if (VariantOf(_gamesDone) != GS.Inst._tableInfo._varient) { SeatTable(_gamesDone); return; }
         TopUpHuman();
-        WinUI.Inst.onContinueBtnClick();
+        ((PlayScene)Engine.Scenes.Current).Win.onContinueBtnClick();
     }
 
     // The autopilot plays on when broke: a new stake of chips, outside any game, so every game still balances.
