@@ -12,8 +12,7 @@ public sealed partial class GS
     {
         if (RosterProblem != null)
         {
-            Engine.Log.Error("no table seated: " + RosterProblem);
-            AlertUI.Show(AlertParent(), "Alert", "The robot players could not be loaded: " + RosterProblem, AlertUI.Close);
+            RefuseTable();
             return false;
         }
         Preloader.Inst?.PreloaderOnOff(true);
@@ -39,26 +38,44 @@ public sealed partial class GS
         return true;
     }
 
-    /// <summary>The next game at the same table: robots that can still pay stay, the others are replaced.</summary>
+    /// <summary>
+    /// The next game at the same table: robots that can still pay stay, the others are replaced. Should the
+    /// roster file have become unreadable since start-up, so that nobody able to pay is left, the table is
+    /// refused with the reason on screen, as at seating.
+    /// </summary>
     public void LoadGameWithExistingTableInfo()
     {
-        Preloader.Inst?.PreloaderOnOff(true);
         long stake = _tableInfo.boot_amount;
         for (int seat = 1; seat <= 3; seat++)
         {
             var leaving = _playersUIInfo[seat].detail;
-            if (leaving.chip < stake) _playersUIInfo[seat] = SeatFor(ReplacementFor(leaving, stake));
+            if (leaving.chip >= stake) continue;
+            var replacement = ReplacementFor(leaving, stake);
+            if (replacement == null)
+            {
+                RefuseTable();
+                return;
+            }
+            _playersUIInfo[seat] = SeatFor(replacement);
         }
+        Preloader.Inst?.PreloaderOnOff(true);
         RefreshTableInfo();
         LoadPlayScene().Forget();
+    }
+
+    private void RefuseTable()
+    {
+        Engine.Log.Error("no table seated: " + RosterProblem);
+        AlertUI.Show(AlertParent(), "Alert", "The robot players could not be loaded: " + RosterProblem, AlertUI.Close);
     }
 
     /// <summary>
     /// The first robot in roster order with more than three stakes that is not at the table (the leaving robot
     /// counts as seated). Failing that, the first one able to pay the stake at all; failing that, the roster
     /// file comes back with its starting balances and its first robot able to pay sits, the leaving robot's
-    /// fresh copy too. The roster's check at start-up (three robots above five times the highest stake)
-    /// means the last search always finds one, so no robot ever sits down unable to pay.
+    /// fresh copy too. While the file reads as it did at start-up (three robots above five times the highest
+    /// stake) the last search always finds one; null only when it no longer does. No robot ever sits down
+    /// unable to pay.
     /// </summary>
     private PlayerInfo ReplacementFor(PlayerInfo leaving, long stake)
     {
@@ -68,8 +85,8 @@ public sealed partial class GS
         if (robot == null)
         {
             AddRobot(myProfile);
-            robot = FindReplacement(r => r.chip >= stake, leaving.userId)
-                ?? throw new InvalidOperationException($"the robot roster has no robot able to pay {stake}");
+            robot = FindReplacement(r => r.chip >= stake, leaving.userId);
+            if (robot == null) return null;
         }
         Engine.Log.Warning($"no robot free to sit holds more than three stakes of {stake}: {robot.username} ({robot.chip} chips) takes the seat of {leaving.username}");
         return robot;

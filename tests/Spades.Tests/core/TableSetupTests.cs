@@ -216,17 +216,25 @@ public class TableSetupTests
         Assert.True(host.Log.Has(LogLevel.Warning, $"{newcomer.username} ({newcomer.chip} chips) takes the seat of {seats[2].detail.username}"));
     }
 
-    [Fact]
-    public void With_every_robot_of_the_roster_at_the_table_a_broke_robot_comes_back_with_its_starting_balance()
+    private const string ThreeRobots = "[{\"id\":1,\"un\":\"A\",\"chip\":9000000},{\"id\":2,\"un\":\"B\",\"chip\":9000000},{\"id\":3,\"un\":\"C\",\"chip\":9000000}]";
+
+    /// <summary>A table of the three robots of a three-robot roster at a stake of 50,000, seat 2 left a chip short of it.</summary>
+    private static (GS Gs, PlayerInfo Broke) BrokeAtThreeRobotTable(DataFolder folder)
     {
-        const string roster = "[{\"id\":1,\"un\":\"A\",\"chip\":9000000},{\"id\":2,\"un\":\"B\",\"chip\":9000000},{\"id\":3,\"un\":\"C\",\"chip\":9000000}]";
-        using var folder = new DataFolder(roster);
         var gs = folder.Start();
         RegisterPlay();
         gs._betIndex = Stake50000;
         Assert.True(gs.LoadGameWithTableInfo());
         var broke = gs._playersUIInfo[2].detail;
         broke.chip = 49999;
+        return (gs, broke);
+    }
+
+    [Fact]
+    public void With_every_robot_of_the_roster_at_the_table_a_broke_robot_comes_back_with_its_starting_balance()
+    {
+        using var folder = new DataFolder(ThreeRobots);
+        var (gs, broke) = BrokeAtThreeRobotTable(folder);
 
         gs.LoadGameWithExistingTableInfo();
 
@@ -236,6 +244,25 @@ public class TableSetupTests
         Assert.NotSame(broke, seated[1]);
         Assert.All(seated, r => Assert.True(r.chip >= 50000));
         Assert.True(folder.Log.Has(LogLevel.Warning, "takes the seat of " + broke.username));
+    }
+
+    [Fact]
+    public void A_roster_file_gone_since_start_up_refuses_the_next_game_rather_than_seat_a_broke_robot()
+    {
+        using var folder = new DataFolder(ThreeRobots);
+        var (gs, broke) = BrokeAtThreeRobotTable(folder);
+        for (int i = 0; i < 60; i++) Engine.Tick(TestHost.Frame);
+        var table = Engine.Scenes.Current;
+        Preloader.Inst.PreloaderOnOff(false); // as the table does once it has started
+        File.Delete(Path.Combine(folder.Root, "roster.json"));
+
+        gs.LoadGameWithExistingTableInfo();
+        for (int i = 0; i < 60; i++) Engine.Tick(TestHost.Frame);
+
+        Assert.Same(broke, gs._playersUIInfo[2].detail);
+        Assert.Same(table, Engine.Scenes.Current);
+        Assert.False(Preloader.Inst.IsOn);
+        Assert.Contains("roster.json", Assert.IsType<Label>(table.Root.Find("alertMsg")).Text);
     }
 
     [Theory]
