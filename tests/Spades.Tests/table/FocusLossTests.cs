@@ -11,14 +11,15 @@ public class FocusLossTests
     private const double SecondsAway = 2;
 
     [Theory]
-    [InlineData(Varient.Classic, 3)]
-    [InlineData(Varient.Solo, 4)]
-    [InlineData(Varient.Mirror, 5)]
-    public void Away_at_every_step_of_a_hand_nothing_moves_and_each_turn_comes_with_its_legal_cards(Varient variant, int seed)
+    [InlineData(Varient.Classic, 3, true)]
+    [InlineData(Varient.Classic, 6, false)]
+    [InlineData(Varient.Solo, 4, false)]
+    [InlineData(Varient.Mirror, 5, true)]
+    public void Away_at_every_step_of_a_hand_nothing_moves_and_each_turn_comes_with_its_legal_cards(Varient variant, int seed, bool randomPlay)
     {
         var t = new TableFixture(seed, variant);
         var turns = new HumanTurnWatch();
-        var autopilot = new Autopilot(random: true, Engine.Random);
+        var autopilot = new Autopilot(randomPlay, Engine.Random);
         var game = t.Scene.Game;
         int frames = 0, absences = 0;
         while (game.HandNumber < 2)
