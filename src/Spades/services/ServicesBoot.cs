@@ -49,11 +49,6 @@ public static class ServicesBoot
             gs.CatalogueRequested += catalogue.moreGameURL;
 
             DashboardUI.Services = new LobbyServicesAdapter();
-            ServiceHooks.RefreshPlayerDetails = () =>
-            {
-                var lobby = DashboardUI.Inst;
-                if (lobby != null && !lobby.Root.IsDestroyed) lobby.SetuserDetail();
-            };
         });
     }
 
@@ -61,7 +56,6 @@ public static class ServicesBoot
     public static void Uninstall()
     {
         DashboardUI.Services = null;
-        ServiceHooks.RefreshPlayerDetails = null;
         if (GS.Inst == null) return;
         GS.Inst.Rewarded = null;
         GS.Inst.PlayGames = null;

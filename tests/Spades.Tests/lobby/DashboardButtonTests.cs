@@ -2,6 +2,7 @@ using Spades.Core;
 using Spades.Lobby;
 using Spades.Platform;
 using Spades.Rewards;
+using Spades.Services;
 
 namespace Spades.Tests.Lobby;
 
@@ -44,6 +45,19 @@ public class DashboardButtonTests : IDisposable
 
         Assert.Null(_rig.LobbyRoot.Find("questPopup"));
         Assert.Single(_rig.Services.Calls, c => c == "interstitial");
+    }
+
+    [Fact]
+    public void Free_chips_paid_by_the_services_show_in_the_lobbys_balance_at_once_and_leave_a_gone_lobby_alone()
+    {
+        var lobby = _rig.OpenLobby();
+        long paid = FreeChips.Pay();
+        Assert.Equal(GS.FormatNumber(50000 + paid), lobby.View.Balance.Text);
+
+        Engine.Scenes.Switch(GS.PlayScene);
+        var shown = lobby.View.Balance.Text;
+        FreeChips.Pay();
+        Assert.Equal(shown, lobby.View.Balance.Text);
     }
 
     [Fact]
