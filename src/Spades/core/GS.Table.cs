@@ -12,8 +12,7 @@ public sealed partial class GS
     {
         if (RosterProblem != null)
         {
-            Engine.Log.Error("no table seated: " + RosterProblem);
-            AlertUI.Show(AlertParent(), "Alert", "The robot players could not be loaded: " + RosterProblem, AlertUI.Close);
+            RefuseTable();
             return false;
         }
         Preloader.Inst?.PreloaderOnOff(true);
@@ -39,29 +38,63 @@ public sealed partial class GS
         return true;
     }
 
-    /// <summary>The next game at the same table: robots that can still pay stay, the others are replaced.</summary>
+    /// <summary>
+    /// The next game at the same table: robots that can still pay stay, the others are replaced. Should the
+    /// roster file have become unreadable since start-up, so that nobody able to pay is left, the table is
+    /// refused with the reason on screen, as at seating.
+    /// </summary>
     public void LoadGameWithExistingTableInfo()
     {
-        Preloader.Inst?.PreloaderOnOff(true);
         long stake = _tableInfo.boot_amount;
         for (int seat = 1; seat <= 3; seat++)
         {
-            if (_playersUIInfo[seat].detail.chip >= stake) continue;
-            var replacement = FindReplacement(3L * stake);
+            var leaving = _playersUIInfo[seat].detail;
+            if (leaving.chip >= stake) continue;
+            var replacement = ReplacementFor(leaving, stake);
             if (replacement == null)
             {
-                // Nobody qualifies: the roster file comes back with its starting balances, as seating does.
-                AddRobot(myProfile);
-                replacement = FindReplacement(3L * stake);
+                RefuseTable();
+                return;
             }
-            if (replacement != null) _playersUIInfo[seat] = SeatFor(replacement);
+            _playersUIInfo[seat] = SeatFor(replacement);
         }
+        Preloader.Inst?.PreloaderOnOff(true);
         RefreshTableInfo();
         LoadPlayScene().Forget();
     }
 
-    private PlayerInfo FindReplacement(long above) =>
-        myProfile.RoboPlayerDetails.FirstOrDefault(r => r.chip > above && !IsSeated(r.userId));
+    private void RefuseTable()
+    {
+        Engine.Log.Error("no table seated: " + RosterProblem);
+        AlertUI.Show(AlertParent(), "Alert", "The robot players could not be loaded: " + RosterProblem, AlertUI.Close);
+    }
+
+    /// <summary>
+    /// The first robot in roster order with more than three stakes that is not at the table (the leaving robot
+    /// counts as seated). Failing that, the first one able to pay the stake at all; failing that, the roster
+    /// file comes back with its starting balances and its first robot able to pay sits, the leaving robot's
+    /// fresh copy too. While the file reads as it did at start-up (three robots above five times the highest
+    /// stake) the last search always finds one; null only when it no longer does. No robot ever sits down
+    /// unable to pay.
+    /// </summary>
+    private PlayerInfo ReplacementFor(PlayerInfo leaving, long stake)
+    {
+        var robot = FindReplacement(r => r.chip > 3L * stake);
+        if (robot != null) return robot;
+        robot = FindReplacement(r => r.chip >= stake);
+        if (robot == null)
+        {
+            AddRobot(myProfile);
+            robot = FindReplacement(r => r.chip >= stake, leaving.userId);
+            if (robot == null) return null;
+        }
+        Engine.Log.Warning($"no robot free to sit holds more than three stakes of {stake}: {robot.username} ({robot.chip} chips) takes the seat of {leaving.username}");
+        return robot;
+    }
+
+    /// <summary>The first robot in roster order that passes the test and is not seated, except that <paramref name="free"/>'s id may be.</summary>
+    private PlayerInfo FindReplacement(Func<PlayerInfo, bool> test, int? free = null) =>
+        myProfile.RoboPlayerDetails.FirstOrDefault(r => test(r) && (r.userId == free || !IsSeated(r.userId)));
 
     private void RefreshTableInfo()
     {

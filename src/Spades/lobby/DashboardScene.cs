@@ -14,6 +14,9 @@ public sealed class DashboardScene : Scene
     {
         Preloader.Inst?.PreloaderOnOff(false);
         Lobby = new DashboardUI(Root);
+        var gs = GS.Inst;
+        gs.PlayerDetailsChanged += Lobby.SetuserDetail;
+        Root.Destroyed += () => gs.PlayerDetailsChanged -= Lobby.SetuserDetail;
         Lobby.Start();
     }
 

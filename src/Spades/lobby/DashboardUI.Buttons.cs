@@ -54,7 +54,7 @@ public sealed partial class DashboardUI
 
     private void OpenQuests()
     {
-        var popup = QuestPopupUI.Open(Root, LobbyScope.Bind((long chips) => { if (!IsGone) PathAnimation(chips, _questpath); else ChipCredit.Add(chips); }));
+        var popup = QuestPopupUI.Open(Root, LobbyScope.Bind((long chips) => { if (!IsGone) PathAnimation(chips, _questpath); else ChipCredit.Add(chips); }), RequestInterstitial);
         popup.QuestClaimed -= OnQuestClaimed;
         popup.QuestClaimed += OnQuestClaimed;
         Track(new QuestWindow(popup));
@@ -70,6 +70,9 @@ public sealed partial class DashboardUI
     }
 
     private void OnQuestClaimed(QuestVo _) => UpdateQuest();
+
+    // The lobby's popups ask for an interstitial as they close, now and then; without the services there is none.
+    private void RequestInterstitial() => Services?.ShowInterstitial();
 
     /// <summary>A rewarded video that pays free chips; the balance is refreshed and saved once it has paid.</summary>
     private void FreeChips()

@@ -35,7 +35,6 @@ public static class ServicesBoot
             adapter.Start(showAppOpenAd);
             gs.Rewarded = ads;
             gs.onRewardCallback = () => FreeChips.Pay();
-            QuestPopupUI.RequestInterstitial = ads.showInterstitialAd;
             // The banner belongs to the table: whatever screen comes next, it goes.
             Engine.Scenes.SceneStarted += scene =>
             {
@@ -50,11 +49,6 @@ public static class ServicesBoot
             gs.CatalogueRequested += catalogue.moreGameURL;
 
             DashboardUI.Services = new LobbyServicesAdapter();
-            ServiceHooks.RefreshPlayerDetails = () =>
-            {
-                var lobby = DashboardUI.Inst;
-                if (lobby != null && !lobby.Root.IsDestroyed) lobby.SetuserDetail();
-            };
         });
     }
 
@@ -62,8 +56,6 @@ public static class ServicesBoot
     public static void Uninstall()
     {
         DashboardUI.Services = null;
-        QuestPopupUI.RequestInterstitial = null;
-        ServiceHooks.RefreshPlayerDetails = null;
         if (GS.Inst == null) return;
         GS.Inst.Rewarded = null;
         GS.Inst.PlayGames = null;

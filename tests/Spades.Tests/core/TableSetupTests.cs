@@ -188,28 +188,81 @@ public class TableSetupTests
         Assert.Equal(4, gs._playersUIInfo.Select(p => p.detail.userId).Distinct().Count());
     }
 
-    [Fact]
-    public void When_nobody_can_replace_a_robot_the_roster_comes_back_and_the_first_qualifying_robot_sits()
+    [Theory]
+    [InlineData(150000, false)] // three stakes exactly: able to pay, not qualifying
+    [InlineData(49999, true)]   // a chip short of the stake: nobody in the roster can pay
+    public void When_no_free_robot_qualifies_the_first_able_to_pay_sits_after_the_roster_comes_back_if_need_be(long othersHold, bool appended)
     {
-        new TestHost(seed: 8);
+        var host = new TestHost(seed: 8);
         RegisterPlay();
         var gs = Seat(Stake50000);
         var seats = gs._playersUIInfo.ToArray();
         var seatedIds = seats.Select(s => s.detail.userId).ToHashSet();
-        foreach (var robot in gs.myProfile.RoboPlayerDetails.Where(r => !seatedIds.Contains(r.userId))) robot.chip = 150000;
+        foreach (var robot in gs.myProfile.RoboPlayerDetails.Where(r => !seatedIds.Contains(r.userId))) robot.chip = othersHold;
         seats[2].detail.chip = 0;
-        int before = gs.myProfile.RoboPlayerDetails.Count;
+        var roster = gs.myProfile.RoboPlayerDetails.ToList();
         var file = Roster.Parse(File.ReadAllText(Path.Combine(FolderAssets.Locate(), "roster.json")));
-        var expectedId = file.First(r => r.chip > 150000 && !seatedIds.Contains(r.userId)).userId;
+        var expected = appended
+            ? file.First(r => r.chip >= 50000 && !seatedIds.Contains(r.userId))
+            : roster.First(r => !seatedIds.Contains(r.userId));
 
         gs.LoadGameWithExistingTableInfo();
 
-        Assert.Equal(before + file.Count, gs.myProfile.RoboPlayerDetails.Count);
+        Assert.Equal(roster.Count + (appended ? file.Count : 0), gs.myProfile.RoboPlayerDetails.Count);
         var newcomer = gs._playersUIInfo[2].detail;
-        Assert.Equal(expectedId, newcomer.userId);
-        Assert.Equal(file.First(r => r.userId == expectedId).chip, newcomer.chip);
-        Assert.True(gs.myProfile.RoboPlayerDetails.IndexOf(newcomer) >= before);
+        Assert.Equal((expected.userId, expected.chip), (newcomer.userId, newcomer.chip));
+        Assert.Equal(appended, !roster.Contains(newcomer));
         Assert.Same(seats[1], gs._playersUIInfo[1]);
+        Assert.True(host.Log.Has(LogLevel.Warning, $"{newcomer.username} ({newcomer.chip} chips) takes the seat of {seats[2].detail.username}"));
+    }
+
+    private const string ThreeRobots = "[{\"id\":1,\"un\":\"A\",\"chip\":9000000},{\"id\":2,\"un\":\"B\",\"chip\":9000000},{\"id\":3,\"un\":\"C\",\"chip\":9000000}]";
+
+    /// <summary>A table of the three robots of a three-robot roster at a stake of 50,000, seat 2 left a chip short of it.</summary>
+    private static (GS Gs, PlayerInfo Broke) BrokeAtThreeRobotTable(DataFolder folder)
+    {
+        var gs = folder.Start();
+        RegisterPlay();
+        gs._betIndex = Stake50000;
+        Assert.True(gs.LoadGameWithTableInfo());
+        var broke = gs._playersUIInfo[2].detail;
+        broke.chip = 49999;
+        return (gs, broke);
+    }
+
+    [Fact]
+    public void With_every_robot_of_the_roster_at_the_table_a_broke_robot_comes_back_with_its_starting_balance()
+    {
+        using var folder = new DataFolder(ThreeRobots);
+        var (gs, broke) = BrokeAtThreeRobotTable(folder);
+
+        gs.LoadGameWithExistingTableInfo();
+
+        var seated = Robots(gs);
+        Assert.Equal(new[] { 1, 2, 3 }, seated.Select(r => r.userId).Order());
+        Assert.Equal((broke.userId, 9000000L), (seated[1].userId, seated[1].chip));
+        Assert.NotSame(broke, seated[1]);
+        Assert.All(seated, r => Assert.True(r.chip >= 50000));
+        Assert.True(folder.Log.Has(LogLevel.Warning, "takes the seat of " + broke.username));
+    }
+
+    [Fact]
+    public void A_roster_file_gone_since_start_up_refuses_the_next_game_rather_than_seat_a_broke_robot()
+    {
+        using var folder = new DataFolder(ThreeRobots);
+        var (gs, broke) = BrokeAtThreeRobotTable(folder);
+        for (int i = 0; i < 60; i++) Engine.Tick(TestHost.Frame);
+        var table = Engine.Scenes.Current;
+        Preloader.Inst.PreloaderOnOff(false); // as the table does once it has started
+        File.Delete(Path.Combine(folder.Root, "roster.json"));
+
+        gs.LoadGameWithExistingTableInfo();
+        for (int i = 0; i < 60; i++) Engine.Tick(TestHost.Frame);
+
+        Assert.Same(broke, gs._playersUIInfo[2].detail);
+        Assert.Same(table, Engine.Scenes.Current);
+        Assert.False(Preloader.Inst.IsOn);
+        Assert.Contains("roster.json", Assert.IsType<Label>(table.Root.Find("alertMsg")).Text);
     }
 
     [Theory]

@@ -1,6 +1,8 @@
 using Spades.Core;
 using Spades.Lobby;
 using Spades.Platform;
+using Spades.Rewards;
+using Spades.Services;
 
 namespace Spades.Tests.Lobby;
 
@@ -29,6 +31,33 @@ public class DashboardButtonTests : IDisposable
         _rig.Host.RunFor(0.5);
         Assert.Null(_rig.LobbyRoot.Find(window));
         Assert.Null(lobby.TopWindow);
+    }
+
+    [Fact]
+    public void The_quest_popup_left_without_a_claim_asks_the_lobbys_adverts_for_an_interstitial()
+    {
+        _rig.OpenLobby();
+        Assert.True(((Button)_rig.LobbyRoot.Find("quest")).Click());
+        _rig.Host.RunFor(1.2);
+        _rig.Random.Fallback = 0;
+        Assert.True(QuestPopupUI.Inst.View.CloseButton.Click());
+        _rig.Host.RunFor(1);
+
+        Assert.Null(_rig.LobbyRoot.Find("questPopup"));
+        Assert.Single(_rig.Services.Calls, c => c == "interstitial");
+    }
+
+    [Fact]
+    public void Free_chips_paid_by_the_services_show_in_the_lobbys_balance_at_once_and_leave_a_gone_lobby_alone()
+    {
+        var lobby = _rig.OpenLobby();
+        long paid = FreeChips.Pay();
+        Assert.Equal(GS.FormatNumber(50000 + paid), lobby.View.Balance.Text);
+
+        Engine.Scenes.Switch(GS.PlayScene);
+        var shown = lobby.View.Balance.Text;
+        FreeChips.Pay();
+        Assert.Equal(shown, lobby.View.Balance.Text);
     }
 
     [Fact]

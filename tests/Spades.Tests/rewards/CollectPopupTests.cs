@@ -29,28 +29,20 @@ public class CollectPopupTests
     {
         var host = new TestHost(prefs: RewardsHost.QuietStore(), random: new ScriptedRandom(9, 0, draw));
         int asked = 0;
-        QuestPopupUI.RequestInterstitial = () => asked++;
-        try
-        {
-            var popup = CollectPopup.Show(_lobby, 1500);
-            host.RunFor(0.3);
-            Assert.Equal(1f, popup.Root.Opacity);
+        var popup = CollectPopup.Show(_lobby, 1500, () => asked++);
+        host.RunFor(0.3);
+        Assert.Equal(1f, popup.Root.Opacity);
 
-            popup.OnrateUsClick("other");
-            Assert.False(popup.IsClosed);
-            popup.CloseButton.Click();
-            popup.CloseButton.Click();
-            host.RunFor(0.35);
-            Assert.False(popup.IsClosed);
-            host.RunFor(0.05);
+        popup.OnrateUsClick("other");
+        Assert.False(popup.IsClosed);
+        popup.CloseButton.Click();
+        popup.CloseButton.Click();
+        host.RunFor(0.35);
+        Assert.False(popup.IsClosed);
+        host.RunFor(0.05);
 
-            Assert.True(popup.IsClosed);
-            Assert.Empty(_lobby.Children);
-            Assert.Equal(requests, asked);
-        }
-        finally
-        {
-            QuestPopupUI.RequestInterstitial = null;
-        }
+        Assert.True(popup.IsClosed);
+        Assert.Empty(_lobby.Children);
+        Assert.Equal(requests, asked);
     }
 }

@@ -165,22 +165,14 @@ public class QuestPopupTests
     {
         var host = Start(prefs: QuietStore(), random: new ScriptedRandom(9, draw));
         int requests = 0;
-        QuestPopupUI.RequestInterstitial = () => requests++;
-        try
-        {
-            var popup = Open();
-            popup.View.CloseButton.Click();
-            popup.View.CloseButton.Click();
-            host.RunFor(0.7);
+        var popup = QuestPopupUI.Open(_lobby, _credited.Add, () => requests++);
+        popup.View.CloseButton.Click();
+        popup.View.CloseButton.Click();
+        host.RunFor(0.7);
 
-            Assert.Equal(expected ? 1 : 0, requests);
-            Assert.Empty(_credited);
-            Assert.True(popup.IsClosed);
-        }
-        finally
-        {
-            QuestPopupUI.RequestInterstitial = null;
-        }
+        Assert.Equal(expected ? 1 : 0, requests);
+        Assert.Empty(_credited);
+        Assert.True(popup.IsClosed);
     }
 
     [Fact]

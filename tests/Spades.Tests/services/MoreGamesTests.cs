@@ -89,9 +89,12 @@ public class MoreGamesTests
         Service.OpenMoreGames(Engine.Overlay);
         s.Host.RunFor(0.5 + 0.2);
 
-        Assert.Equal("Game 1", Assert.Single(Service.Window.Cells).nameLabel.Text);
+        var cell = Assert.Single(Service.Window.Cells);
+        Assert.Equal("Game 1", cell.nameLabel.Text);
         Assert.Null(s.Host.Toast.Current);
-        Assert.Single(server.Requests);
+        // The row fetches its icon on its own time: wait for it, then the catalogue was asked for once.
+        s.PumpUntil(() => cell.loader.isLoaded);
+        Assert.Equal(new[] { ("POST", ServicePath), ("GET", "/icons/ok.png") }, server.Requests.Select(r => (r.Method, r.Path)));
     }
 
     [Theory]

@@ -45,3 +45,19 @@ internal sealed class RecordingToast : IToast
     public List<string> Shown => Notices.Select(n => n.Text).ToList();
     public void ShowToast(string message, int durationCode) => Notices.Add((message, durationCode));
 }
+
+/// <summary>A table's adverts where every interstitial asked for opens at once and stays until the test closes it.</summary>
+internal sealed class FakeTableAdverts : Spades.Table.ITableAdverts
+{
+    public int InterstitialsShown { get; private set; }
+    public bool IsFullScreenAdOpen { get; set; }
+    public void ShowBanner() { }
+    public void HideBanner() { }
+    public void DestroyBanner() { }
+
+    public void ShowInterstitial()
+    {
+        InterstitialsShown++;
+        IsFullScreenAdOpen = true;
+    }
+}

@@ -24,7 +24,7 @@ public class DuplicateDealTests
     /// <summary>By game and hand number: the dealer and the four hands dealt, as the hand log tells them.</summary>
     private static Dictionary<(int Game, int Hand), string> Deals(PlayerKind team0, PlayerKind team1)
     {
-        var (_, lines) = SoakTests.Play(5, "all", seed: 23, team0, team1);
+        var (_, lines, _) = SoakTests.Play(5, "all", seed: 23, team0, team1);
         return lines.Where(l => l.GetProperty("type").GetString() == "hand").ToDictionary(
             l => (l.GetProperty("game").GetInt32(), l.GetProperty("hand").GetInt32()),
             l => l.GetProperty("dealer").GetInt32() + " " + l.GetProperty("dealt").GetRawText());

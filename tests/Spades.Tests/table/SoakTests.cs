@@ -11,11 +11,12 @@ namespace Spades.Tests.Table;
 /// <summary>Hundreds of seeded games through the real controllers, checked line by line from the hand log.</summary>
 public class SoakTests
 {
-    internal static (SimulationStats Stats, List<JsonElement> Lines) Play(int games, string variant, int seed,
+    internal static (SimulationStats Stats, List<JsonElement> Lines, int HumanTurns) Play(int games, string variant, int seed,
         PlayerKind team0 = PlayerKind.Standard, PlayerKind team1 = PlayerKind.Standard)
     {
         var host = new TestHost(seed);
         QuestManager.Create().StartUp(GS.Inst);
+        var turns = new HumanTurnWatch();
         var log = new StringWriter();
         HandLog.Current = new HandLog(log);
         try
@@ -26,7 +27,7 @@ public class SoakTests
             }).Run();
             var lines = log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonDocument.Parse(l).RootElement).ToList();
             Assert.DoesNotContain(host.Log.Lines, l => l.Level == LogLevel.Error);
-            return (stats, lines);
+            return (stats, lines, turns.Turns);
         }
         finally
         {
@@ -40,13 +41,17 @@ public class SoakTests
     [InlineData("all", 10, PlayerKind.Expert, PlayerKind.Expert)]
     public void Every_hand_deals_the_deck_plays_legally_and_every_game_pays_out_what_the_boots_took(string variant, int games, PlayerKind team0, PlayerKind team1)
     {
-        var (stats, lines) = Play(games, variant, seed: 11, team0, team1);
+        var (stats, lines, humanTurns) = Play(games, variant, seed: 11, team0, team1);
         var hands = lines.Where(l => l.GetProperty("type").GetString() == "hand").ToList();
         var ends = lines.Where(l => l.GetProperty("type").GetString() == "game").ToList();
         Assert.Equal(games, stats.Games);
         Assert.Equal(games, ends.Count);
         Assert.Equal(stats.Hands, hands.Count);
+        // The human's last card of a hand plays itself; every other turn was seen with its legal cards enabled.
+        Assert.Equal(12 * hands.Count, humanTurns);
         foreach (var hand in hands) CheckHand(hand);
+        // The random autopilot takes blind nil now and then where it is offered, so its flow is soaked too.
+        if (team0 == PlayerKind.Random) Assert.Contains(hands, h => h.GetProperty("blindNil")[0].GetBoolean());
         foreach (var end in ends)
         {
             long before = end.GetProperty("chipsBefore").EnumerateArray().Sum(c => c.GetInt64());

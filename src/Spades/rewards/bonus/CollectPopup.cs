@@ -32,6 +32,7 @@ public sealed class CollectPopup
     public event Action Closed;
 
     private bool _closing;
+    private Action _requestInterstitial;
 
     private CollectPopup(Node parent)
     {
@@ -47,10 +48,13 @@ public sealed class CollectPopup
         CloseButton = Ui.Button(Panel, "OK", "submit", new Vector2(0, 200), new Vector2(320, 96), OnrateUsClick, name: "collectOk");
     }
 
-    /// <summary>Shows the popup over <paramref name="parent"/> for a credit of <paramref name="amount"/> chips.</summary>
-    public static CollectPopup Show(Node parent, long amount)
+    /// <summary>
+    /// Shows the popup over <paramref name="parent"/> for a credit of <paramref name="amount"/> chips;
+    /// <paramref name="requestInterstitial"/> asks the advert service for an interstitial as it closes, now and then.
+    /// </summary>
+    public static CollectPopup Show(Node parent, long amount, Action requestInterstitial = null)
     {
-        var popup = new CollectPopup(parent);
+        var popup = new CollectPopup(parent) { _requestInterstitial = requestInterstitial };
         popup.Init(amount);
         popup.Root.FadeTo(1f, FadeInSeconds).SetRealTime();
         popup.Panel.UniformScale = 0.85f;
@@ -79,7 +83,7 @@ public sealed class CollectPopup
         if (IsClosed) return;
         IsClosed = true;
         Root.Destroy();
-        if (Engine.Random.Range(0, 9) <= 4) QuestPopupUI.RequestInterstitial?.Invoke();
+        if (Engine.Random.Range(0, 9) <= 4) _requestInterstitial?.Invoke();
         Closed?.Invoke();
     }
 }

@@ -12,9 +12,6 @@ public sealed class QuestPopupUI
 {
     public const float FadeSeconds = 0.6f;
 
-    /// <summary>Asks the advert service for an interstitial; set by the services, null-safe.</summary>
-    public static Action RequestInterstitial;
-
     public static QuestPopupUI Inst { get; private set; }
 
     public QuestPopupLayout View { get; }
@@ -31,12 +28,14 @@ public sealed class QuestPopupUI
     public event Action Closed;
 
     private readonly Action<long> _creditClaim;
+    private readonly Action _requestInterstitial;
     private bool _closing;
     private bool _creditHandedOver;
 
-    private QuestPopupUI(Node parent, Action<long> creditClaim)
+    private QuestPopupUI(Node parent, Action<long> creditClaim, Action requestInterstitial)
     {
         _creditClaim = creditClaim;
+        _requestInterstitial = requestInterstitial;
         View = new QuestPopupLayout(parent, onBtnClick, onCloseScreen);
         // Should the popup go with its scene before the fade ends, a claimed bonus is still paid.
         View.Root.Destroyed += PayIfStranded;
@@ -45,12 +44,13 @@ public sealed class QuestPopupUI
     /// <summary>
     /// Opens the popup over <paramref name="parent"/> on the daily tab. <paramref name="creditClaim"/>
     /// receives a claimed bonus once the popup has faded out; it is expected to credit the chips (and save).
-    /// While a popup is open, opening again returns it.
+    /// <paramref name="requestInterstitial"/> asks the advert service for an interstitial when the popup is left
+    /// without a claim. While a popup is open, opening again returns it.
     /// </summary>
-    public static QuestPopupUI Open(Node parent, Action<long> creditClaim)
+    public static QuestPopupUI Open(Node parent, Action<long> creditClaim, Action requestInterstitial = null)
     {
         if (Inst is { IsClosed: false } open && !open.View.Root.IsDestroyed && open.View.Root.Parent == parent) return open;
-        var popup = new QuestPopupUI(parent, creditClaim);
+        var popup = new QuestPopupUI(parent, creditClaim, requestInterstitial);
         Inst = popup;
         popup.Select(daily: true);
         var fade = popup.View.Root.FadeTo(1f, FadeSeconds).SetRealTime();
@@ -94,7 +94,7 @@ public sealed class QuestPopupUI
     private void Finish()
     {
         if (Claimed != null) HandOverCredit();
-        else if (Engine.Random.Range(0, 9) <= 3) RequestInterstitial?.Invoke();
+        else if (Engine.Random.Range(0, 9) <= 3) _requestInterstitial?.Invoke();
         IsClosed = true;
         View.Root.Destroy();
         if (Inst == this) Inst = null;

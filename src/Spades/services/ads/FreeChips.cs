@@ -18,7 +18,7 @@ public static class FreeChips
         ChipCredit.Add(chips);
         // The confirmation outlives the screen that asked for the video.
         Engine.RunGlobal(() => gs.ShowCustomToastMessage(chips, 1).Forget());
-        ServiceHooks.RefreshPlayerDetails?.Invoke();
+        gs.RaisePlayerDetailsChanged();
         return chips;
     }
 }

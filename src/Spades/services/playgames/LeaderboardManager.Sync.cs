@@ -63,7 +63,7 @@ public sealed partial class LeaderboardManager
         }
         // Written to the store at once, so a crash before the next pause does not lose the restore.
         gs.SaveData();
-        ServiceHooks.RefreshPlayerDetails?.Invoke();
+        gs.RaisePlayerDetailsChanged();
         gs.ShowToastMsg(RestoreNotice, 3);
     }
 

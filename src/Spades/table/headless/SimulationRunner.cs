@@ -4,7 +4,6 @@ using Spades.Bidding.Expert;
 using Spades.Core;
 using Spades.Game;
 using Spades.Platform;
-using Spades.Scoring;
 
 namespace Spades.Table;
 
@@ -78,7 +77,7 @@ public sealed class SimulationRunner
         if (_gamesDone >= _options.Games) return;
         if (VariantOf(_gamesDone) != GS.Inst._tableInfo._varient) { SeatTable(_gamesDone); return; }
         TopUpHuman();
-        WinUI.Inst.onContinueBtnClick();
+        ((PlayScene)Engine.Scenes.Current).Win.onContinueBtnClick();
     }
 
     // The autopilot plays on when broke: a new stake of chips, outside any game, so every game still balances.

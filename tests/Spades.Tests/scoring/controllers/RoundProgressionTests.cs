@@ -69,6 +69,36 @@ public class RoundProgressionTests
         Assert.Equal(0, table.Score.HandCount);
     }
 
+    [Theory]
+    [InlineData(false, "New round starting in ")]
+    [InlineData(true, "Result declare in ")]
+    public void The_advert_after_a_hand_holds_the_countdown_until_it_closes(bool gameOver, string countdown)
+    {
+        var adverts = new FakeTableAdverts();
+        var table = new ScoreTable(Varient.Classic, countdownDraw: 4, adverts: adverts);
+        var seats = table.StartHand((3, 3), (4, 4), (2, 2), (4, 4));
+        // Team 0 makes 50 this hand: from 100 it reaches the upper limit of 150.
+        if (gameOver) foreach (var s in new[] { 0, 2 }) seats[s].handDetail.TotalPoints = 100;
+        int length = gameOver ? 6 : 2;
+        table.Score.ScoreUpdate();
+        Assert.Equal(1, adverts.InterstitialsShown);
+
+        var underAdvert = WatchTitles(table, 30);
+        Assert.Single(underAdvert);
+        Assert.Equal(1, table.Score.HandCount);
+        Assert.Equal(0, table.Win.Root.UniformScale);
+
+        adverts.IsFullScreenAdOpen = false;
+        var titles = WatchTitles(table, length - 0.05 + ScoreUI.AdvertCheckSeconds);
+        Assert.Equal(Enumerable.Range(0, length).Select(i => countdown + (length - i) + " second."), titles.Skip(1).Select(t => t.Title));
+        Assert.Equal(0, table.Win.Root.UniformScale);
+        Assert.Equal(1, table.Score.HandCount);
+
+        table.Host.RunFor(0.1);
+        if (gameOver) Assert.Equal(1, table.Win.Root.UniformScale);
+        else Assert.Equal(2, table.Score.HandCount);
+    }
+
     [Fact]
     public void The_hand_log_hears_of_the_score_before_the_countdown_starts()
     {

@@ -21,7 +21,7 @@ internal sealed class ScoreTable
     public PlayScene Scene { get; private set; }
     public List<string> LoadedScenes { get; } = new();
 
-    public ScoreTable(Varient variant, int boot = 1000, int min = -150, int max = 150, int seed = 7, int? countdownDraw = null)
+    public ScoreTable(Varient variant, int boot = 1000, int min = -150, int max = 150, int seed = 7, int? countdownDraw = null, ITableAdverts adverts = null)
     {
         Host = new TestHost(seed, random: countdownDraw is { } draw ? new CountdownRandom(seed, draw) : null);
         var gs = GS.Inst;
@@ -30,7 +30,7 @@ internal sealed class ScoreTable
         foreach (var robot in gs.myProfile.RoboPlayerDetails.Take(3).ToList())
             gs._playersUIInfo.Add(new TablePlayerUIInfo { detail = robot, pp = gs.RobotPicture(robot.userId) });
 
-        Engine.Scenes.Register(SceneName, () => Scene = new PlayScene(new TableServices { Resume = _next }, SceneName, dealsOnStart: false));
+        Engine.Scenes.Register(SceneName, () => Scene = new PlayScene(new TableServices { Resume = _next, Adverts = adverts }, SceneName, dealsOnStart: false));
         foreach (var name in new[] { GS.PlayScene, GS.DashboardScene })
             Engine.Scenes.Register(name, () => new StandIn(name, LoadedScenes));
         Engine.Scenes.Switch(SceneName);
