@@ -48,6 +48,14 @@ internal sealed class LobbyRig : IDisposable
         return DashboardUI.Inst;
     }
 
+    /// <summary>The settings window, opened from the lobby and past its entrance.</summary>
+    public SettingUI OpenSettings()
+    {
+        OpenLobby().OnDashboardBtnClick("setting");
+        Host.RunFor(1.2);
+        return SettingUI.Inst;
+    }
+
     public Node LobbyRoot => Engine.Scenes.Current.Root;
 
     /// <summary>Titles of the alerts over the lobby that have not closed.</summary>

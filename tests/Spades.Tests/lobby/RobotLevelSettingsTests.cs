@@ -9,12 +9,7 @@ public class RobotLevelSettingsTests : IDisposable
 
     public void Dispose() => _rig.Dispose();
 
-    private SettingUI Open()
-    {
-        _rig.OpenLobby().OnDashboardBtnClick("setting");
-        _rig.Host.RunFor(1.2);
-        return SettingUI.Inst;
-    }
+    private SettingUI Open() => _rig.OpenSettings();
 
     private static (string Partner, string Opponents) Shown(SettingUI ui) =>
         (ui.View.RobotLevels.PartnerButton.Caption.Text, ui.View.RobotLevels.OpponentsButton.Caption.Text);

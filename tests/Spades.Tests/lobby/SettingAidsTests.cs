@@ -10,12 +10,7 @@ public class SettingAidsTests : IDisposable
 
     public void Dispose() => _rig.Dispose();
 
-    private SettingUI Open()
-    {
-        _rig.OpenLobby().OnDashboardBtnClick("setting");
-        _rig.Host.RunFor(1.2);
-        return SettingUI.Inst;
-    }
+    private SettingUI Open() => _rig.OpenSettings();
 
     [Fact]
     public void Every_aid_starts_as_the_table_always_was_and_is_stored_the_moment_it_changes()

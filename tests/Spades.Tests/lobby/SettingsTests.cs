@@ -11,12 +11,7 @@ public class SettingsTests : IDisposable
 
     public void Dispose() => _rig.Dispose();
 
-    private SettingUI Open()
-    {
-        _rig.OpenLobby().OnDashboardBtnClick("setting");
-        _rig.Host.RunFor(1.2);
-        return SettingUI.Inst;
-    }
+    private SettingUI Open() => _rig.OpenSettings();
 
     [Fact]
     public void Sound_toggles_the_flag_the_indicator_and_the_mute_together()
