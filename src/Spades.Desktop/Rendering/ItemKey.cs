@@ -35,6 +35,7 @@ public static class ItemKey
                     f.Add(button.Interactable);
                     f.Add(button.Hovered);
                     f.Add(button.Pressed);
+                    f.Add(button.Focused);
                 }
                 if (picture is InputField field)
                 {

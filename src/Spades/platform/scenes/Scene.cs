@@ -31,4 +31,4 @@ public abstract class Scene
 }
 
 /// <summary>Keys a scene can hear, beyond the back key.</summary>
-public enum Key { Left, Right, Up, Down, Enter, Space, Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9, Backspace, Tab }
+public enum Key { Left, Right, Up, Down, Enter, Space, Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9, Backspace, Tab, ShiftTab }

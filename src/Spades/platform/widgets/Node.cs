@@ -37,6 +37,9 @@ public class Node
     /// <summary>Receives pointer events; otherwise the pointer passes through to what lies below.</summary>
     public bool RaycastTarget { get; set; }
 
+    /// <summary>Set on the node of a screen, window, alert, prompt or advert: the keyboard works inside it on its own.</summary>
+    public FocusScope FocusScope { get; set; }
+
     public event Action<bool> ActiveChanged;
     public Action<PointerEvent> OnPress;
     public Action<PointerEvent> OnRelease;

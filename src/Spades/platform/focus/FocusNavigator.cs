@@ -1,0 +1,246 @@
+using System.Numerics;
+
+namespace Spades.Platform;
+
+/// <summary>
+/// The keyboard's focus: which scope is on top, which of its buttons is focused (drawn with a ring), and
+/// what Tab, the arrows, Enter, Space and Escape do there. The scope drawn last has the keyboard; nothing
+/// beneath it hears a key, so a key meant for a dialog or an advert never acts on the screen behind it.
+/// </summary>
+public sealed class FocusNavigator
+{
+    private readonly List<(Node Node, FocusScope Scope)> _scopes = new();
+    private readonly List<Button> _buttons = new();
+    private readonly List<Vector2> _places = new();
+    private readonly List<(int Row, float X, Button Button)> _keyed = new();
+    private Button _ringed;
+    private long _serial;
+
+    /// <summary>The button focused now, if any.</summary>
+    public Button Focused
+    {
+        get
+        {
+            Refresh();
+            return _ringed;
+        }
+    }
+
+    /// <summary>The scope that has the keyboard now, if any.</summary>
+    public FocusScope Top
+    {
+        get
+        {
+            Refresh();
+            return _scopes.Count > 0 ? _scopes[^1].Scope : null;
+        }
+    }
+
+    /// <summary>The buttons of the top scope in the order Tab visits them.</summary>
+    public IReadOnlyList<Button> Order
+    {
+        get
+        {
+            Refresh();
+            return _buttons;
+        }
+    }
+
+    /// <summary>Finds the top scope and its buttons again and moves the ring to its focused button; the window calls it every frame.</summary>
+    public void Refresh()
+    {
+        _scopes.Clear();
+        _buttons.Clear();
+        _serial++;
+        if (Engine.Scenes?.Current?.Root is { } root) CollectScopes(root);
+        if (Engine.Overlay != null) CollectScopes(Engine.Overlay);
+        Button want = null;
+        if (_scopes.Count > 0)
+        {
+            var (node, scope) = _scopes[^1];
+            CollectButtons(node, node.Parent == null ? 1f : node.Parent.WorldOpacity, true);
+            SortByReadingOrder();
+            want = scope.Focused = Choose(scope);
+        }
+        Ring(want);
+    }
+
+    /// <summary>A key for the top scope; false when no scope is shown (the scene hears it then).</summary>
+    public bool Key(Key key)
+    {
+        Refresh();
+        if (_scopes.Count == 0) return false;
+        var scope = _scopes[^1].Scope;
+        bool navigation = key is Platform.Key.Tab or Platform.Key.ShiftTab or Platform.Key.Left or Platform.Key.Right
+            or Platform.Key.Up or Platform.Key.Down or Platform.Key.Enter or Platform.Key.Space;
+        if ((!navigation || scope.Focused == null) && scope.Keys?.Invoke(key) == true)
+        {
+            Refresh();
+            return true;
+        }
+        switch (key)
+        {
+            case Platform.Key.Tab: Cycle(scope, +1); break;
+            case Platform.Key.ShiftTab: Cycle(scope, -1); break;
+            case Platform.Key.Right: Step(scope, +1); break;
+            case Platform.Key.Left: Step(scope, -1); break;
+            case Platform.Key.Down: Vertical(scope, +1); break;
+            case Platform.Key.Up: Vertical(scope, -1); break;
+            case Platform.Key.Enter or Platform.Key.Space: Activate(scope.Focused); break;
+        }
+        Refresh();
+        return true;
+    }
+
+    // A click as the pointer makes one, outside any scene's scope.
+    private static void Activate(Button button)
+    {
+        if (button != null) Engine.RunGlobal(() => button.Click());
+    }
+
+    /// <summary>Escape: the newest scope that has a back action takes it; false when none does.</summary>
+    public bool Back()
+    {
+        Refresh();
+        for (int i = _scopes.Count - 1; i >= 0; i--)
+        {
+            if (_scopes[i].Scope.Back is not { } back) continue;
+            back();
+            Refresh();
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Focuses a button of the top scope as the player's own choice, or nothing where the scope has a resting place.</summary>
+    public void MoveTo(Button button)
+    {
+        Refresh();
+        if (_scopes.Count == 0) return;
+        var scope = _scopes[^1].Scope;
+        if (button != null && !_buttons.Contains(button)) return;
+        if (button == null && !scope.HasRestingPlace && _buttons.Count > 0) return;
+        scope.Focused = button;
+        scope.MovedByPlayer = true;
+        Ring(button);
+    }
+
+    private Button Choose(FocusScope scope)
+    {
+        if (scope.MovedByPlayer && (scope.Focused == null ? scope.HasRestingPlace : _buttons.Contains(scope.Focused)))
+            return scope.Focused;
+        scope.MovedByPlayer = false;
+        var main = scope.Main?.Invoke();
+        if (main != null) return _buttons.Contains(main) ? main : Kept(scope);
+        if (scope.HasRestingPlace) return null;
+        return Kept(scope) ?? (_buttons.Count > 0 ? _buttons[0] : null);
+    }
+
+    // While the main button is not there yet, a button focused before stays focused if it still can be.
+    private Button Kept(FocusScope scope) => scope.Focused != null && _buttons.Contains(scope.Focused) ? scope.Focused : null;
+
+    private void Cycle(FocusScope scope, int direction)
+    {
+        int stops = _buttons.Count + (scope.HasRestingPlace ? 1 : 0);
+        if (stops == 0) return;
+        // With a resting place, index -1 of the buttons is that place.
+        int at = scope.Focused == null ? (scope.HasRestingPlace ? _buttons.Count : -1) : _buttons.IndexOf(scope.Focused);
+        if (at < 0 && direction < 0) at = 0;
+        int next = ((at + direction) % stops + stops) % stops;
+        MoveTo(next < _buttons.Count ? _buttons[next] : null);
+    }
+
+    private void Step(FocusScope scope, int direction)
+    {
+        if (_buttons.Count == 0) return;
+        if (scope.Focused == null) { MoveTo(_buttons[direction > 0 ? 0 : ^1]); return; }
+        int next = Math.Clamp(_buttons.IndexOf(scope.Focused) + direction, 0, _buttons.Count - 1);
+        MoveTo(_buttons[next]);
+    }
+
+    // Up and Down go to the nearest button in the row above or below.
+    private void Vertical(FocusScope scope, int direction)
+    {
+        if (_buttons.Count == 0) return;
+        if (scope.Focused == null) { MoveTo(_buttons[direction > 0 ? 0 : ^1]); return; }
+        var from = _places[_buttons.IndexOf(scope.Focused)];
+        Button best = null;
+        float bestScore = float.MaxValue;
+        for (int i = 0; i < _buttons.Count; i++)
+        {
+            float dy = (_places[i].Y - from.Y) * direction;
+            if (dy <= RowTolerance) continue;
+            float score = dy + 2 * Math.Abs(_places[i].X - from.X);
+            if (score < bestScore) { bestScore = score; best = _buttons[i]; }
+        }
+        if (best != null) MoveTo(best);
+    }
+
+    private void Ring(Button button)
+    {
+        if (_ringed == button) return;
+        if (_ringed != null) _ringed.Focused = false;
+        _ringed = button;
+        if (button != null) button.Focused = true;
+    }
+
+    private void CollectScopes(Node node)
+    {
+        if (!node.Active) return;
+        if (node.FocusScope is { } scope)
+        {
+            if (scope.IsOpen?.Invoke() == false) return;
+            // Opened again (the bid panel of the next hand): it starts on its main button once more.
+            if (scope.SeenAt != _serial - 1) { scope.Focused = null; scope.MovedByPlayer = false; }
+            scope.SeenAt = _serial;
+            _scopes.Add((node, scope));
+        }
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++) CollectScopes(children[i]);
+    }
+
+    /// <summary>Buttons nearer the top than this are on the same row.</summary>
+    private const float RowTolerance = 30;
+    private const float Visible = 0.05f;
+
+    private void CollectButtons(Node node, float parentOpacity, bool isScopeRoot)
+    {
+        if (!node.Active || (!isScopeRoot && node.FocusScope != null)) return;
+        if (node is FadeGroup { Interactable: false }) return;
+        float opacity = parentOpacity * node.Opacity;
+        if (node is Button { Interactable: true, RaycastTarget: true } button && opacity > Visible && OnScreen(button))
+            _buttons.Add(button);
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++) CollectButtons(children[i], opacity, false);
+    }
+
+    private static bool OnScreen(Node node)
+    {
+        var p = node.WorldPosition;
+        return p.X >= 0 && p.Y >= 0 && p.X <= Layout.DesignSize.X && p.Y <= Layout.DesignSize.Y && node.WorldScale.X > 0.05f;
+    }
+
+    // Rows from the top, each left to right; a button a little lower than the row's first is still on it.
+    private void SortByReadingOrder()
+    {
+        _buttons.Sort(static (a, b) => a.WorldPosition.Y.CompareTo(b.WorldPosition.Y));
+        _places.Clear();
+        float rowTop = float.NegativeInfinity;
+        int row = -1;
+        foreach (var b in _buttons)
+        {
+            var p = b.WorldPosition;
+            if (p.Y - rowTop > RowTolerance) { row++; rowTop = p.Y; }
+            _places.Add(new Vector2(p.X, row));
+        }
+        _keyed.Clear();
+        for (int i = 0; i < _buttons.Count; i++) _keyed.Add(((int)_places[i].Y, _places[i].X, _buttons[i]));
+        _keyed.Sort(static (a, b) => a.Row != b.Row ? a.Row.CompareTo(b.Row) : a.X.CompareTo(b.X));
+        _places.Clear();
+        for (int i = 0; i < _keyed.Count; i++)
+        {
+            _buttons[i] = _keyed[i].Button;
+            _places.Add(_buttons[i].WorldPosition);
+        }
+    }
+}
