@@ -35,6 +35,7 @@ public sealed class WinUI
         Inst = this;
         _game = game;
         View = new WinLayout(parent, OnButton);
+        Root.FocusScope = new FocusScope { Main = () => ContinueButton, Back = () => OnBack(), IsOpen = () => IsOpen };
     }
 
     /// <summary>The result screen is opening: the game's scorecard pages can go.</summary>

@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json;
 using Spades.Core;
 using Spades.Game;
+using Spades.Platform;
 using Spades.Scoring;
 
 namespace Spades.Table;
@@ -35,7 +36,8 @@ public sealed class HandLog : IDisposable
             for (int s = 0; s < 4; s++) _chipsBefore[s] = GS.Inst._playersUIInfo[s].detail.chip;
         };
         game.HandDealt += () => _hand = new HandRecord(game);
-        game.BidPlaced += seat => _hand?.Bid(seat, game.Seats[seat]);
+        game.BidPlaced += seat => _hand?.Bid(seat, game.Seats[seat], Engine.LastInput);
+        game.CardPlayed += (play, _) => { if (play.Seat == 0) _hand?.HumanPlayed(Engine.LastInput); };
         game.TrickWon += trick => _hand?.Won(trick);
         game.HandScored += () => WriteHand(game);
         win.GamePaid += result => WriteGame(game, result);
@@ -60,6 +62,7 @@ public sealed class HandLog : IDisposable
             foreach (var seat in game.Seats) WriteLine(w, seat.Line);
             w.WriteEndArray();
             w.WriteBoolean("gameOver", game.IsGameOver);
+            _hand.WriteHumanInput(w);
             w.WriteEndObject();
         }
         _out.WriteLine(Encoding.UTF8.GetString(json.ToArray()));

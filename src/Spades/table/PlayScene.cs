@@ -14,8 +14,6 @@ public sealed class PlayScene : Scene
 {
     private readonly TableServices _services;
     private readonly bool _dealsOnStart;
-    private TableKeys _keys;
-    private BidKeys _bidKeys;
 
     /// <param name="dealsOnStart">False builds the table without starting its first hand (tests step it by hand).</param>
     public PlayScene(TableServices services = null, string name = GS.PlayScene, bool dealsOnStart = true) : base(name)
@@ -58,8 +56,9 @@ public sealed class PlayScene : Scene
         Bids = new BidSelectUI(Play.View.PanelLayer, Game, players);
         Score = new ScoreUI(Play.View.PanelLayer, Game, adverts);
         Win = new WinUI(Play.View.PanelLayer, Game);
-        _keys = new TableKeys(Deal);
-        _bidKeys = new BidKeys(Bids);
+        // The table itself: its hand takes the keys (Tab reaches its buttons); Escape asks to leave.
+        var keys = new TableKeys(Deal);
+        Root.FocusScope = new FocusScope { HasRestingPlace = true, Keys = keys.OnKey };
 
         Deal.DealShown += Bids.InitBidSelectUI;
         Bids.TurnShown += Play.View.TurnIndicatorObj;
@@ -106,15 +105,6 @@ public sealed class PlayScene : Scene
 
     public override void Update(float dt) => Play.Update(Deal.isIndicating);
 
-    /// <summary>Escape steps back from the result screen or the scorecard as their own buttons do; otherwise it asks to leave.</summary>
-    public override void OnBack()
-    {
-        if (Win.OnBack() || Score.OnBack()) return;
-        Play.onPlayingScreenButtonclick("back");
-    }
-
-    public override void OnKey(Key key)
-    {
-        if (!_bidKeys.OnKey(key)) _keys.OnKey(key);
-    }
+    /// <summary>Escape at the table, beneath every window of its own (the result screen, the scorecard, the leave alert): it asks to leave.</summary>
+    public override void OnBack() => Play.onPlayingScreenButtonclick("back");
 }

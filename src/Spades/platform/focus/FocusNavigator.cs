@@ -92,6 +92,15 @@ public sealed class FocusNavigator
         return true;
     }
 
+    /// <summary>Whether the pointer could press the button now: interactable, shown, and in no group that shuts the pointer out.</summary>
+    public static bool CanPress(Button button)
+    {
+        if (!button.Interactable || !button.IsShown) return false;
+        for (var n = button.Parent; n != null; n = n.Parent)
+            if (n is FadeGroup { Interactable: false }) return false;
+        return true;
+    }
+
     // A click as the pointer makes one, outside any scene's scope.
     private static void Activate(Button button)
     {

@@ -29,6 +29,13 @@ public sealed class FocusScope
     /// </summary>
     public bool HasRestingPlace { get; init; }
 
+    /// <summary>
+    /// A window, popup or alert: it opens on <paramref name="main"/>, and Escape presses <paramref name="close"/>
+    /// as the pointer would (nothing while it is disabled, or at all when there is none).
+    /// </summary>
+    public static FocusScope Window(Func<Button> main, Button close, Func<bool> isOpen = null) =>
+        new() { Main = main, Back = () => { if (close != null && FocusNavigator.CanPress(close)) close.Click(); }, IsOpen = isOpen };
+
     internal Button Focused { get; set; }
 
     /// <summary>The player moved the focus here, by a key: it stays where they put it.</summary>
