@@ -28,15 +28,9 @@ public static class HelpPages
             "Every player pays the stake into the pot when the game starts; each winning partner takes twice the stake.\n\n" +
             "Short of chips? Collect the time bonus, spin the daily wheel, claim quests or watch a video for free chips."),
         ("Playing with the keyboard",
-            "Tab and Shift+Tab move between the buttons and the arrow keys move along a row; Enter or Space presses the button with the ring. Escape closes the window on top, or steps back.
-
-" +
-            "Bidding: Left and Right move over the bids you may make, or type the number; Enter places it.
-
-" +
-            "Your turn: Left and Right raise the cards you may play, Enter raises the first of them, and Enter, Space or Up throws the raised card.
-
-" +
+            "Tab and Shift+Tab move between the buttons and the arrow keys move along a row; Enter or Space presses the button with the ring. Escape closes the window on top, or steps back.\n\n" +
+            "Bidding: Left and Right move over the bids you may make, or type the number; Enter places it.\n\n" +
+            "Your turn: Left and Right raise the cards you may play, Enter raises the first of them, and Enter, Space or Up throws the raised card.\n\n" +
             "With the mouse, double click a card or drag it to throw it."),
     };
 }
