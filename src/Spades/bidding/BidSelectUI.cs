@@ -26,9 +26,10 @@ public sealed class BidSelectUI
         _players = players;
         View = new BidLayout(root, onBidSelectionClick, onBidOptionalBtnClick);
         Keys = new BidKeys(this);
-        // Both panels are prompts over the table: Escape goes on to the table's own back control.
-        View.Bid_Option.FocusScope = new FocusScope { Main = () => View.SeeButton, IsOpen = () => IsPanelOpen };
-        View.Bid_Selection.FocusScope = new FocusScope { Main = () => View.bidButtons[SuggestedBid], Keys = Keys.OnKey, IsOpen = () => IsPanelOpen };
+        // Both panels are prompts over the table: Escape goes on to the table's own back control. They take
+        // keys once in place and no longer locked by the last press, so a key is never lost while they slide.
+        View.Bid_Option.FocusScope = new FocusScope { Main = () => View.SeeButton, IsOpen = () => Usable(View.Bid_Option) };
+        View.Bid_Selection.FocusScope = new FocusScope { Main = () => View.bidButtons[SuggestedBid], Keys = Keys.OnKey, IsOpen = () => Usable(View.Bid_Selection) };
         game.BidPlaced += BIDScreenShow;
     }
 
@@ -141,6 +142,8 @@ public sealed class BidSelectUI
         int estimate = BidEstimate.BidSelectionNormal(_game.ViewFor(0).Hand, chance);
         return allowed.OrderBy(n => Math.Abs(n - estimate)).ThenBy(n => n).First();
     }
+
+    private bool Usable(Node panel) => IsPanelOpen && panel.X == BidLayout.ShownX && !GS.Inst.touchEnable;
 
     public bool IsPanelOpen => View.Screen.UniformScale > 0;
 

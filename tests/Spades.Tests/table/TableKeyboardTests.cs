@@ -82,10 +82,11 @@ public class TableKeyboardTests
     {
         var t = new TableFixture();
         t.RunUntilBidPanel();
+        Assert.Null(Focused); // "See Cards" was just pressed: the panel takes keys once it would take the pointer
+        t.Host.RunFor(0.6);
         Assert.StartsWith("bid", Focused);
         Press(Key.Digit1, Key.Digit0);
         Assert.Equal(t.Scene.Bids.View.bidButtons[10].Interactable ? "bid10" : Focused, Focused);
-        t.Host.RunFor(0.6);
         Press(Key.Enter);
         t.Host.RunUntil(() => !t.Scene.Bids.IsPanelOpen);
 

@@ -190,7 +190,9 @@ public sealed class FocusNavigator
         if (_ringed == button) return;
         if (_ringed != null) _ringed.Focused = false;
         _ringed = button;
-        if (button != null) button.Focused = true;
+        if (button == null) return;
+        button.Focused = true;
+        Engine.Log?.Info("focus: " + button.Name);
     }
 
     private void CollectScopes(Node node)
