@@ -50,6 +50,7 @@ public sealed class ControlPainter
         _shapes.Circle(knobSize, Colors.ToColor(Rgba.White * tint, opacity), pixelScale);
         _shapes.Ring(knobSize, Math.Max(2, knob * 0.18f), Colors.ToColor(Colors.Darken(slider.FillColor, 0.85f) * tint, opacity));
         Rlgl.PopMatrix();
+        if (slider.HasFocus) PicturePainter.FocusRing(_shapes, size, size.Y / 2, opacity);
     }
 
     public void ScrollBar(ScrollBar bar, Rgba tint, float opacity, float pixelScale)

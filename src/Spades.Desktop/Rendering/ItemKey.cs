@@ -18,6 +18,7 @@ public static class ItemKey
         f.Add(item.Shade);
         f.Add(node.Tint);
         f.Add(node.Size);
+        f.Add(node.HasFocus);
         switch (node)
         {
             case Picture picture:
@@ -35,7 +36,6 @@ public static class ItemKey
                     f.Add(button.Interactable);
                     f.Add(button.Hovered);
                     f.Add(button.Pressed);
-                    f.Add(button.Focused);
                 }
                 if (picture is InputField field)
                 {

@@ -60,17 +60,16 @@ public sealed class PicturePainter
             else _shapes.Outline(size, radius, picture.OutlineWidth, outline);
         }
 
-        if (button is { Focused: true }) DrawFocusRing(picture, size, radius, opacity);
+        if (button is { HasFocus: true }) FocusRing(_shapes, size, picture.Circle ? float.PositiveInfinity : radius, opacity);
     }
 
-    // A bright ring around the outside, clear of the button's own look, so it shows on every colour.
-    private void DrawFocusRing(Picture picture, Vector2 size, float radius, float opacity)
+    /// <summary>A bright ring around the outside of a focused control, clear of its own look, so it shows on every colour.</summary>
+    public static void FocusRing(Shapes shapes, Vector2 size, float radius, float opacity)
     {
         float grow = FocusGap + FocusWidth;
         var ringSize = new Vector2(MathF.Abs(size.X) + 2 * grow, MathF.Abs(size.Y) + 2 * grow);
         var color = Colors.ToColor(FocusColor, opacity);
-        if (picture.Circle) _shapes.Ring(ringSize, FocusWidth, color);
-        else _shapes.Outline(ringSize, Math.Max(radius, 0) + grow, FocusWidth, color);
+        shapes.Outline(ringSize, Math.Min(Math.Max(radius, 0) + grow, Math.Min(ringSize.X, ringSize.Y) / 2), FocusWidth, color);
     }
 
     // Whether the picture, drawn over its shadow, hides the shadow's middle (so it need not be drawn).

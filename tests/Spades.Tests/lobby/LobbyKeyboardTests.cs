@@ -114,6 +114,23 @@ public class LobbyKeyboardTests : IDisposable
         Assert.True(wheel.View.Root.IsDestroyed);
     }
 
+    [Fact]
+    public void The_private_tables_limits_and_stake_are_set_from_the_keyboard()
+    {
+        Open("private table");
+        _rig.Host.RunFor(1.5);
+        var gs = GS.Inst;
+        var (min, max, bet) = (gs._minIndex, gs._maxIndex, gs._betIndex);
+        foreach (var key in new[] { Key.Up, Key.Left, Key.Enter, Key.Right, Key.Right, Key.Right, Key.Enter, Key.Up })
+            Engine.Scenes.Key(key);
+        Assert.Equal("betSlider", Engine.Focus.Focused.Name);
+        Engine.Scenes.Key(Key.Right);
+        Engine.Scenes.Key(Key.Right);
+        Engine.Scenes.Key(Key.Left);
+        Assert.Equal((min + 1, max + 1, bet + 1), (gs._minIndex, gs._maxIndex, gs._betIndex));
+        Assert.Equal("betSlider", Engine.Focus.Focused.Name);
+    }
+
     private static Node Ancestor(Node node, Node of)
     {
         for (var n = node; n != null; n = n.Parent)

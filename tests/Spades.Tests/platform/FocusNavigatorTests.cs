@@ -68,8 +68,8 @@ public class FocusNavigatorTests
     {
         Open(root => Grid(root));
         Assert.Equal(expected, Press(keys));
-        Assert.True(Engine.Focus.Focused.Focused);
-        Assert.Single(Engine.Scenes.Current.Root.Children, n => n is Button { Focused: true });
+        Assert.True(Engine.Focus.Focused.HasFocus);
+        Assert.Single(Engine.Scenes.Current.Root.Children, n => n is Button { HasFocus: true });
     }
 
     [Fact]

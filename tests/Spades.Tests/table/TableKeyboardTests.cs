@@ -42,7 +42,7 @@ public class TableKeyboardTests
                 for (int i = 0; i < 14; i++)
                 {
                     Press(Key.Right);
-                    Assert.True(Engine.Focus.Focused.Interactable);
+                    Assert.True(((Button)Engine.Focus.Focused).Interactable);
                 }
                 Press(Key.Enter);
             }

@@ -10,14 +10,14 @@ namespace Spades.Platform;
 public sealed class FocusNavigator
 {
     private readonly List<(Node Node, FocusScope Scope)> _scopes = new();
-    private readonly List<Button> _buttons = new();
+    private readonly List<Node> _targets = new();
     private readonly List<Vector2> _places = new();
-    private readonly List<(int Row, float X, Button Button)> _keyed = new();
-    private Button _ringed;
+    private readonly List<(int Row, float X, Node Target)> _keyed = new();
+    private Node _ringed;
     private long _serial;
 
-    /// <summary>The button focused now, if any.</summary>
-    public Button Focused
+    /// <summary>The button or slider focused now, if any.</summary>
+    public Node Focused
     {
         get
         {
@@ -36,13 +36,13 @@ public sealed class FocusNavigator
         }
     }
 
-    /// <summary>The buttons of the top scope in the order Tab visits them.</summary>
-    public IReadOnlyList<Button> Order
+    /// <summary>The buttons and sliders of the top scope in the order Tab visits them.</summary>
+    public IReadOnlyList<Node> Order
     {
         get
         {
             Refresh();
-            return _buttons;
+            return _targets;
         }
     }
 
@@ -50,15 +50,15 @@ public sealed class FocusNavigator
     public void Refresh()
     {
         _scopes.Clear();
-        _buttons.Clear();
+        _targets.Clear();
         _serial++;
         if (Engine.Scenes?.Current?.Root is { } root) CollectScopes(root);
         if (Engine.Overlay != null) CollectScopes(Engine.Overlay);
-        Button want = null;
+        Node want = null;
         if (_scopes.Count > 0)
         {
             var (node, scope) = _scopes[^1];
-            CollectButtons(node, node.Parent == null ? 1f : node.Parent.WorldOpacity, true);
+            CollectTargets(node, node.Parent == null ? 1f : node.Parent.WorldOpacity, true);
             SortByReadingOrder();
             want = scope.Focused = Choose(scope);
         }
@@ -76,6 +76,11 @@ public sealed class FocusNavigator
         if ((!navigation || scope.Focused == null) && scope.Keys?.Invoke(key) == true)
         {
             Refresh();
+            return true;
+        }
+        if (scope.Focused is Slider slider && key is Platform.Key.Left or Platform.Key.Right)
+        {
+            Nudge(slider, key == Platform.Key.Right ? +1 : -1);
             return true;
         }
         switch (key)
@@ -102,9 +107,16 @@ public sealed class FocusNavigator
     }
 
     // A click as the pointer makes one, outside any scene's scope.
-    private static void Activate(Button button)
+    private static void Activate(Node target)
     {
-        if (button != null) Engine.RunGlobal(() => button.Click());
+        if (target is Button button) Engine.RunGlobal(() => button.Click());
+    }
+
+    // The arrows move a slider a step: one for whole numbers, a twentieth of its range otherwise.
+    private static void Nudge(Slider slider, int direction)
+    {
+        float step = slider.WholeNumbers ? 1 : (slider.MaxValue - slider.MinValue) / 20;
+        Engine.RunGlobal(() => slider.Value += direction * step);
     }
 
     /// <summary>Escape: the newest scope that has a back action takes it; false when none does.</summary>
@@ -121,77 +133,85 @@ public sealed class FocusNavigator
         return false;
     }
 
-    /// <summary>Focuses a button of the top scope as the player's own choice, or nothing where the scope has a resting place.</summary>
-    public void MoveTo(Button button)
+    /// <summary>Focuses a button or slider of the top scope as the player's own choice, or nothing where the scope has a resting place.</summary>
+    public void MoveTo(Node button)
     {
         Refresh();
         if (_scopes.Count == 0) return;
         var scope = _scopes[^1].Scope;
-        if (button != null && !_buttons.Contains(button)) return;
-        if (button == null && !scope.HasRestingPlace && _buttons.Count > 0) return;
+        if (button != null && !_targets.Contains(button)) return;
+        if (button == null && !scope.HasRestingPlace && _targets.Count > 0) return;
         scope.Focused = button;
         scope.MovedByPlayer = true;
         Ring(button);
     }
 
-    private Button Choose(FocusScope scope)
+    private Node Choose(FocusScope scope)
     {
-        if (scope.MovedByPlayer && (scope.Focused == null ? scope.HasRestingPlace : _buttons.Contains(scope.Focused)))
+        if (scope.MovedByPlayer && (scope.Focused == null ? scope.HasRestingPlace : _targets.Contains(scope.Focused)))
             return scope.Focused;
         scope.MovedByPlayer = false;
         var main = scope.Main?.Invoke();
-        if (main != null) return _buttons.Contains(main) ? main : Kept(scope);
+        if (main != null) return _targets.Contains(main) ? main : Kept(scope);
         if (scope.HasRestingPlace) return null;
-        return Kept(scope) ?? (_buttons.Count > 0 ? _buttons[0] : null);
+        return Kept(scope) ?? (_targets.Count > 0 ? _targets[0] : null);
     }
 
     // While the main button is not there yet, a button focused before stays focused if it still can be.
-    private Button Kept(FocusScope scope) => scope.Focused != null && _buttons.Contains(scope.Focused) ? scope.Focused : null;
+    private Node Kept(FocusScope scope) => scope.Focused != null && _targets.Contains(scope.Focused) ? scope.Focused : null;
 
     private void Cycle(FocusScope scope, int direction)
     {
-        int stops = _buttons.Count + (scope.HasRestingPlace ? 1 : 0);
+        int stops = _targets.Count + (scope.HasRestingPlace ? 1 : 0);
         if (stops == 0) return;
         // With a resting place, index -1 of the buttons is that place.
-        int at = scope.Focused == null ? (scope.HasRestingPlace ? _buttons.Count : -1) : _buttons.IndexOf(scope.Focused);
+        int at = scope.Focused == null ? (scope.HasRestingPlace ? _targets.Count : -1) : _targets.IndexOf(scope.Focused);
         if (at < 0 && direction < 0) at = 0;
         int next = ((at + direction) % stops + stops) % stops;
-        MoveTo(next < _buttons.Count ? _buttons[next] : null);
+        MoveTo(next < _targets.Count ? _targets[next] : null);
     }
 
     private void Step(FocusScope scope, int direction)
     {
-        if (_buttons.Count == 0) return;
-        if (scope.Focused == null) { MoveTo(_buttons[direction > 0 ? 0 : ^1]); return; }
-        int next = Math.Clamp(_buttons.IndexOf(scope.Focused) + direction, 0, _buttons.Count - 1);
-        MoveTo(_buttons[next]);
+        if (_targets.Count == 0) return;
+        if (scope.Focused == null) { MoveTo(_targets[direction > 0 ? 0 : ^1]); return; }
+        int next = Math.Clamp(_targets.IndexOf(scope.Focused) + direction, 0, _targets.Count - 1);
+        MoveTo(_targets[next]);
     }
 
-    // Up and Down go to the nearest button in the row above or below.
+    // Up and Down go to the nearest control in a row above or below; one that spans the column (a slider)
+    // is as near sideways as can be.
     private void Vertical(FocusScope scope, int direction)
     {
-        if (_buttons.Count == 0) return;
-        if (scope.Focused == null) { MoveTo(_buttons[direction > 0 ? 0 : ^1]); return; }
-        var from = _places[_buttons.IndexOf(scope.Focused)];
-        Button best = null;
+        if (_targets.Count == 0) return;
+        if (scope.Focused == null) { MoveTo(_targets[direction > 0 ? 0 : ^1]); return; }
+        int at = _targets.IndexOf(scope.Focused);
+        var from = _places[at];
+        float fromHalf = HalfWidth(_targets[at]);
+        Node best = null;
         float bestScore = float.MaxValue;
-        for (int i = 0; i < _buttons.Count; i++)
+        for (int i = 0; i < _targets.Count; i++)
         {
             float dy = (_places[i].Y - from.Y) * direction;
             if (dy <= RowTolerance) continue;
-            float score = dy + 2 * Math.Abs(_places[i].X - from.X);
-            if (score < bestScore) { bestScore = score; best = _buttons[i]; }
+            float centres = Math.Abs(_places[i].X - from.X);
+            float dx = Math.Max(0, centres - HalfWidth(_targets[i]) - fromHalf);
+            // Among controls that overlap the column, the one whose centre is nearest.
+            float score = dy + 2 * dx + 0.01f * centres;
+            if (score < bestScore) { bestScore = score; best = _targets[i]; }
         }
         if (best != null) MoveTo(best);
     }
 
-    private void Ring(Button button)
+    private static float HalfWidth(Node node) => Math.Abs(node.WorldRect.Size.X) / 2;
+
+    private void Ring(Node button)
     {
         if (_ringed == button) return;
-        if (_ringed != null) _ringed.Focused = false;
+        if (_ringed != null) _ringed.HasFocus = false;
         _ringed = button;
         if (button == null) return;
-        button.Focused = true;
+        button.HasFocus = true;
         Engine.Log?.Info("focus: " + button.Name);
     }
 
@@ -210,19 +230,19 @@ public sealed class FocusNavigator
         for (int i = 0; i < children.Count; i++) CollectScopes(children[i]);
     }
 
-    /// <summary>Buttons nearer the top than this are on the same row.</summary>
+    /// <summary>Controls nearer the top than this are on the same row.</summary>
     private const float RowTolerance = 30;
     private const float Visible = 0.05f;
 
-    private void CollectButtons(Node node, float parentOpacity, bool isScopeRoot)
+    private void CollectTargets(Node node, float parentOpacity, bool isScopeRoot)
     {
         if (!node.Active || (!isScopeRoot && node.FocusScope != null)) return;
         if (node is FadeGroup { Interactable: false }) return;
         float opacity = parentOpacity * node.Opacity;
-        if (node is Button { Interactable: true, RaycastTarget: true } button && opacity > Visible && OnScreen(button))
-            _buttons.Add(button);
+        if (node is Button { Interactable: true, RaycastTarget: true } or Slider { Interactable: true } && opacity > Visible && OnScreen(node))
+            _targets.Add(node);
         var children = node.Children;
-        for (int i = 0; i < children.Count; i++) CollectButtons(children[i], opacity, false);
+        for (int i = 0; i < children.Count; i++) CollectTargets(children[i], opacity, false);
     }
 
     private static bool OnScreen(Node node)
@@ -234,24 +254,24 @@ public sealed class FocusNavigator
     // Rows from the top, each left to right; a button a little lower than the row's first is still on it.
     private void SortByReadingOrder()
     {
-        _buttons.Sort(static (a, b) => a.WorldPosition.Y.CompareTo(b.WorldPosition.Y));
+        _targets.Sort(static (a, b) => a.WorldPosition.Y.CompareTo(b.WorldPosition.Y));
         _places.Clear();
         float rowTop = float.NegativeInfinity;
         int row = -1;
-        foreach (var b in _buttons)
+        foreach (var b in _targets)
         {
             var p = b.WorldPosition;
             if (p.Y - rowTop > RowTolerance) { row++; rowTop = p.Y; }
             _places.Add(new Vector2(p.X, row));
         }
         _keyed.Clear();
-        for (int i = 0; i < _buttons.Count; i++) _keyed.Add(((int)_places[i].Y, _places[i].X, _buttons[i]));
+        for (int i = 0; i < _targets.Count; i++) _keyed.Add(((int)_places[i].Y, _places[i].X, _targets[i]));
         _keyed.Sort(static (a, b) => a.Row != b.Row ? a.Row.CompareTo(b.Row) : a.X.CompareTo(b.X));
         _places.Clear();
         for (int i = 0; i < _keyed.Count; i++)
         {
-            _buttons[i] = _keyed[i].Button;
-            _places.Add(_buttons[i].WorldPosition);
+            _targets[i] = _keyed[i].Target;
+            _places.Add(_targets[i].WorldPosition);
         }
     }
 }

@@ -36,7 +36,7 @@ public sealed class FocusScope
     public static FocusScope Window(Func<Button> main, Button close, Func<bool> isOpen = null) =>
         new() { Main = main, Back = () => { if (close != null && FocusNavigator.CanPress(close)) close.Click(); }, IsOpen = isOpen };
 
-    internal Button Focused { get; set; }
+    internal Node Focused { get; set; }
 
     /// <summary>The player moved the focus here, by a key: it stays where they put it.</summary>
     internal bool MovedByPlayer { get; set; }

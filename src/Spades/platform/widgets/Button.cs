@@ -9,7 +9,6 @@ public class Button : Picture
     private bool _interactable = true;
     private bool _hovered;
     private bool _pressed;
-    private bool _focused;
 
     public Button()
     {
@@ -24,8 +23,6 @@ public class Button : Picture
     public bool Interactable { get => _interactable; set { _interactable = value; Touch(); } }
     public bool Hovered { get => _hovered; set { _hovered = value; Touch(); } }
     public bool Pressed { get => _pressed; set { _pressed = value; Touch(); } }
-    /// <summary>The keyboard's focus is here: Enter or Space clicks it, and it is drawn with a ring.</summary>
-    public bool Focused { get => _focused; internal set { if (_focused != value) { _focused = value; Touch(); } } }
     public string ActionKey { get; set; } = "";
     public Label Caption { get; set; }
 

@@ -40,6 +40,11 @@ public class Node
     /// <summary>Set on the node of a screen, window, alert, prompt or advert: the keyboard works inside it on its own.</summary>
     public FocusScope FocusScope { get; set; }
 
+    private bool _focused;
+
+    /// <summary>The keyboard's focus is here (a button or a slider): it is drawn with a ring.</summary>
+    public bool HasFocus { get => _focused; internal set { if (_focused != value) { _focused = value; Touch(); } } }
+
     public event Action<bool> ActiveChanged;
     public Action<PointerEvent> OnPress;
     public Action<PointerEvent> OnRelease;
