@@ -29,7 +29,7 @@ public sealed class BidSelectUI
         // Both panels are prompts over the table: Escape goes on to the table's own back control. They take
         // keys once in place and no longer locked by the last press, so a key is never lost while they slide.
         View.Bid_Option.FocusScope = new FocusScope { Main = () => View.SeeButton, IsOpen = () => Usable(View.Bid_Option) };
-        View.Bid_Selection.FocusScope = new FocusScope { Main = () => View.bidButtons[SuggestedBid], Keys = Keys.OnKey, IsOpen = () => Usable(View.Bid_Selection) };
+        View.Bid_Selection.FocusScope = new FocusScope { Main = () => View.bidButtons[SuggestedBid], Keys = Keys.OnKey, IsSequence = true, IsOpen = () => Usable(View.Bid_Selection) };
         game.BidPlaced += BIDScreenShow;
     }
 

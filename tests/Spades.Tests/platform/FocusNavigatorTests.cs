@@ -58,8 +58,8 @@ public class FocusNavigatorTests
     [InlineData(new[] { Key.Tab, Key.Tab }, "d")]
     [InlineData(new[] { Key.Tab, Key.Tab, Key.Tab, Key.Tab }, "a")] // round past the end
     [InlineData(new[] { Key.ShiftTab, Key.ShiftTab }, "e")]
-    [InlineData(new[] { Key.Right, Key.Right, Key.Right, Key.Right, Key.Right }, "e")] // no wrap
-    [InlineData(new[] { Key.Left, Key.Left, Key.Left }, "a")]
+    [InlineData(new[] { Key.Right, Key.Right }, "c")] // along the row only
+    [InlineData(new[] { Key.Left, Key.Left }, "a")]
     [InlineData(new[] { Key.Down }, "d")]
     [InlineData(new[] { Key.Right, Key.Down }, "e")]
     [InlineData(new[] { Key.Down, Key.Up }, "a")] // the nearest above d
@@ -70,6 +70,15 @@ public class FocusNavigatorTests
         Assert.Equal(expected, Press(keys));
         Assert.True(Engine.Focus.Focused.HasFocus);
         Assert.Single(Engine.Scenes.Current.Root.Children, n => n is Button { HasFocus: true });
+    }
+
+    [Fact]
+    public void In_a_sequence_left_and_right_run_on_from_row_to_row_and_stop_at_the_ends()
+    {
+        Open(root => { Grid(root); root.FocusScope = new FocusScope { Main = () => (Button)root.Find("b"), IsSequence = true }; });
+        Assert.Equal("d", Press(Key.Right, Key.Right));
+        Assert.Equal("e", Press(Key.Right, Key.Right));
+        Assert.Equal("a", Press(Key.Left, Key.Left, Key.Left, Key.Left, Key.Left));
     }
 
     [Fact]
@@ -190,7 +199,8 @@ public class FocusNavigatorTests
         Press(Key.Enter, Key.Left);
         Assert.Equal(new[] { Key.Enter, Key.Left }, heard);
         Assert.Equal("leave", Press(Key.Tab));
-        Assert.Equal("score", Press(Key.Right));
+        Assert.Equal("leave", Press(Key.Right)); // alone on its row
+        Assert.Equal("score", Press(Key.Tab));
         Assert.Null(Press(Key.Tab));
         Assert.Equal("score", Press(Key.ShiftTab));
         Press(Key.Enter);

@@ -12,6 +12,7 @@ public sealed class FocusNavigator
     private readonly List<(Node Node, FocusScope Scope)> _scopes = new();
     private readonly List<Node> _targets = new();
     private readonly List<Vector2> _places = new();
+    private readonly List<int> _rows = new();
     private readonly List<(int Row, float X, Node Target)> _keyed = new();
     private Node _ringed;
     private long _serial;
@@ -175,7 +176,10 @@ public sealed class FocusNavigator
     {
         if (_targets.Count == 0) return;
         if (scope.Focused == null) { MoveTo(_targets[direction > 0 ? 0 : ^1]); return; }
-        int next = Math.Clamp(_targets.IndexOf(scope.Focused) + direction, 0, _targets.Count - 1);
+        int at = _targets.IndexOf(scope.Focused);
+        int next = Math.Clamp(at + direction, 0, _targets.Count - 1);
+        // Along the row only, unless the scope is one sequence laid over rows (the bids).
+        if (!scope.IsSequence && _rows[next] != _rows[at]) return;
         MoveTo(_targets[next]);
     }
 
@@ -268,10 +272,12 @@ public sealed class FocusNavigator
         for (int i = 0; i < _targets.Count; i++) _keyed.Add(((int)_places[i].Y, _places[i].X, _targets[i]));
         _keyed.Sort(static (a, b) => a.Row != b.Row ? a.Row.CompareTo(b.Row) : a.X.CompareTo(b.X));
         _places.Clear();
+        _rows.Clear();
         for (int i = 0; i < _keyed.Count; i++)
         {
             _targets[i] = _keyed[i].Target;
             _places.Add(_targets[i].WorldPosition);
+            _rows.Add(_keyed[i].Row);
         }
     }
 }

@@ -36,6 +36,9 @@ public sealed class FocusScope
     public static FocusScope Window(Func<Button> main, Button close, Func<bool> isOpen = null) =>
         new() { Main = main, Back = () => { if (close != null && FocusNavigator.CanPress(close)) close.Click(); }, IsOpen = isOpen };
 
+    /// <summary>Left and Right run on through the whole order, row after row (the bids 0 to 13), instead of stopping at a row's end.</summary>
+    public bool IsSequence { get; init; }
+
     internal Node Focused { get; set; }
 
     /// <summary>The player moved the focus here, by a key: it stays where they put it.</summary>
