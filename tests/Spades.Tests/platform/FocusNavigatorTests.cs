@@ -208,6 +208,24 @@ public class FocusNavigatorTests
     }
 
     [Fact]
+    public void Keys_a_screen_or_prompt_has_no_use_for_reach_the_scene_but_never_past_a_window()
+    {
+        Node window = null;
+        var scene = Open(root =>
+        {
+            Grid(root);
+            window = root.Add(new Node { Name = "window" });
+            var close = Add(window, "close", 600, -300);
+            window.FocusScope = FocusScope.Window(() => close, close);
+        });
+        Press(Key.Digit7);
+        Assert.Empty(scene.Heard);
+        window.Destroy();
+        Press(Key.Digit7, Key.Tab);
+        Assert.Equal(new[] { "Digit7" }, scene.Heard);
+    }
+
+    [Fact]
     public void A_scope_opened_again_starts_on_its_main_button_and_the_scene_hears_keys_when_no_scope_is_shown()
     {
         Node panel = null;

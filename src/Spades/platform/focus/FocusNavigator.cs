@@ -66,7 +66,10 @@ public sealed class FocusNavigator
         Ring(want);
     }
 
-    /// <summary>A key for the top scope; false when no scope is shown (the scene hears it then).</summary>
+    /// <summary>
+    /// A key for the top scope; false when the scene should hear it: no scope is shown, or the top one is no
+    /// window (it has no back action) and neither uses the key nor moves the focus with it.
+    /// </summary>
     public bool Key(Key key)
     {
         Refresh();
@@ -79,6 +82,7 @@ public sealed class FocusNavigator
             Refresh();
             return true;
         }
+        if (!navigation) return scope.Back != null;
         if (scope.Focused is Slider slider && key is Platform.Key.Left or Platform.Key.Right)
         {
             Nudge(slider, key == Platform.Key.Right ? +1 : -1);

@@ -13,7 +13,8 @@ public sealed class FocusScope
 
     /// <summary>
     /// What Escape does here, as the scope's own close or back control would. A scope without it lets Escape
-    /// through to what lies beneath; a window or alert gives one, even one that does nothing for now.
+    /// through to what lies beneath, and the keys it has no use for through to the scene; a window, alert or
+    /// advert gives one, even one that does nothing for now, and so keeps every key to itself.
     /// </summary>
     public Action Back { get; init; }
 
