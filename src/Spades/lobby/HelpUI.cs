@@ -4,8 +4,8 @@ using Spades.Platform;
 namespace Spades.Lobby;
 
 /// <summary>
-/// The help window: five pages of rules and one of the keys, turned by a swipe of more than 200 units or by the arrows, and a
-/// button that starts a Classic game.
+/// The help window: five pages of rules and one of the keys, turned by a swipe of more than 200 units or by
+/// the arrows, and a button that starts a Classic game.
 /// </summary>
 public sealed class HelpUI : ILobbyWindow
 {
