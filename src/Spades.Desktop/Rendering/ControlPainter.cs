@@ -67,6 +67,7 @@ public sealed class ControlPainter
         Rlgl.Translatef(0, centreY, 0);
         _shapes.Fill(new Vector2(size.X, length), radius, Colors.ToColor(new Rgba(1, 1, 1, 0.55f) * tint, opacity), pixelScale);
         Rlgl.PopMatrix();
+        if (bar.HasFocus) PicturePainter.FocusRing(_shapes, size, radius, opacity);
     }
 
     /// <summary>The typed text (or the grey placeholder) at the left, its tail kept in view, and the blinking caret.</summary>

@@ -131,6 +131,27 @@ public class LobbyKeyboardTests : IDisposable
         Assert.Equal("betSlider", Engine.Focus.Focused.Name);
     }
 
+    [Fact]
+    public void A_long_quest_list_scrolls_from_the_keyboard()
+    {
+        var gs = GS.Inst;
+        gs.mileStoneQuests.AddRange(gs.mileStoneQuests.Take(4).Select(q => new QuestVo { id = 100 + q.id, questType = q.questType, tableType = q.tableType, TargetValue = q.TargetValue }));
+        Open("quests");
+        _rig.Host.RunFor(1.5);
+        var popup = QuestPopupUI.Inst;
+        popup.onBtnClick("milestone");
+        _rig.Host.RunFor(0.5);
+        var scroll = popup.View.List.Scroll;
+        Assert.True(scroll.Active, "the milestone list fits its window: nothing to scroll");
+        for (int i = 0; i < 30 && Engine.Focus.Focused != scroll; i++) Engine.Scenes.Key(Key.Tab);
+        Assert.Same(scroll, Engine.Focus.Focused);
+        Engine.Scenes.Key(Key.Down);
+        Engine.Scenes.Key(Key.Down);
+        Engine.Scenes.Key(Key.Up);
+        Assert.Equal(0.1f, scroll.Value, 3);
+        Assert.Same(scroll, Engine.Focus.Focused);
+    }
+
     private static Node Ancestor(Node node, Node of)
     {
         for (var n = node; n != null; n = n.Parent)

@@ -17,7 +17,7 @@ public sealed class FocusNavigator
     private Node _ringed;
     private long _serial;
 
-    /// <summary>The button or slider focused now, if any.</summary>
+    /// <summary>The button, slider or scroll bar focused now, if any.</summary>
     public Node Focused
     {
         get
@@ -37,7 +37,7 @@ public sealed class FocusNavigator
         }
     }
 
-    /// <summary>The buttons and sliders of the top scope in the order Tab visits them.</summary>
+    /// <summary>The buttons, sliders and scroll bars of the top scope in the order Tab visits them.</summary>
     public IReadOnlyList<Node> Order
     {
         get
@@ -86,6 +86,12 @@ public sealed class FocusNavigator
         if (scope.Focused is Slider slider && key is Platform.Key.Left or Platform.Key.Right)
         {
             Nudge(slider, key == Platform.Key.Right ? +1 : -1);
+            return true;
+        }
+        if (scope.Focused is ScrollBar bar && key is Platform.Key.Up or Platform.Key.Down)
+        {
+            // A tenth of the way each press, as a wheel notch would.
+            Engine.RunGlobal(() => bar.Value += key == Platform.Key.Down ? 0.1f : -0.1f);
             return true;
         }
         switch (key)
@@ -247,7 +253,8 @@ public sealed class FocusNavigator
         if (!node.Active || (!isScopeRoot && node.FocusScope != null)) return;
         if (node is FadeGroup { Interactable: false }) return;
         float opacity = parentOpacity * node.Opacity;
-        if (node is Button { Interactable: true, RaycastTarget: true } or Slider { Interactable: true } && opacity > Visible && OnScreen(node))
+        if (node is Button { Interactable: true, RaycastTarget: true } or Slider { Interactable: true } or ScrollBar { RaycastTarget: true }
+            && opacity > Visible && OnScreen(node))
             _targets.Add(node);
         var children = node.Children;
         for (int i = 0; i < children.Count; i++) CollectTargets(children[i], opacity, false);

@@ -42,7 +42,7 @@ public class Node
 
     private bool _focused;
 
-    /// <summary>The keyboard's focus is here (a button or a slider): it is drawn with a ring.</summary>
+    /// <summary>The keyboard's focus is here (a button, a slider or a scroll bar): it is drawn with a ring.</summary>
     public bool HasFocus { get => _focused; internal set { if (_focused != value) { _focused = value; Touch(); } } }
 
     public event Action<bool> ActiveChanged;
