@@ -159,6 +159,7 @@ public class TableKeyboardTests
         table.Host.RunFor(1);
 
         Assert.Null(table.Play.LeaveAlert);
+
         Assert.False(GS.Inst.isLossgame);
         switch (screen)
         {
@@ -172,5 +173,22 @@ public class TableKeyboardTests
                 Assert.True(table.Score.IsOpen);
                 break;
         }
+    }
+
+    [Fact]
+    public void Leaving_a_game_that_is_over_and_paid_is_not_losing_it()
+    {
+        var table = new ScoreTable(Varient.Classic);
+        table.EndGame(160, 90, 160, 90);
+        table.Deal.CollectBootAmountAndUpdateData();
+        table.Win.OpenWinUI();
+        table.Host.RunFor(WinUI.FadeSeconds);
+
+        table.Play.onPlayingScreenButtonclick("back");
+        table.Play.LeaveAlert.OnAlertBtnClick("leave");
+        table.Host.RunFor(1);
+
+        Assert.Equal(new[] { GS.DashboardScene }, table.LoadedScenes);
+        Assert.False(GS.Inst.isLossgame);
     }
 }

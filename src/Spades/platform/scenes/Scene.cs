@@ -21,10 +21,10 @@ public abstract class Scene
 
     public virtual void Update(float dt) { }
 
-    /// <summary>The device back key (Escape on a desktop).</summary>
+    /// <summary>The device back key (Escape on a desktop), when no focus scope on screen has a back action.</summary>
     public virtual void OnBack() { }
 
-    /// <summary>A key the scene may handle (the window passes keys that are not text input).</summary>
+    /// <summary>A key that is not text input and that no focus scope on screen kept for itself.</summary>
     public virtual void OnKey(Key key) { }
 
     public virtual void Unload() { }
