@@ -95,6 +95,6 @@ public sealed class DesktopInput
         }
         if (Engine.Scenes == null) return;
         if (key == KeyboardKey.Escape) Engine.Scenes.Back();
-        else if (KeyMap.ToSceneKey(key) is { } sceneKey) Engine.Scenes.Key(sceneKey);
+        else if (KeyMap.ToSceneKey(key, Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift)) is { } sceneKey) Engine.Scenes.Key(sceneKey);
     }
 }

@@ -6,8 +6,9 @@ namespace Spades.Desktop.Input;
 /// <summary>The keyboard keys a scene can hear, by their raylib names; the keypad counts the same as the row.</summary>
 public static class KeyMap
 {
-    public static Key? ToSceneKey(KeyboardKey key) => key switch
+    public static Key? ToSceneKey(KeyboardKey key, bool shift) => key switch
     {
+        KeyboardKey.Tab when shift => Key.ShiftTab,
         KeyboardKey.Left => Key.Left,
         KeyboardKey.Right => Key.Right,
         KeyboardKey.Up => Key.Up,

@@ -14,6 +14,11 @@ public static class ItemBounds
         var node = item.Node;
         var half = Vector2.Abs(node.Size) / 2;
         float minX = -half.X, minY = -half.Y, maxX = half.X, maxY = half.Y;
+        if (node.HasFocus)
+        {
+            float ring = PicturePainter.FocusGap + PicturePainter.FocusWidth;
+            minX -= ring; minY -= ring; maxX += ring; maxY += ring;
+        }
         switch (node)
         {
             case Picture { Shadow: true } picture:

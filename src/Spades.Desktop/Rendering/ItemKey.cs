@@ -18,6 +18,7 @@ public static class ItemKey
         f.Add(item.Shade);
         f.Add(node.Tint);
         f.Add(node.Size);
+        f.Add(node.HasFocus);
         switch (node)
         {
             case Picture picture:

@@ -11,6 +11,9 @@ public sealed class PicturePainter
     public const float HoverGlow = 0.16f;
     /// <summary>How dark a pressed button gets.</summary>
     public const float PressedShade = 0.8f;
+    /// <summary>The keyboard focus ring: its gap from the button's edge and its width, in design units.</summary>
+    public const float FocusGap = 7f, FocusWidth = 6f;
+    private static readonly Rgba FocusColor = Rgba.Bytes(120, 230, 255);
 
     private readonly TextureCache _textures;
     private readonly Shapes _shapes;
@@ -56,6 +59,17 @@ public sealed class PicturePainter
             if (picture.Circle) _shapes.Ring(size, picture.OutlineWidth, outline);
             else _shapes.Outline(size, radius, picture.OutlineWidth, outline);
         }
+
+        if (button is { HasFocus: true }) FocusRing(_shapes, size, picture.Circle ? float.PositiveInfinity : radius, opacity);
+    }
+
+    /// <summary>A bright ring around the outside of a focused control, clear of its own look, so it shows on every colour.</summary>
+    public static void FocusRing(Shapes shapes, Vector2 size, float radius, float opacity)
+    {
+        float grow = FocusGap + FocusWidth;
+        var ringSize = new Vector2(MathF.Abs(size.X) + 2 * grow, MathF.Abs(size.Y) + 2 * grow);
+        var color = Colors.ToColor(FocusColor, opacity);
+        shapes.Outline(ringSize, Math.Min(Math.Max(radius, 0) + grow, Math.Min(ringSize.X, ringSize.Y) / 2), FocusWidth, color);
     }
 
     // Whether the picture, drawn over its shadow, hides the shadow's middle (so it need not be drawn).

@@ -91,6 +91,8 @@ public sealed class GameWindow : IDisposable
             double dt = Math.Clamp(start - last, 0, 0.1);
             last = start;
             if (Engine.Clock != null) Engine.Tick(dt);
+            // The focus ring follows windows as they open and buttons as they become usable.
+            Engine.Focus?.Refresh();
             long ticked = Stopwatch.GetTimestamp();
 
             bool minimised = Raylib.IsWindowMinimized();

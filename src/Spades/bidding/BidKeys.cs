@@ -2,7 +2,10 @@ using Spades.Platform;
 
 namespace Spades.Bidding;
 
-/// <summary>The keyboard on the bid panel: digits type a bid, Backspace starts over, Enter or Space places it.</summary>
+/// <summary>
+/// Digits on the bid panel: they type a bid and move the focus to it when it is allowed, so Enter or Space
+/// places it; Backspace starts over. The arrows move over the allowed bids as over any row of buttons.
+/// </summary>
 public sealed class BidKeys
 {
     private readonly BidSelectUI _bids;
@@ -15,7 +18,7 @@ public sealed class BidKeys
 
     public string TypedBid => _typedBid;
 
-    /// <summary>True when the bid panel is in front and took the key.</summary>
+    /// <summary>True when the key was a digit or Backspace on the panel in front.</summary>
     public bool OnKey(Key key)
     {
         if (!_bids.IsPanelOpen || _bids.View.Bid_Selection.X != BidLayout.ShownX) return false;
@@ -24,25 +27,23 @@ public sealed class BidKeys
             var next = _typedBid + (char)('0' + (key - Key.Digit0));
             // Two digits make a bid of 10 to 13; anything else starts over from the new digit.
             _typedBid = int.Parse(next) <= 13 ? next.TrimStart('0').PadLeft(1, '0') : next[^1..];
-            Highlight();
+            int bid = int.Parse(_typedBid);
+            var button = _bids.View.bidButtons[bid];
+            // A typed bid that is off says why, as pointing at it does.
+            if (button.Interactable)
+            {
+                _bids.HideExplanation();
+                Engine.Focus.MoveTo(button);
+            }
+            else _bids.ExplainBid(bid);
             return true;
         }
-        if (key == Key.Backspace) { _typedBid = ""; Highlight(); return true; }
-        if (key is not (Key.Enter or Key.Space) || _typedBid.Length == 0) return true;
-        int bid = int.Parse(_typedBid);
+        if (key != Key.Backspace) return false;
         _typedBid = "";
-        Highlight();
-        _bids.View.bidButtons[bid].Click();
+        _bids.HideExplanation();
         return true;
     }
 
-    private void Highlight()
-    {
-        var buttons = _bids.View.bidButtons;
-        for (int n = 0; n < buttons.Length; n++)
-            buttons[n].Hovered = _typedBid.Length > 0 && int.Parse(_typedBid) == n;
-        // A typed bid that is off says why, as pointing at it does.
-        if (_typedBid.Length > 0) _bids.ExplainBid(int.Parse(_typedBid));
-        else _bids.HideExplanation();
-    }
+    /// <summary>A new panel starts with nothing typed.</summary>
+    public void Clear() => _typedBid = "";
 }

@@ -25,8 +25,18 @@ public sealed class BidSelectUI
         _game = game;
         _players = players;
         View = new BidLayout(root, onBidSelectionClick, onBidOptionalBtnClick, ExplainBid, HideExplanation);
+        Keys = new BidKeys(this);
+        // Both panels are prompts over the table: Escape goes on to the table's own back control. They take
+        // keys once in place and no longer locked by the last press, so a key is never lost while they slide.
+        View.Bid_Option.FocusScope = new FocusScope { Main = () => View.SeeButton, IsOpen = () => Usable(View.Bid_Option) };
+        View.Bid_Selection.FocusScope = new FocusScope { Main = () => View.bidButtons[SuggestedBid], Keys = Keys.OnKey, IsSequence = true, IsOpen = () => Usable(View.Bid_Selection) };
         game.BidPlaced += BIDScreenShow;
     }
+
+    public BidKeys Keys { get; }
+
+    /// <summary>The allowed bid nearest the robots' estimate for the human's hand: the panel opens focused on it.</summary>
+    public int SuggestedBid { get; private set; }
 
     /// <summary>The turn glow should move to a seat.</summary>
     public event Action<int> TurnShown;
@@ -119,9 +129,21 @@ public sealed class BidSelectUI
     {
         var allowed = _game.AllowedBids(0);
         for (int n = 0; n < View.bidButtons.Length; n++) View.bidButtons[n].Interactable = allowed.Contains(n);
+        SuggestedBid = Suggest(allowed);
+        Keys.Clear();
         Engine.Log.Info("bid panel: enabled bids " + string.Join(",", allowed));
         OpenBidSelectionPanel(isOptionalShow);
     }
+
+    // The estimate draws from a stream of its own for the hand, so that suggesting a bid changes nothing the game draws.
+    private int Suggest(IReadOnlyList<int> allowed)
+    {
+        var chance = new SystemRandom(unchecked(_game.DealSeed * 7919 + _game.GameNumber * 104729 + _game.HandNumber));
+        int estimate = BidEstimate.BidSelectionNormal(_game.ViewFor(0).Hand, chance);
+        return allowed.OrderBy(n => Math.Abs(n - estimate)).ThenBy(n => n).First();
+    }
+
+    private bool Usable(Node panel) => IsPanelOpen && panel.X == BidLayout.ShownX && !GS.Inst.touchEnable;
 
     public bool IsPanelOpen => View.Screen.UniformScale > 0;
 

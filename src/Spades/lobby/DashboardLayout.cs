@@ -85,6 +85,7 @@ public sealed class DashboardLayout
         HintHand = Ui.Text(root, "\u2190  Pick a game  \u2192", new Vector2(0, -290), 40, Theme.Gold, new Vector2(700, 60), bold: true, name: "scrollHint");
         HintHand.Active = false;
         CoinLayer = root.Add(new Node { Name = "coins", Size = Layout.DesignSize });
+        root.FocusScope = new FocusScope { Main = () => PlayButtons[0] };
     }
 
     public static float CardX(int id) => -(5 * (CardWidth + CardGap)) / 2 + id * (CardWidth + CardGap);

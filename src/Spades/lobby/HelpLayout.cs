@@ -38,5 +38,7 @@ public sealed class HelpLayout
         PrevButton = Ui.Button(card, "\u2190", "prev", new Vector2(-700, -10), new Vector2(84, 120), onButton, Ui.Style.Secondary, 48, "helpPrev");
         NextButton = Ui.Button(card, "\u2192", "next", new Vector2(700, -10), new Vector2(84, 120), onButton, Ui.Style.Secondary, 48, "helpNext");
         PlayNowButton = Ui.Button(card, "Play Now", "playnow", new Vector2(0, 395), new Vector2(380, 96), onButton, Ui.Style.Primary, 44, "playNow");
+        // Reading on is what the rules window is for; on the last page, playing.
+        Frame.Main = () => NextButton.Interactable ? NextButton : PlayNowButton;
     }
 }

@@ -27,5 +27,11 @@ public static class HelpPages
             "A quick game runs until a side reaches +150 points or falls to -150. At a private table you choose the stake and both limits.\n\n" +
             "Every player pays the stake into the pot when the game starts; each winning partner takes twice the stake.\n\n" +
             "Short of chips? Collect the time bonus, spin the daily wheel, claim quests or watch a video for free chips."),
+        ("Playing with the keyboard",
+            "Tab and Shift+Tab move between the buttons and the arrow keys move along a row; Enter or Space presses the button with the ring. Escape closes the window on top, or steps back.\n\n" +
+            "Bidding: Left and Right move over the bids you may make, or type the number; Enter places it.\n\n" +
+            "Your turn: Left and Right raise the cards you may play, Enter raises the first of them, and Enter, Space or Up throws the raised card.\n\n" +
+            "At the table: L shows the last trick, H a hint, and F1 these rules.\n\n" +
+            "With the mouse, double click a card or drag it to throw it."),
     };
 }

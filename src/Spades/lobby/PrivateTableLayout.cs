@@ -48,6 +48,7 @@ public sealed class PrivateTableLayout
         MaxText = Stepper(card, "Upper limit", "upperLimit", new Vector2(300, 150), "maxminus", "maxplus", onMax, "maxText");
 
         PlayButton = Ui.Button(card, "Play", "play", new Vector2(0, 300), new Vector2(420, 110), onButton, Ui.Style.Primary, 50, "privatePlay");
+        Frame.Main = () => PlayButton;
         Ui.Text(card, "Starts after a short video", new Vector2(0, 374), 28, Theme.TextDim, new Vector2(600, 40));
     }
 

@@ -29,5 +29,6 @@ public sealed class RateUsLayout
             StarGlyphs[i] = Stars[i].Add(new Label { Name = "starGlyph" + i, Text = "\u2605", Size = new Vector2(140, 140), FontSize = 130 });
         }
         SubmitButton = Ui.Button(card, "Submit", "submit", new Vector2(0, SubmitY), new Vector2(360, 100), onButton, Ui.Style.Primary, 46, "rateSubmit");
+        Frame.Main = () => SubmitButton;
     }
 }

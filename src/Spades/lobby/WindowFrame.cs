@@ -34,7 +34,11 @@ public sealed class WindowFrame
         CloseStart = new Vector2(CloseMarker.X, -Layout.DesignSize.Y / 2 - 80);
         CloseButton = Ui.Button(Root, "\u2715", "close", CloseStart, new Vector2(92, 92), onClose, Ui.Style.Danger, 44, name + "Close");
         CloseButton.CornerRadius = 46;
+        Root.FocusScope = FocusScope.Window(() => Main?.Invoke() ?? CloseButton, CloseButton, () => IsOpen);
     }
+
+    /// <summary>The button the window opens focused on; the close button unless the window names another.</summary>
+    public Func<Button> Main { get; set; }
 
     /// <summary>Background in after 0.1 s, close button down to its place and panel in after 0.5 s.</summary>
     public void PlayOpening()

@@ -12,6 +12,9 @@ public static class Engine
     public static TweenRunner Tweens { get; private set; }
     public static SceneManager Scenes { get; private set; }
     public static PointerInput Input { get; private set; }
+    public static FocusNavigator Focus { get; private set; }
+    /// <summary>How the player acted last: set by the pointer, the keyboard and the autopilot as each acts.</summary>
+    public static InputWay LastInput { get; set; }
     public static IPreferences Prefs { get; private set; }
     public static IRandom Random { get; private set; }
     public static ILog Log { get; private set; }
@@ -49,6 +52,8 @@ public static class Engine
         Overlay = new Node { Name = "overlay", Size = Layout.DesignSize, Position = Layout.DesignSize / 2 };
         Scenes = new SceneManager();
         Input = new PointerInput();
+        Focus = new FocusNavigator();
+        LastInput = InputWay.Mouse;
         Widgets.Revision++;
     }
 

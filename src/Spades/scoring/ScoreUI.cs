@@ -30,6 +30,7 @@ public sealed partial class ScoreUI
         _game = game;
         _adverts = adverts;
         View = new ScoreLayout(parent, OnButton);
+        Root.FocusScope = new FocusScope { Main = () => CloseButton, Back = OnBack, IsOpen = () => IsOpen };
         Normal = new NormalScoreController(View.Normal, game);
         Solo = new SoloScoreController(View.Solo, game);
         game.HandDealt += OnHandDealt;
@@ -107,11 +108,9 @@ public sealed partial class ScoreUI
     }
 
     /// <summary>Escape on the scorecard does what its close control does, and nothing while that is disabled.</summary>
-    public bool OnBack()
+    public void OnBack()
     {
-        if (!IsOpen) return false;
-        if (CloseButton.Interactable && Root.Interactable) Close();
-        return true;
+        if (IsOpen && CloseButton.Interactable && Root.Interactable) Close();
     }
 
     /// <summary>Show the hand in play.</summary>

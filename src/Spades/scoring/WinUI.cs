@@ -38,6 +38,7 @@ public sealed class WinUI
         Inst = this;
         _game = game;
         View = new WinLayout(parent, OnButton);
+        Root.FocusScope = new FocusScope { Main = () => ContinueButton, Back = OnBack, IsOpen = () => IsOpen };
     }
 
     /// <summary>The result screen is opening: the game's scorecard pages can go.</summary>
@@ -132,12 +133,10 @@ public sealed class WinUI
 
     public void GotoDashboard() => GS.LoadNextScene(GS.DashboardScene);
 
-    /// <summary>Escape on the result screen steps back as Exit does; true when the screen is up and took the key.</summary>
-    public bool OnBack()
+    /// <summary>Escape on the result screen steps back as Exit does (once: the way out is already under way after it).</summary>
+    public void OnBack()
     {
-        if (!IsOpen) return false;
-        if (Preloader.Inst?.IsOn != true) onExitBtnClick();
-        return true;
+        if (IsOpen && Preloader.Inst?.IsOn != true) onExitBtnClick();
     }
 
     private void OnButton(string key)

@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json;
 using Spades.Core;
 using Spades.Game;
+using Spades.Platform;
 using Spades.Scoring;
 
 namespace Spades.Table;
@@ -37,7 +38,8 @@ public sealed class HandLog : IDisposable
         }
         deal.BootCollecting += () => StartGame(0);
         game.HandDealt += () => _hand = new HandRecord(game);
-        game.BidPlaced += seat => _hand?.Bid(seat, game.Seats[seat]);
+        game.BidPlaced += seat => _hand?.Bid(seat, game.Seats[seat], Engine.LastInput);
+        game.CardPlayed += (play, _) => { if (play.Seat == 0) _hand?.HumanPlayed(Engine.LastInput); };
         game.TrickWon += trick => _hand?.Won(trick);
         game.HandScored += () => WriteHand(game);
         win.GamePaid += result => WriteGame(game, result);
@@ -68,6 +70,7 @@ public sealed class HandLog : IDisposable
             foreach (var seat in game.Seats) WriteLine(w, seat.Line);
             w.WriteEndArray();
             w.WriteBoolean("gameOver", game.IsGameOver);
+            _hand.WriteHumanInput(w);
             w.WriteEndObject();
         }
         _out.WriteLine(Encoding.UTF8.GetString(json.ToArray()));

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Spades.Game;
+using Spades.Platform;
 
 namespace Spades.Table;
 
@@ -12,6 +13,8 @@ internal sealed class HandRecord
     private readonly int[] _bids = new int[4];
     private readonly bool[] _blindNil = new bool[4];
     private readonly List<FinishedTrick> _tricks = new(13);
+    private InputWay? _humanBid;
+    private readonly List<InputWay> _humanPlays = new(13);
 
     public HandRecord(TableGame game)
     {
@@ -20,20 +23,46 @@ internal sealed class HandRecord
         _dealt = game.Seats.Select(s => s.Dealt.Select(c => c.Name).ToArray()).ToArray();
     }
 
-    /// <summary>The record of the hand in play with the bids and tricks it has so far.</summary>
+    /// <summary>
+    /// The record of the hand in play with the bids and tricks it has so far. How the player acted before the
+    /// game was taken up again is not kept, so the human input starts from here.
+    /// </summary>
     public static HandRecord AsItStands(TableGame game)
     {
         var record = new HandRecord(game);
-        foreach (var seat in game.Seats.Where(s => s.Bid != null)) record.Bid(seat.Index, seat);
+        foreach (var seat in game.Seats.Where(s => s.Bid != null)) record.Bid(seat.Index, seat, way: null);
         record._tricks.AddRange(game.Tricks);
         return record;
     }
 
-    public void Bid(int seat, TableSeat record)
+    /// <param name="way">What the player acted with last when the bid was made (null when unknown); only the human's seat keeps it.</param>
+    public void Bid(int seat, TableSeat record, InputWay? way)
     {
         _bids[seat] = record.Line.Bid;
         _blindNil[seat] = record.BlindNil;
+        if (seat == 0) _humanBid = way;
     }
+
+    public void HumanPlayed(InputWay way) => _humanPlays.Add(way);
+
+    /// <summary>How the human bid (blind nil included) and played each card, in play order.</summary>
+    public void WriteHumanInput(Utf8JsonWriter w)
+    {
+        w.WriteStartObject("humanInput");
+        if (_humanBid is { } bid) w.WriteString("bid", Name(bid));
+        else w.WriteNull("bid");
+        w.WriteStartArray("plays");
+        foreach (var way in _humanPlays) w.WriteStringValue(Name(way));
+        w.WriteEndArray();
+        w.WriteEndObject();
+    }
+
+    private static string Name(InputWay way) => way switch
+    {
+        InputWay.Keyboard => "keyboard",
+        InputWay.Autopilot => "autopilot",
+        _ => "mouse",
+    };
 
     public void Won(FinishedTrick trick) => _tricks.Add(trick);
 

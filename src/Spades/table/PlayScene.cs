@@ -14,8 +14,6 @@ public sealed class PlayScene : Scene
 {
     private readonly TableServices _services;
     private readonly bool _dealsOnStart;
-    private TableKeys _keys;
-    private BidKeys _bidKeys;
 
     /// <param name="dealsOnStart">False builds the table without starting its first hand (tests step it by hand).</param>
     public PlayScene(TableServices services = null, string name = GS.PlayScene, bool dealsOnStart = true) : base(name)
@@ -71,8 +69,9 @@ public sealed class PlayScene : Scene
         Aids = new TableAidsUI(Play.View.InfoLayer, Play.View.PanelLayer, Game, Review, Hint,
             () => Play.LeaveAlert is { IsClosed: false } || adverts?.IsFullScreenAdOpen == true, adverts);
         RobotLevelTags.Show(Play.View, players);
-        _keys = new TableKeys(Deal);
-        _bidKeys = new BidKeys(Bids);
+        // The table itself: its hand takes the keys (Tab reaches its buttons); Escape asks to leave.
+        var keys = new TableKeys(Deal);
+        Root.FocusScope = new FocusScope { HasRestingPlace = true, Keys = keys.OnKey };
 
         Deal.DealShown += Bids.InitBidSelectUI;
         Bids.TurnShown += Play.View.TurnIndicatorObj;
@@ -140,15 +139,16 @@ public sealed class PlayScene : Scene
         Aids.Update();
     }
 
-    /// <summary>Escape closes the rules or the trick shown, steps back from the result screen or the scorecard as their own buttons do; otherwise it asks to leave.</summary>
+    /// <summary>
+    /// Escape at the table, beneath every window of its own (the result screen, the scorecard, the leave
+    /// alert): it closes the rules or the trick shown, otherwise it asks to leave.
+    /// </summary>
     public override void OnBack()
     {
-        if (Aids.OnBack() || Win.OnBack() || Score.OnBack()) return;
+        if (Aids.OnBack()) return;
         Play.onPlayingScreenButtonclick("back");
     }
 
-    public override void OnKey(Key key)
-    {
-        if (!Aids.OnKey(key) && !_bidKeys.OnKey(key)) _keys.OnKey(key);
-    }
+    /// <summary>The aids' keys, which the hand and the bid panel leave alone.</summary>
+    public override void OnKey(Key key) => Aids.OnKey(key);
 }

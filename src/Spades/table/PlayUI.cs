@@ -136,7 +136,8 @@ public sealed class PlayUI
         switch (str)
         {
             case "back":
-                GS.Inst.isLossgame = true;
+                // A game already over and paid is not lost by leaving it.
+                GS.Inst.isLossgame = !_game.IsGameOver;
                 if (LeaveAlert is { IsClosed: false }) return;
                 LeaveAlert = AlertUI.Show(View.PanelLayer, "Alert", LeaveMessage, AlertUI.Stay, AlertUI.Leave);
                 // Staying on means the game is not lost after all.

@@ -6,7 +6,7 @@ namespace Spades.Table;
 /// <summary>The "how to throw" notice for players who keep tapping: shown now and then, five times at most ever.</summary>
 public static class ThrowHint
 {
-    public const string Text = "Double tap or Swipe to throw card.";
+    public const string Text = "Double click, drag or press Enter to throw card.";
 
     public static void MaybeShow()
     {

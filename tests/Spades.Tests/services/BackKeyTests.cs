@@ -61,4 +61,30 @@ public class BackKeyTests
         s.Host.RunFor(0.5);
         Assert.Null(ProfileUI.Inst);
     }
+
+    [Theory]
+    [InlineData("interstitial", "adClose")]
+    [InlineData("video", "videoClose")]
+    public void A_full_window_advert_opens_on_its_close_and_keys_never_reach_the_window_beneath(string advert, string close)
+    {
+        using var s = new ServicesHost();
+        var lobby = EnterLobby(s);
+        s.Host.RunFor(2);
+        lobby.OnDashboardBtnClick("setting");
+        s.Host.RunFor(1.2);
+        bool sound = GS.Inst.isSoundOn;
+        if (advert == "interstitial") AdsManager.Inst.showInterstitialAd();
+        else GS.Inst.Rewarded.ShowRewardedVideo(GS.Inst.onRewardCallback, RewardedVideoPurpose.FreeChips);
+        s.Host.RunFor(0.3);
+        Assert.Equal(close, Engine.Focus.Focused?.Name);
+
+        foreach (var key in new[] { Key.Tab, Key.Down, Key.Left, Key.Digit1 }) Engine.Scenes.Key(key);
+        Assert.Equal(close, Engine.Focus.Focused?.Name);
+        Engine.Scenes.Key(Key.Enter);
+        s.Host.RunFor(0.5);
+
+        Assert.False(AdNetworkManager.Inst.IsFullScreenAdOpen);
+        Assert.Equal(sound, GS.Inst.isSoundOn);
+        Assert.Equal("settingWindowClose", Engine.Focus.Focused?.Name);
+    }
 }

@@ -98,6 +98,17 @@ public class TableRulesTests : IClassFixture<PlayedGames>
     }
 
     [Fact]
+    public void The_hand_log_says_the_autopilot_bid_and_played_every_card_of_the_human_seat()
+    {
+        Assert.All(_games.Hands, hand =>
+        {
+            var input = hand.GetProperty("humanInput");
+            Assert.Equal("autopilot", input.GetProperty("bid").GetString());
+            Assert.Equal(Enumerable.Repeat("autopilot", 13), input.GetProperty("plays").EnumerateArray().Select(p => p.GetString()));
+        });
+    }
+
+    [Fact]
     public void The_seat_after_the_dealer_leads_the_first_trick()
     {
         Assert.All(_games.Hands, hand =>

@@ -70,6 +70,9 @@ public sealed class AlertUI
 
     public void ShowButtons(params int[] indices)
     {
+        // It opens on its first button (Stay on the leave alert); Escape answers as its cancelling button does.
+        var cancel = indices.Select(i => ButtonObjs[i]).FirstOrDefault(b => b.ActionKey is "no" or "gcancel");
+        Root.FocusScope = FocusScope.Window(() => indices.Length > 0 ? ButtonObjs[indices[0]] : null, cancel, () => !IsClosed);
         float gap = 340;
         float x = -(indices.Length - 1) * gap / 2;
         foreach (var i in indices)

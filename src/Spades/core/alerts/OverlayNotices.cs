@@ -61,12 +61,13 @@ public sealed class OverlayDialog : INativeDialog
             Ui.Text(panel, title, new Vector2(0, -160), 54, Theme.Gold, new Vector2(820, 80), bold: true, name: "dialogTitle");
             var msg = Ui.Text(panel, message, new Vector2(0, -20), 38, Theme.Text, new Vector2(820, 180), name: "dialogMsg");
             msg.Wrap = true;
-            Ui.Button(panel, button, "close", new Vector2(0, 150), new Vector2(300, 96), _ =>
+            var close = Ui.Button(panel, button, "close", new Vector2(0, 150), new Vector2(300, 96), _ =>
             {
                 GS.Inst?.PlaySFX(0);
                 root.Destroy();
                 onClose?.Invoke();
             }, name: "dialogButton");
+            root.FocusScope = FocusScope.Window(() => close, close);
             panel.UniformScale = 0.6f;
             panel.ScaleTo(1, 0.25f, Ease.OutBack).SetRealTime();
         });

@@ -20,6 +20,8 @@ public sealed class Preloader
         _spinner = _overlay.Add(new Picture { Name = "spinner", Size = new Vector2(120, 120), Tint = Theme.Gold, CornerRadius = 24 });
         _spinner.Add(new Picture { Size = new Vector2(40, 40), Position = new Vector2(0, -40), Tint = Theme.Panel, CornerRadius = 20 });
         _overlay.UniformScale = 0;
+        // While the game loads, keys wait as the pointer does.
+        _overlay.FocusScope = new FocusScope { Back = () => { } };
     }
 
     public static Preloader Create(Node parent) => Inst = new Preloader(parent);

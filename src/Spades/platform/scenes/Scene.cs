@@ -21,14 +21,14 @@ public abstract class Scene
 
     public virtual void Update(float dt) { }
 
-    /// <summary>The device back key (Escape on a desktop).</summary>
+    /// <summary>The device back key (Escape on a desktop), when no focus scope on screen has a back action.</summary>
     public virtual void OnBack() { }
 
-    /// <summary>A key the scene may handle (the window passes keys that are not text input).</summary>
+    /// <summary>A key that is not text input and that no focus scope on screen kept for itself.</summary>
     public virtual void OnKey(Key key) { }
 
     public virtual void Unload() { }
 }
 
 /// <summary>Keys a scene can hear, beyond the back key.</summary>
-public enum Key { Left, Right, Up, Down, Enter, Space, Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9, Backspace, Tab, L, H, F1 }
+public enum Key { Left, Right, Up, Down, Enter, Space, Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9, Backspace, Tab, ShiftTab, L, H, F1 }

@@ -59,6 +59,7 @@ public sealed class SceneManager
 
     public void Back()
     {
+        Engine.LastInput = InputWay.Keyboard;
         for (int i = _backTakers.Count - 1; i >= 0; i--)
         {
             bool taken = false;
@@ -67,12 +68,22 @@ public sealed class SceneManager
             if (taken) return;
         }
         var scene = Current;
-        if (scene != null) Engine.RunInScope(scene.Scope, scene.OnBack);
+        if (scene == null) return;
+        Engine.RunInScope(scene.Scope, () =>
+        {
+            if (Engine.Focus?.Back() != true) scene.OnBack();
+        });
     }
 
+    /// <summary>A key goes to the scope on top (a window, alert or advert); the scene hears it only when no scope is shown.</summary>
     public void Key(Key key)
     {
+        Engine.LastInput = InputWay.Keyboard;
         var scene = Current;
-        if (scene != null) Engine.RunInScope(scene.Scope, () => scene.OnKey(key));
+        if (scene == null) return;
+        Engine.RunInScope(scene.Scope, () =>
+        {
+            if (Engine.Focus?.Key(key) != true) scene.OnKey(key);
+        });
     }
 }

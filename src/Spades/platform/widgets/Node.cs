@@ -37,6 +37,14 @@ public class Node
     /// <summary>Receives pointer events; otherwise the pointer passes through to what lies below.</summary>
     public bool RaycastTarget { get; set; }
 
+    /// <summary>Set on the node of a screen, window, alert, prompt or advert: the keyboard works inside it on its own.</summary>
+    public FocusScope FocusScope { get; set; }
+
+    private bool _focused;
+
+    /// <summary>The keyboard's focus is here (a button, a slider or a scroll bar): it is drawn with a ring.</summary>
+    public bool HasFocus { get => _focused; internal set { if (_focused != value) { _focused = value; Touch(); } } }
+
     public event Action<bool> ActiveChanged;
     public Action<PointerEvent> OnPress;
     public Action<PointerEvent> OnRelease;

@@ -46,6 +46,7 @@ public sealed class CollectPopup
         // beside 32 px tips.
         Message = Panel.Add(new Label { Name = "collectMsg", Position = new Vector2(0, 60), Size = new Vector2(420, 90), FontSize = 16, Color = Theme.Text, Wrap = true, UniformScale = 2f });
         CloseButton = Ui.Button(Panel, "OK", "submit", new Vector2(0, 200), new Vector2(320, 96), OnrateUsClick, name: "collectOk");
+        Root.FocusScope = FocusScope.Window(() => CloseButton, CloseButton);
     }
 
     /// <summary>

@@ -41,6 +41,15 @@ public sealed class QuestPopupLayout
         Hint = Ui.Text(Panel, "", new Vector2(0, -276), 28, Theme.TextDim, new Vector2(1200, 40), name: "questHint");
 
         List = new QuestListView(Panel, new Vector2(-10, 100), new Vector2(QuestRender.Width, QuestListView.RowPitch * 9));
+        Root.FocusScope = FocusScope.Window(FirstClaim, CloseButton);
+    }
+
+    // The popup opens on the first quest that can be claimed, or on its close button.
+    private Button FirstClaim()
+    {
+        foreach (var row in List.Rows)
+            if (row.Find("questClaim") is Button { Active: true } claim && row.IsShown) return claim;
+        return CloseButton;
     }
 
     /// <summary>Slides the marker under the chosen tab.</summary>

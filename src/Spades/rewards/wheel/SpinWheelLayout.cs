@@ -72,6 +72,8 @@ public sealed class SpinWheelLayout
 
         Options = Panel.Add(new FadeGroup { Name = "wheelOptions", Position = new Vector2(0, 478), Size = new Vector2(420, 110), Opacity = 0, Interactable = false });
         SkipButton = Ui.Button(Options, "CONTINUE", "skip", Vector2.Zero, new Vector2(380, 96), onOption, Ui.Style.Primary, 42, "wheelSkip");
+        // No way out before the spin; afterwards Escape continues as the button does.
+        Root.FocusScope = FocusScope.Window(() => SpinButton.Active ? SpinButton : SkipButton, SkipButton);
     }
 
     private static Rgba Deeper(Rgba c) => new(c.R * 0.55f, c.G * 0.55f, c.B * 0.55f, c.A);

@@ -26,6 +26,7 @@ public sealed class FullScreenAdView
         text.Wrap = true;
         Ui.Text(panel, "Sponsored", new Vector2(0, 290), 30, Theme.TextDim, new Vector2(600, 44));
         CloseButton = Ui.Button(Root, "Close", "close", new Vector2(820, -470), new Vector2(200, 84), _ => Close(), Ui.Style.Secondary, 34, "adClose");
+        Root.FocusScope = FocusScope.Window(() => CloseButton, CloseButton, () => !IsClosed);
         Root.FadeTo(1, 0.2f).SetRealTime();
     }
 

@@ -25,6 +25,7 @@ public sealed class MoreGameUI
         CloseButton = Ui.Button(_panel, "Close", "close", new Vector2(0, 420), new Vector2(260, 90), _ => OnMoreGameCloseClick(), Ui.Style.Secondary, name: "moreGamesClose");
         PrevButton = Ui.Button(_panel, "<", "prev", new Vector2(-400, 420), new Vector2(110, 90), _ => ShowPage(_page - 1), Ui.Style.Secondary, 48, "moreGamesPrev");
         NextButton = Ui.Button(_panel, ">", "next", new Vector2(400, 420), new Vector2(110, 90), _ => ShowPage(_page + 1), Ui.Style.Secondary, 48, "moreGamesNext");
+        Root.FocusScope = FocusScope.Window(() => CloseButton, CloseButton);
         _pageLabel = Ui.Text(_panel, "", new Vector2(-250, 420), 32, Theme.TextDim, new Vector2(160, 50));
         Icons = new[] { Engine.Assets?.Load("Misc/", "chip") };
         UpdatePaging();

@@ -30,6 +30,7 @@ public sealed class LeaderboardWindow : ILobbyWindow
         if (scores.Count == 0)
             Ui.Text(panel, "No balance reported yet. Play a game!", new Vector2(0, -40), 40, Theme.TextDim, new Vector2(900, 60), name: "noScores");
         CloseButton = Ui.Button(panel, "Close", "close", new Vector2(0, 350), new Vector2(300, 96), _ => Close(), Ui.Style.Secondary, name: "leaderboardClose");
+        Root.FocusScope = FocusScope.Window(() => CloseButton, CloseButton, () => IsOpen);
         Root.FadeTo(1, 0.25f).SetRealTime();
     }
 

@@ -35,6 +35,7 @@ public sealed class Autopilot
     {
         // Only the table on screen: the handles of a table from an earlier run may still point at its screens.
         if (Engine.Scenes.Current is not PlayScene { Bids: { } bids, Deal: { } deal, Game: { } game } || GS.Inst.touchEnable) return false;
+        Engine.LastInput = InputWay.Autopilot;
         var view = bids.View;
         if (bids.IsPanelOpen && view.Bid_Option.X == BidLayout.ShownX)
             return (BlindNil(game) ? view.BlindNilButton : view.SeeButton).Click();
