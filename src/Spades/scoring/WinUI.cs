@@ -2,7 +2,6 @@ using Spades.Core;
 using Spades.Game;
 using Spades.Platform;
 using Spades.Rewards;
-using Spades.Table;
 
 namespace Spades.Scoring;
 

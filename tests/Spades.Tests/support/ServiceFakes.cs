@@ -47,7 +47,7 @@ internal sealed class RecordingToast : IToast
 }
 
 /// <summary>A table's adverts where every interstitial asked for opens at once and stays until the test closes it.</summary>
-internal sealed class FakeTableAdverts : Spades.Table.ITableAdverts
+internal sealed class FakeTableAdverts : Spades.Platform.ITableAdverts
 {
     public int InterstitialsShown { get; private set; }
     public bool IsFullScreenAdOpen { get; set; }

@@ -23,3 +23,15 @@ public interface IPlayGamesSignIn
     void Authenticate();
     void SignOut();
 }
+
+/// <summary>What the table needs of the advert service.</summary>
+public interface ITableAdverts
+{
+    void ShowBanner();
+    void HideBanner();
+    void DestroyBanner();
+    /// <summary>Asks for a full-window advert between hands; the advert service decides whether one shows.</summary>
+    void ShowInterstitial();
+    /// <summary>A full-window advert covers the table; the table waits for it before anything the player must see.</summary>
+    bool IsFullScreenAdOpen { get; }
+}

@@ -1,6 +1,4 @@
-using Spades.Platform;
-
-namespace Spades.Table;
+namespace Spades.Platform;
 
 /// <summary>
 /// The one clock a hand runs on, from the deal to the result: every wait, delayed call and animation of
