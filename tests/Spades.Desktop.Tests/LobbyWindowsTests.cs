@@ -16,8 +16,8 @@ public class LobbyWindowsTests
         new("quests", 960 + 395, 540 - 478, 960 + 1520 / 2 - 70, 540 - 1000 / 2 + 64),
         // The clear button over the player's picture and name (-700, -478); the profile's frame.
         new("profile", 960 - 700, 540 - 478, 960 + Spades.Lobby.ProfileLayout.WindowSize.X / 2 - 20, 540 - Spades.Lobby.ProfileLayout.WindowSize.Y / 2 + 20),
-        // Lobby button (835, -478); a 1720 x 980 frame (the general settings and robot levels beside the table aids).
-        new("settings", 960 + 835, 540 - 478, 960 + 1720 / 2 - 20, 540 - 980 / 2 + 20),
+        // Lobby button (835, -478); a 1720 x 880 frame (the general settings and robot levels beside the table aids).
+        new("settings", 960 + 835, 540 - 478, 960 + 1720 / 2 - 20, 540 - 880 / 2 + 20),
         // "Rules" in the bottom bar (-425, 455); a 1540 x 900 frame.
         new("help", 960 - 425, 540 + 455, 960 + 1540 / 2 - 20, 540 - 900 / 2 + 20),
         // The sixth game card ("Private", x = 735 in a row at y = -12); a 1320 x 820 frame.

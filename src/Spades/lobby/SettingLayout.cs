@@ -26,9 +26,9 @@ public sealed class SettingLayout
 
     public SettingLayout(Node parent, Action<string> onButton)
     {
-        Frame = new WindowFrame(parent, "settingWindow", "Settings", new Vector2(1720, 980), onButton);
+        Frame = new WindowFrame(parent, "settingWindow", "Settings", new Vector2(1720, 880), onButton);
         // The general settings and the robots' levels on the left half, the table aids on the right.
-        var card = Frame.Card.Add(new Node { Name = "general", Position = new Vector2(-400, 0) });
+        var card = Frame.Card.Add(new Node { Name = "general", Position = new Vector2(-400, -40) });
         SoundButton = Toggle(card, "Sound", "sound", -170, onButton, out var soundOn);
         SoundOnOff = soundOn;
         VibrateButton = Toggle(card, AttentionCaption, "vibrate", -40, onButton, out var vibrateOn);
