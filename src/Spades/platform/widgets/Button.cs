@@ -1,3 +1,4 @@
+#nullable enable
 namespace Spades.Platform;
 
 /// <summary>
@@ -24,10 +25,10 @@ public class Button : Picture
     public bool Hovered { get => _hovered; set { _hovered = value; Touch(); } }
     public bool Pressed { get => _pressed; set { _pressed = value; Touch(); } }
     public string ActionKey { get; set; } = "";
-    public Label Caption { get; set; }
+    public Label? Caption { get; set; }
 
     /// <summary>Called with the action key when the button is clicked while interactable.</summary>
-    public Action<string> OnAction { get; set; }
+    public Action<string>? OnAction { get; set; }
 
     public override bool AcceptsPointer => RaycastTarget && _interactable;
 

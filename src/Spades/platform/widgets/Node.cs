@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Spades.Platform;
@@ -18,7 +19,7 @@ public class Node
     private readonly List<Node> _children = new();
 
     public string Name { get; set; } = "";
-    public Node Parent { get; private set; }
+    public Node? Parent { get; private set; }
     public IReadOnlyList<Node> Children => _children;
 
     public Vector2 Position { get => _position; set { _position = value; Touch(); } }
@@ -37,15 +38,15 @@ public class Node
     /// <summary>Receives pointer events; otherwise the pointer passes through to what lies below.</summary>
     public bool RaycastTarget { get; set; }
 
-    public event Action<bool> ActiveChanged;
-    public Action<PointerEvent> OnPress;
-    public Action<PointerEvent> OnRelease;
-    public Action<PointerEvent> OnEnter;
-    public Action<PointerEvent> OnExit;
-    public Action<PointerEvent> OnClick;
-    public Action<PointerEvent> OnDragBegin;
-    public Action<PointerEvent> OnDrag;
-    public Action<PointerEvent> OnDragEnd;
+    public event Action<bool>? ActiveChanged;
+    public Action<PointerEvent>? OnPress;
+    public Action<PointerEvent>? OnRelease;
+    public Action<PointerEvent>? OnEnter;
+    public Action<PointerEvent>? OnExit;
+    public Action<PointerEvent>? OnClick;
+    public Action<PointerEvent>? OnDragBegin;
+    public Action<PointerEvent>? OnDrag;
+    public Action<PointerEvent>? OnDragEnd;
 
     public T Add<T>(T child) where T : Node
     {
@@ -72,7 +73,7 @@ public class Node
     }
 
     /// <summary>Raised once when the node is destroyed (views unsubscribe from game events here).</summary>
-    public event Action Destroyed;
+    public event Action? Destroyed;
 
     public bool IsDestroyed { get; private set; }
 
@@ -148,7 +149,7 @@ public class Node
         return point.X >= tl.X && point.Y >= tl.Y && point.X <= tl.X + size.X && point.Y <= tl.Y + size.Y;
     }
 
-    public Node Find(string name)
+    public Node? Find(string name)
     {
         if (Name == name) return this;
         foreach (var c in _children)
