@@ -103,9 +103,16 @@ while IFS= read -r f; do
   put "$stage/out/$f" "$lib/$f" "$mode"
 done <"$stage/files"
 
-make_dir "$prefix/bin"
-ln -sfn "../lib/spades/Spades.Desktop" "$prefix/bin/spades"
-files+=("$prefix/bin/spades")
+# The launcher starts the program with a small first generation for the garbage collector: the game holds
+# a few megabytes, and a budget sized by the processor's cache (tens of megabytes here) would only sit in
+# memory as garbage between collections. 400000 is hexadecimal, 4 MB; a value the player set is kept.
+quoted_lib=$(printf '%s' "$lib" | sed "s/'/'\\\\''/g")
+cat >"$stage/spades" <<LAUNCHER
+#!/bin/sh
+export DOTNET_GCgen0size="\${DOTNET_GCgen0size:-400000}"
+exec '$quoted_lib/Spades.Desktop' "\$@"
+LAUNCHER
+put "$stage/spades" "$prefix/bin/spades" 755
 
 for size in "${icon_sizes[@]}"; do
   put "$root/data/Icons/spades-$size.png" "$prefix/share/icons/hicolor/${size}x${size}/apps/spades.png"
