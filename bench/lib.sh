@@ -52,6 +52,12 @@ cpu_share() {
   awk -v a="$after" -v b="$before" -v hz="$hz" -v s="$seconds" 'BEGIN {printf "%.2f", 100 * (a - b) / hz / s}'
 }
 
+# Resident memory of a live process: the kernel's totals, then by owner.
+memory_of() {
+  awk '/^(Rss|Pss|Pss_Anon|Pss_File|Anonymous|Private_Clean|Private_Dirty|Shared_Clean):/ {printf "  %-14s %7.1f MB\n", $1, $2 / 1024}' "/proc/$1/smaps_rollup"
+  awk -f "$root/bench/memory.awk" "/proc/$1/smaps"
+}
+
 # Resident memory of a process in MB.
 rss_mb() { awk '/^VmRSS:/ {printf "%.1f", $2 / 1024}' "/proc/$1/status"; }
 

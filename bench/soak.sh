@@ -15,7 +15,7 @@ idle=$(rss_mb "$pid"); stop "$pid"
 echo "idle lobby: $idle MB"
 
 mkdir -p "$work/table"
-$game_cmd --data-dir "$work/table" --table Classic --seed 1 --autoplay >/dev/null 2>&1 &
+$game_cmd --data-dir "$work/table" --table Classic --seed 1 --autoplay --memory-report "$work/memory.json" >/dev/null 2>&1 &
 pid=$!
 wait_log "$work/table/spades.log" "scene Play started" 30 || { echo "the table never opened"; stop "$pid"; exit 1; }
 for minute in $(seq 1 "$minutes"); do
@@ -23,5 +23,7 @@ for minute in $(seq 1 "$minutes"); do
   [ -d "/proc/$pid" ] || { echo "the game ended after $minute minutes"; exit 1; }
   echo "at the table, minute $minute: $(rss_mb "$pid") MB, $(grep -c "scene Play started" "$work/table/spades.log") tables, $(grep -c "scored" "$work/table/spades.log") hands"
 done
-last=$(rss_mb "$pid"); stop "$pid"
+last=$(rss_mb "$pid"); memory_of "$pid" >"$work/table-memory"; stop "$pid"
+echo "at the table, resident memory:"; cat "$work/table-memory"
+echo "  of its anonymous memory the game accounts for: $(cat "$work/memory.json" 2>/dev/null)"
 echo "after $minutes minutes at the table: $last MB; idle lobby $idle MB; difference $(awk -v a="$last" -v b="$idle" 'BEGIN {printf "%+.1f", a - b}') MB"

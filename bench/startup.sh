@@ -31,12 +31,6 @@ for run in $(seq 1 "$runs"); do
   echo "run $run: first frame: game ${game_ms[-1]} ms, empty window ${empty_ms[-1]} ms"
 done
 
-# Resident memory of a live process: the kernel's totals, then by owner.
-memory_of() {
-  awk '/^(Rss|Pss|Pss_Anon|Pss_File|Anonymous|Private_Clean|Private_Dirty|Shared_Clean):/ {printf "  %-14s %7.1f MB\n", $1, $2 / 1024}' "/proc/$1/smaps_rollup"
-  awk -f "$root/bench/memory.awk" "/proc/$1/smaps"
-}
-
 # Idle: the empty window after a moment; the lobby once the splash, the start-up advert and the
 # entrance animations are over and it has handed back what start-up left behind.
 launch empty; first_frame >/dev/null; sleep 3
