@@ -11,13 +11,14 @@ need=()
 command -v Xvfb >/dev/null 2>&1 || need+=(xvfb)
 command -v xdotool >/dev/null 2>&1 || need+=(xdotool)
 command -v import >/dev/null 2>&1 || need+=(imagemagick)
+command -v desktop-file-validate >/dev/null 2>&1 || need+=(desktop-file-utils)
 if [ ${#need[@]} -gt 0 ]; then
   if [ "$(id -u)" = "0" ] && command -v apt-get >/dev/null 2>&1; then
-    echo "installing ${need[*]} for the window tests"
+    echo "installing ${need[*]} for the window and install tests"
     (apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${need[@]}") >"$results/apt.log" 2>&1 \
       || echo "could not install ${need[*]} (see $results/apt.log)"
   else
-    echo "the window tests need: ${need[*]} (install them, e.g. sudo apt-get install ${need[*]}); they are skipped"
+    echo "the window and install tests need: ${need[*]} (install them, e.g. sudo apt-get install ${need[*]}); they are skipped"
   fi
 fi
 

@@ -1,16 +1,20 @@
 #!/usr/bin/env bash
-# Frame times at 1280 x 720 while the autopilot plays a Classic table: update plus draw per drawn frame.
+# Frame times of the installed game at a Classic table, 1280 x 720 under Xvfb, while the autopilot plays
+# seat 0 with a fixed seed (the same deals every run, the SPADES BROKEN banner among them). Only frames
+# drawn once the table is open count: the median, 99th percentile and maximum of update plus draw, and
+# the same with the hand-over to the screen.
+#   bench/frames.sh [SECONDS]   GAME='command ...' times another build than PREFIX/bin/spades
 source "$(dirname "$0")/lib.sh"
-build_game; start_display
-data=$(mktemp -d); stats="$data/frames.json"
-dotnet "$game" --data-dir "$data/store" --autoplay --frame-stats "$stats" >/dev/null 2>&1 &
+seconds=${1:-60}
+installed_game; start_display
+mkdir -p "$work/store"
+$game_cmd --data-dir "$work/store" --table Classic --seed 1 --autoplay --frame-stats "$work/frames.json" >/dev/null 2>&1 &
 pid=$!
-win=$(window_of "$pid")
-sleep 4
-# The lobby's play button (design point 960, 660 in a 1280 x 720 window scaled by 2/3).
-xdotool mousemove --window "$win" 150 352 click 1
-sleep 3
-echo "CPU share of one core while dealing and playing: $(cpu_share "$pid" 25) %"
-kill -TERM "$pid"; wait "$pid" 2>/dev/null
-echo "frames: $(cat "$stats")"
-rm -rf "$data"
+wait_log "$work/store/spades.log" "scene Play started" 30 || { echo "the table never opened"; stop "$pid"; exit 1; }
+echo "CPU share of one core at the table over $seconds s: $(cpu_share "$pid" "$seconds") %"
+stop "$pid"
+table=$(sed 's/.*"table":{//' "$work/frames.json"); present=$(sed 's/.*"withPresent":{//' <<<"$table")
+echo "table frames: $(field frames "$table")"
+echo "update + draw:    median $(field medianMs "$table") ms, p99 $(field p99Ms "$table") ms, max $(field maxMs "$table") ms"
+echo "with the present: median $(field medianMs "$present") ms, p99 $(field p99Ms "$present") ms, max $(field maxMs "$present") ms"
+echo "all of it: $(cat "$work/frames.json")"

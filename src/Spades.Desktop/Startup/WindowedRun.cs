@@ -103,15 +103,24 @@ public static class WindowedRun
     /// <summary>The sizes of the application icon in the data folder's Icons/.</summary>
     public static readonly int[] IconSizes = { 48, 128, 256 };
 
-    // A demo and benchmark aid: the autopilot plays seat 0 through the same inputs as the mouse.
+    // A demo and benchmark aid: the autopilot plays seat 0 through the same inputs as the mouse, and plays on
+    // as a player who keeps at it would: it closes the adverts between hands and, once a game is over, goes
+    // on to the next at the same table.
     private static void StartAutoplay()
     {
         var pilot = new Autopilot(PlayerKind.Standard, Engine.Random);
         Engine.Scheduler.Repeat(TimeKind.Real, 1, 0.25, () =>
         {
-            if (Engine.Scenes.Current is PlayScene) pilot.Act();
+            if (Engine.Scenes.Current is not PlayScene table) return;
+            if (Engine.Overlay.Find(AdvertCloseButton) is Button close && close.Click()) return;
+            if (pilot.Act()) return;
+            // Once: the busy overlay that Continue raises stays up until the next table opens.
+            if (table.Win is { IsOpen: true, Root.Opacity: >= 1 } result && Preloader.Inst?.IsOn != true) result.ContinueButton.Click();
         }, Scope.Global);
     }
+
+    /// <summary>The close button of a full-window advert.</summary>
+    private const string AdvertCloseButton = "adClose";
 
     private static void RegisterScenes(ILog log, FrameStats stats, HandLog handLog, GameInProgressStore savedGames)
     {

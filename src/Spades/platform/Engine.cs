@@ -1,3 +1,4 @@
+#nullable enable
 namespace Spades.Platform;
 
 /// <summary>
@@ -7,24 +8,25 @@ namespace Spades.Platform;
 /// </summary>
 public static class Engine
 {
-    public static GameClock Clock { get; private set; }
-    public static Scheduler Scheduler { get; private set; }
-    public static TweenRunner Tweens { get; private set; }
-    public static SceneManager Scenes { get; private set; }
-    public static PointerInput Input { get; private set; }
-    public static FocusNavigator Focus { get; private set; }
+    // Set by Start, before anything of the game runs.
+    public static GameClock Clock { get; private set; } = null!;
+    public static Scheduler Scheduler { get; private set; } = null!;
+    public static TweenRunner Tweens { get; private set; } = null!;
+    public static SceneManager Scenes { get; private set; } = null!;
+    public static PointerInput Input { get; private set; } = null!;
+    public static FocusNavigator Focus { get; private set; } = null!;
     /// <summary>How the player acted last: set by the pointer, the keyboard and the autopilot as each acts.</summary>
     public static InputWay LastInput { get; set; }
-    public static IPreferences Prefs { get; private set; }
-    public static IRandom Random { get; private set; }
-    public static ILog Log { get; private set; }
-    public static IDevice Device { get; private set; }
-    public static ISound Sound { get; private set; }
-    public static IAssets Assets { get; private set; }
-    public static PlatformServices Services { get; private set; }
+    public static IPreferences Prefs { get; private set; } = null!;
+    public static IRandom Random { get; private set; } = null!;
+    public static ILog Log { get; private set; } = null!;
+    public static IDevice Device { get; private set; } = null!;
+    public static ISound Sound { get; private set; } = null!;
+    public static IAssets? Assets { get; private set; }
+    public static PlatformServices Services { get; private set; } = null!;
 
     /// <summary>Drawn above every scene: notices, dialogs, the busy overlay, adverts.</summary>
-    public static Node Overlay { get; private set; }
+    public static Node Overlay { get; private set; } = null!;
 
     /// <summary>The owner that timed work started now belongs to.</summary>
     public static Scope CurrentScope { get; private set; } = Scope.Global;
@@ -77,7 +79,7 @@ public static class Engine
     /// Raised once every frame, for the services' per-frame checks. Unlike a repeating call it asks the window
     /// for no extra wake-ups: an idle window still turns often enough for it.
     /// </summary>
-    public static event Action Frame;
+    public static event Action? Frame;
 
     private static void RaiseFrame() => Frame?.Invoke();
 
@@ -137,6 +139,6 @@ public sealed class EngineParts
     public ILog Log { get; init; } = new MemoryLog();
     public IDevice Device { get; init; } = new FixedDevice();
     public ISound Sound { get; init; } = new SilentSound();
-    public IAssets Assets { get; init; }
-    public PlatformServices Services { get; init; }
+    public IAssets? Assets { get; init; }
+    public PlatformServices? Services { get; init; }
 }

@@ -257,7 +257,7 @@ public sealed class DesktopApp : IDisposable
         return output.Trim();
     }
 
-    private static bool Which(string tool) =>
+    public static bool Which(string tool) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(d => File.Exists(Path.Combine(d, tool)));
 
     private static T WaitFor<T>(Func<T> probe, double seconds, string what) where T : class

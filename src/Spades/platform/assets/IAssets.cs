@@ -1,3 +1,4 @@
+#nullable enable
 namespace Spades.Platform;
 
 /// <summary>Pictures by folder ("Cards/", "Avatar/", "UserAvatar/"), single pictures, sounds and text assets.</summary>
@@ -5,10 +6,10 @@ public interface IAssets
 {
     /// <summary>Every picture of a folder, sorted by name; throws <see cref="MissingAssetException"/> when the folder is missing.</summary>
     IReadOnlyList<Sprite> LoadAll(string folder);
-    Sprite Load(string folder, string name);
+    Sprite? Load(string folder, string name);
     string ReadText(string name);
     /// <summary>Full path of a data file (sounds, fonts), or null when absent.</summary>
-    string PathOf(string relative);
+    string? PathOf(string relative);
 }
 
 public sealed class MissingAssetException : Exception
@@ -29,7 +30,7 @@ public sealed class FolderAssets : IAssets
     /// The data folder of a program: beside it (an installed game) or, failing that, the nearest one above it
     /// (a run from the source tree); null when no folder on the way holds config.json.
     /// </summary>
-    public static string Locate(string programFolder = null)
+    public static string? Locate(string? programFolder = null)
     {
         for (var dir = new DirectoryInfo(programFolder ?? AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
@@ -53,7 +54,7 @@ public sealed class FolderAssets : IAssets
         return list;
     }
 
-    public Sprite Load(string folder, string name)
+    public Sprite? Load(string folder, string name)
     {
         var path = Path.Combine(Root, folder.TrimEnd('/'), name + ".png");
         return File.Exists(path) ? new Sprite(name, path, folder) : null;
@@ -66,7 +67,7 @@ public sealed class FolderAssets : IAssets
         return File.ReadAllText(path);
     }
 
-    public string PathOf(string relative)
+    public string? PathOf(string relative)
     {
         var path = Path.Combine(Root, relative);
         return File.Exists(path) ? path : null;

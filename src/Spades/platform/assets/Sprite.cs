@@ -1,3 +1,4 @@
+#nullable enable
 namespace Spades.Platform;
 
 /// <summary>A picture known by name; the window loads its pixels from <see cref="Path"/> when first drawn.</summary>

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Spades.Platform;
 
 /// <summary>What the game may ask of the machine it runs on.</summary>

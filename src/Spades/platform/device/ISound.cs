@@ -1,3 +1,4 @@
+#nullable enable
 namespace Spades.Platform;
 
 /// <summary>Sound effects by clip name ("sfx_0", "deal", "throw" ...). A new effect cuts off the one playing.</summary>

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Spades.Platform;
@@ -14,11 +15,11 @@ public sealed class FocusNavigator
     private readonly List<Vector2> _places = new();
     private readonly List<int> _rows = new();
     private readonly List<(int Row, float X, Node Target)> _keyed = new();
-    private Node _ringed;
+    private Node? _ringed;
     private long _serial;
 
     /// <summary>The button, slider or scroll bar focused now, if any.</summary>
-    public Node Focused
+    public Node? Focused
     {
         get
         {
@@ -28,7 +29,7 @@ public sealed class FocusNavigator
     }
 
     /// <summary>The scope that has the keyboard now, if any.</summary>
-    public FocusScope Top
+    public FocusScope? Top
     {
         get
         {
@@ -55,7 +56,7 @@ public sealed class FocusNavigator
         _serial++;
         if (Engine.Scenes?.Current?.Root is { } root) CollectScopes(root);
         if (Engine.Overlay != null) CollectScopes(Engine.Overlay);
-        Node want = null;
+        Node? want = null;
         if (_scopes.Count > 0)
         {
             var (node, scope) = _scopes[^1];
@@ -118,7 +119,7 @@ public sealed class FocusNavigator
     }
 
     // A click as the pointer makes one, outside any scene's scope.
-    private static void Activate(Node target)
+    private static void Activate(Node? target)
     {
         if (target is Button button) Engine.RunGlobal(() => button.Click());
     }
@@ -145,7 +146,7 @@ public sealed class FocusNavigator
     }
 
     /// <summary>Focuses a button or slider of the top scope as the player's own choice, or nothing where the scope has a resting place.</summary>
-    public void MoveTo(Node button)
+    public void MoveTo(Node? button)
     {
         Refresh();
         if (_scopes.Count == 0) return;
@@ -157,7 +158,7 @@ public sealed class FocusNavigator
         Ring(button);
     }
 
-    private Node Choose(FocusScope scope)
+    private Node? Choose(FocusScope scope)
     {
         if (scope.MovedByPlayer && (scope.Focused == null ? scope.HasRestingPlace : _targets.Contains(scope.Focused)))
             return scope.Focused;
@@ -169,7 +170,7 @@ public sealed class FocusNavigator
     }
 
     // While the main button is not there yet, a button focused before stays focused if it still can be.
-    private Node Kept(FocusScope scope) => scope.Focused != null && _targets.Contains(scope.Focused) ? scope.Focused : null;
+    private Node? Kept(FocusScope scope) => scope.Focused != null && _targets.Contains(scope.Focused) ? scope.Focused : null;
 
     private void Cycle(FocusScope scope, int direction)
     {
@@ -202,7 +203,7 @@ public sealed class FocusNavigator
         int at = _targets.IndexOf(scope.Focused);
         var from = _places[at];
         float fromHalf = HalfWidth(_targets[at]);
-        Node best = null;
+        Node? best = null;
         float bestScore = float.MaxValue;
         for (int i = 0; i < _targets.Count; i++)
         {
@@ -219,7 +220,7 @@ public sealed class FocusNavigator
 
     private static float HalfWidth(Node node) => Math.Abs(node.WorldRect.Size.X) / 2;
 
-    private void Ring(Node button)
+    private void Ring(Node? button)
     {
         if (_ringed == button) return;
         if (_ringed != null) _ringed.HasFocus = false;

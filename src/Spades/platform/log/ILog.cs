@@ -1,3 +1,4 @@
+#nullable enable
 namespace Spades.Platform;
 
 public enum LogLevel { Info, Warning, Error }
@@ -32,10 +33,10 @@ public class MemoryLog : ILog
 /// <summary>Writes lines to standard error (warnings and errors) and to a log file when one is given.</summary>
 public sealed class ConsoleLog : MemoryLog
 {
-    private readonly LogFile _file;
+    private readonly LogFile? _file;
     private readonly bool _verbose;
 
-    public ConsoleLog(string filePath = null, bool verbose = false)
+    public ConsoleLog(string? filePath = null, bool verbose = false)
     {
         _verbose = verbose;
         if (filePath != null) _file = LogFile.Open(filePath);

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Spades.Platform;
 
 /// <summary>The game's one source of chance. Ranges include both ends.</summary>

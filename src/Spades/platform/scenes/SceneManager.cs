@@ -1,3 +1,4 @@
+#nullable enable
 namespace Spades.Platform;
 
 /// <summary>Scenes by name; a load replaces the current scene on the next frame.</summary>
@@ -6,9 +7,9 @@ public sealed class SceneManager
     private readonly Dictionary<string, Func<Scene>> _factories = new();
     private readonly List<Func<bool>> _backTakers = new();
 
-    public Scene Current { get; private set; }
-    public string Loading { get; private set; }
-    public event Action<Scene> SceneStarted;
+    public Scene? Current { get; private set; }
+    public string? Loading { get; private set; }
+    public event Action<Scene>? SceneStarted;
 
     public void Register(string name, Func<Scene> factory) => _factories[name] = factory;
 

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Spades.Platform;
 
 /// <summary>What watching a rewarded video gives the player, so that the video promises that and nothing else.</summary>

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Spades.Platform;
 
 /// <summary>A short notice near the bottom of the window; the duration code is 2 (short) or 3 (long) as callers pass.</summary>
@@ -37,11 +38,11 @@ public interface IAttention
 /// <summary>The stand-ins for the phone's facilities; the window fills them in.</summary>
 public sealed class PlatformServices
 {
-    public IAttention Attention { get; set; }
-    public IToast Toast { get; set; }
-    public INativeDialog Dialog { get; set; }
+    public IAttention? Attention { get; set; }
+    public IToast? Toast { get; set; }
+    public INativeDialog? Dialog { get; set; }
     public IUrlOpener UrlOpener { get; set; } = new NoUrlOpener();
-    public IShare Share { get; set; }
+    public IShare? Share { get; set; }
 }
 
 public sealed class NoUrlOpener : IUrlOpener

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Spades.Platform;
 
 /// <summary>
@@ -14,7 +15,7 @@ public static class AtomicFile
     /// is first renamed to <see cref="BackupOf"/>, but only when it reads back: a damaged file never
     /// replaces the last good copy.
     /// </summary>
-    public static void Write(IFileSystem files, string path, ReadOnlySpan<byte> bytes, Func<byte[], bool> isReadable = null)
+    public static void Write(IFileSystem files, string path, ReadOnlySpan<byte> bytes, Func<byte[], bool>? isReadable = null)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder)) files.CreateDirectory(folder);

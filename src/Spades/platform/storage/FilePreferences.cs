@@ -1,3 +1,4 @@
+#nullable enable
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -14,10 +15,10 @@ public sealed class FilePreferences : PreferenceValues
 
     private readonly ILog _log;
     private readonly IFileSystem _files;
-    private string _loadedFrom;
-    private PreferenceValues _backup;
+    private string? _loadedFrom;
+    private PreferenceValues? _backup;
 
-    public FilePreferences(string folder, ILog log, IFileSystem files = null)
+    public FilePreferences(string folder, ILog log, IFileSystem? files = null)
     {
         Folder = folder;
         _log = log;
@@ -31,7 +32,7 @@ public sealed class FilePreferences : PreferenceValues
     public string BackupPath => AtomicFile.BackupOf(StorePath);
 
     /// <summary>The backup as it was when the store was opened (empty when the store itself came from it).</summary>
-    public override IPreferences Backup => _backup;
+    public override IPreferences? Backup => _backup;
 
     public override void Save()
     {
@@ -49,7 +50,7 @@ public sealed class FilePreferences : PreferenceValues
     }
 
     /// <summary>Moves the file the values were read from aside, for a value in it that cannot be read.</summary>
-    public override string KeepAside()
+    public override string? KeepAside()
     {
         if (_loadedFrom == null || !_files.Exists(_loadedFrom)) return null;
         var aside = AtomicFile.KeepAside(_files, _loadedFrom);
@@ -81,7 +82,7 @@ public sealed class FilePreferences : PreferenceValues
         foreach (var kv in read) into.Put(kv.Key, kv.Value.t[0], kv.Value.v ?? "");
     }
 
-    private Dictionary<string, StoredEntry> TryRead(string path)
+    private Dictionary<string, StoredEntry>? TryRead(string path)
     {
         try
         {
@@ -93,7 +94,7 @@ public sealed class FilePreferences : PreferenceValues
         }
     }
 
-    private static Dictionary<string, StoredEntry> Parse(byte[] bytes)
+    private static Dictionary<string, StoredEntry>? Parse(byte[] bytes)
     {
         try
         {

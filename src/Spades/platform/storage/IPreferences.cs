@@ -1,3 +1,4 @@
+#nullable enable
 namespace Spades.Platform;
 
 /// <summary>The persistent key-value store: writes are visible at once and reach disk on Save.</summary>
@@ -15,8 +16,8 @@ public interface IPreferences
     void Save();
 
     /// <summary>The previous good copy of the store, to recover a value this copy holds but cannot be read; null when there is none.</summary>
-    IPreferences Backup { get; }
+    IPreferences? Backup { get; }
 
     /// <summary>Sets the stored file aside under another name, never deleting it; where it went, or null when there is no file.</summary>
-    string KeepAside();
+    string? KeepAside();
 }

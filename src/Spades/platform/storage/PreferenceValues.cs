@@ -1,3 +1,4 @@
+#nullable enable
 using System.Globalization;
 
 namespace Spades.Platform;
@@ -31,9 +32,9 @@ public class PreferenceValues : IPreferences
 
     public virtual void Save() { }
 
-    public virtual IPreferences Backup => null;
+    public virtual IPreferences? Backup => null;
 
-    public virtual string KeepAside() => null;
+    public virtual string? KeepAside() => null;
 
     public IReadOnlyCollection<string> Keys => Values.Keys;
 
@@ -47,8 +48,8 @@ public sealed class MemoryPreferences : PreferenceValues
     public override void Save() => SaveCount++;
 
     /// <summary>What <see cref="Backup"/> answers; tests fill it to stand for an earlier good copy.</summary>
-    public MemoryPreferences BackupCopy { get; set; }
-    public override IPreferences Backup => BackupCopy;
+    public MemoryPreferences? BackupCopy { get; set; }
+    public override IPreferences? Backup => BackupCopy;
 
     /// <summary>How often the store was asked to keep itself aside.</summary>
     public int KeptAside { get; private set; }

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Runtime.CompilerServices;
 
 namespace Spades.Platform;
@@ -10,7 +11,7 @@ namespace Spades.Platform;
 [AsyncMethodBuilder(typeof(RoutineBuilder))]
 public sealed class Routine
 {
-    private Action _continuation;
+    private Action? _continuation;
 
     public bool IsCompleted { get; private set; }
 

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Spades.Platform;
 
 /// <summary>A delayed call; Cancel makes sure it never runs.</summary>
@@ -38,10 +39,10 @@ public sealed class Scheduler
 
     public int PendingCount => _game.Count + _real.Count;
 
-    public ScheduledCall After(TimeKind kind, double delay, Action action, Scope scope = null)
+    public ScheduledCall After(TimeKind kind, double delay, Action action, Scope? scope = null)
         => Enqueue(new ScheduledCall(kind, _clock.Now(kind) + Math.Max(0, delay), _order++, action, scope ?? Engine.CurrentScope, 0));
 
-    public ScheduledCall Repeat(TimeKind kind, double delay, double interval, Action action, Scope scope = null)
+    public ScheduledCall Repeat(TimeKind kind, double delay, double interval, Action action, Scope? scope = null)
     {
         if (interval <= 0) throw new ArgumentOutOfRangeException(nameof(interval), "a repeating call needs a positive interval");
         return Enqueue(new ScheduledCall(kind, _clock.Now(kind) + Math.Max(0, delay), _order++, action, scope ?? Engine.CurrentScope, interval));
@@ -94,11 +95,11 @@ public sealed class Scheduler
     {
         while (_real.Count > 0 && Dead(_real.Peek())) _real.Dequeue();
         while (_game.Count > 0 && Dead(_game.Peek())) _game.Dequeue();
-        ScheduledCall real = _real.Count > 0 && _real.Peek().Due <= _clock.RealTime + Epsilon ? _real.Peek() : null;
-        ScheduledCall game = _game.Count > 0 && _game.Peek().Due <= _clock.GameTime + Epsilon ? _game.Peek() : null;
+        ScheduledCall? real = _real.Count > 0 && _real.Peek().Due <= _clock.RealTime + Epsilon ? _real.Peek() : null;
+        ScheduledCall? game = _game.Count > 0 && _game.Peek().Due <= _clock.GameTime + Epsilon ? _game.Peek() : null;
         if (real == null && game == null) return null;
-        if (game == null || (real != null && real.Order < game.Order)) return (_real, real);
-        return (_game, game);
+        if (game == null || (real != null && real.Order < game.Order)) return (_real, real!);
+        return (_game, game!);
     }
 
     private static bool Dead(ScheduledCall call) => call.IsCancelled || (call.Scope?.IsCancelled ?? false);

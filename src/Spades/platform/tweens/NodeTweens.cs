@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Spades.Platform;
@@ -65,7 +66,7 @@ public static class NodeTweens
     }
 
     /// <summary>A value from one number to another, handed to <paramref name="apply"/> every frame.</summary>
-    public static Tween Value(float from, float to, float duration, Action<float> apply, Ease ease = Ease.Linear, object owner = null)
+    public static Tween Value(float from, float to, float duration, Action<float> apply, Ease ease = Ease.Linear, object? owner = null)
         => Engine.Tweens.Add(owner ?? apply, duration, p => apply(from + (to - from) * p)).SetEase(ease);
 
     public static void KillTweens(this Node node) => Engine.Tweens.Kill(node);

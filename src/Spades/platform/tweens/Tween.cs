@@ -1,3 +1,4 @@
+#nullable enable
 namespace Spades.Platform;
 
 /// <summary>
@@ -7,8 +8,8 @@ namespace Spades.Platform;
 public sealed class Tween
 {
     private readonly Action<float> _apply;
-    private Action _onComplete;
-    private Action<float> _onUpdate;
+    private Action? _onComplete;
+    private Action<float>? _onUpdate;
 
     internal Tween(object target, double start, float duration, Action<float> apply, TimeKind kind, Scope scope)
     {

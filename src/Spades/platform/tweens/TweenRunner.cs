@@ -1,3 +1,4 @@
+#nullable enable
 namespace Spades.Platform;
 
 /// <summary>Steps every live tween once per Tick and runs completions in the order tweens were started.</summary>

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Spades.Platform;
 
 /// <summary>
@@ -24,7 +25,7 @@ public class Button : Picture
     public bool Hovered { get => _hovered; set { _hovered = value; Touch(); } }
     public bool Pressed { get => _pressed; set { _pressed = value; Touch(); } }
     public string ActionKey { get; set; } = "";
-    public Label Caption { get; set; }
+    public Label? Caption { get; set; }
 
     /// <summary>
     /// Stands in for the button under the pointer while it is not interactable: it takes no click, but hears the
@@ -33,7 +34,7 @@ public class Button : Picture
     public Node WhileDisabled { get; } = new() { Name = "disabled" };
 
     /// <summary>Called with the action key when the button is clicked while interactable.</summary>
-    public Action<string> OnAction { get; set; }
+    public Action<string>? OnAction { get; set; }
 
     public override bool AcceptsPointer => RaycastTarget && _interactable;
 

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Spades.Platform;
 
 /// <summary>A group whose opacity fades its whole subtree; it can also shut the pointer out of it.</summary>

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Spades.Platform;
 
 /// <summary>A one-line text field; the window types into the focused one.</summary>
@@ -23,12 +24,12 @@ public class InputField : Picture
     public float FontSize { get => _fontSize; set { _fontSize = value; Touch(); } }
     public Rgba TextColor { get => _textColor; set { _textColor = value; Touch(); } }
     public bool IsFocused => Focused == this;
-    public Action<string> OnValueChanged { get; set; }
+    public Action<string>? OnValueChanged { get; set; }
     /// <summary>Runs when editing ends (Enter, or focus moved away).</summary>
-    public Action<string> OnEndEdit { get; set; }
+    public Action<string>? OnEndEdit { get; set; }
 
     /// <summary>The field the keyboard types into, if any.</summary>
-    public static InputField Focused { get; private set; }
+    public static InputField? Focused { get; private set; }
 
     public override bool AcceptsPointer => RaycastTarget && Interactable;
 

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Spades.Platform;
 
 /// <summary>Text; it may carry the inline tags &lt;b&gt;, &lt;size=N&gt; and &lt;color=...&gt;, which are drawn, never shown.</summary>
@@ -20,7 +21,7 @@ public class Label : Node
     private bool _shadow;
     public bool Shadow { get => _shadow; set { _shadow = value; Touch(); } }
 
-    private IReadOnlyList<TextRun> _runs;
+    private IReadOnlyList<TextRun>? _runs;
 
     /// <summary>The text cut into styled runs, parsed once per change.</summary>
     public IReadOnlyList<TextRun> Runs => _runs ??= RichText.Parse(_text, _fontSize, _color, _bold);

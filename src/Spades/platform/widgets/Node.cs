@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Spades.Platform;
@@ -18,7 +19,7 @@ public class Node
     private readonly List<Node> _children = new();
 
     public string Name { get; set; } = "";
-    public Node Parent { get; private set; }
+    public Node? Parent { get; private set; }
     public IReadOnlyList<Node> Children => _children;
 
     public Vector2 Position { get => _position; set { _position = value; Touch(); } }
@@ -38,22 +39,22 @@ public class Node
     public bool RaycastTarget { get; set; }
 
     /// <summary>Set on the node of a screen, window, alert, prompt or advert: the keyboard works inside it on its own.</summary>
-    public FocusScope FocusScope { get; set; }
+    public FocusScope? FocusScope { get; set; }
 
     private bool _focused;
 
     /// <summary>The keyboard's focus is here (a button, a slider or a scroll bar): it is drawn with a ring.</summary>
     public bool HasFocus { get => _focused; internal set { if (_focused != value) { _focused = value; Touch(); } } }
 
-    public event Action<bool> ActiveChanged;
-    public Action<PointerEvent> OnPress;
-    public Action<PointerEvent> OnRelease;
-    public Action<PointerEvent> OnEnter;
-    public Action<PointerEvent> OnExit;
-    public Action<PointerEvent> OnClick;
-    public Action<PointerEvent> OnDragBegin;
-    public Action<PointerEvent> OnDrag;
-    public Action<PointerEvent> OnDragEnd;
+    public event Action<bool>? ActiveChanged;
+    public Action<PointerEvent>? OnPress;
+    public Action<PointerEvent>? OnRelease;
+    public Action<PointerEvent>? OnEnter;
+    public Action<PointerEvent>? OnExit;
+    public Action<PointerEvent>? OnClick;
+    public Action<PointerEvent>? OnDragBegin;
+    public Action<PointerEvent>? OnDrag;
+    public Action<PointerEvent>? OnDragEnd;
 
     public T Add<T>(T child) where T : Node
     {
@@ -80,7 +81,7 @@ public class Node
     }
 
     /// <summary>Raised once when the node is destroyed (views unsubscribe from game events here).</summary>
-    public event Action Destroyed;
+    public event Action? Destroyed;
 
     public bool IsDestroyed { get; private set; }
 
@@ -156,7 +157,7 @@ public class Node
         return point.X >= tl.X && point.Y >= tl.Y && point.X <= tl.X + size.X && point.Y <= tl.Y + size.Y;
     }
 
-    public Node Find(string name)
+    public Node? Find(string name)
     {
         if (Name == name) return this;
         foreach (var c in _children)

@@ -1,13 +1,14 @@
+#nullable enable
 namespace Spades.Platform;
 
 /// <summary>A picture, or a filled rounded rectangle in its tint when it has none.</summary>
 public class Picture : Node
 {
-    private Sprite _sprite;
+    private Sprite? _sprite;
     private float _cornerRadius;
     private Rgba _outline = Rgba.Clear;
 
-    public Sprite Sprite { get => _sprite; set { _sprite = value; Touch(); } }
+    public Sprite? Sprite { get => _sprite; set { _sprite = value; Touch(); } }
     /// <summary>Corner radius in local units; a radius of half the height makes a pill or a circle.</summary>
     public float CornerRadius { get => _cornerRadius; set { _cornerRadius = value; Touch(); } }
     public Rgba Outline { get => _outline; set { _outline = value; Touch(); } }

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Spades.Platform;
@@ -11,8 +12,8 @@ public sealed class PointerInput
 {
     public const float DragThreshold = 12f;
 
-    private Node _hovered;
-    private Node _pressed;
+    private Node? _hovered;
+    private Node? _pressed;
     private Vector2 _pressAt;
     private bool _dragging;
 
@@ -64,12 +65,12 @@ public sealed class PointerInput
     }
 
     /// <summary>The topmost node under the point that accepts the pointer: overlay first, then the scene.</summary>
-    public static Node HitTest(Vector2 p)
+    public static Node? HitTest(Vector2 p)
     {
         return HitIn(Engine.Overlay, p) ?? (Engine.Scenes.Current?.Root is { } root ? HitIn(root, p) : null);
     }
 
-    private static Node HitIn(Node node, Vector2 p)
+    private static Node? HitIn(Node node, Vector2 p)
     {
         if (!node.Active || node.Opacity <= 0.01f) return null;
         if (node is FadeGroup { Interactable: false }) return null;
@@ -84,7 +85,7 @@ public sealed class PointerInput
     }
 
     // A disabled button still covers what lies under it, so the click goes nowhere.
-    private static Node Blocker(Node node) => node is Button button ? button.WhileDisabled : null;
+    private static Node? Blocker(Node node) => node is Button button ? button.WhileDisabled : null;
 
     private static PointerEvent Event(Vector2 p) => new(p, Engine.Clock.RealTime);
 

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Spades.Platform;
 
 /// <summary>A vertical scroll position 0 (top) to 1 (bottom) over a content taller than its view.</summary>
@@ -19,5 +20,5 @@ public class ScrollBar : Node
     /// <summary>Share of the content that is visible, 0 to 1.</summary>
     private float _handleSize = 0.2f;
     public float HandleSize { get => _handleSize; set { _handleSize = value; Touch(); } }
-    public Action<float> OnValueChanged { get; set; }
+    public Action<float>? OnValueChanged { get; set; }
 }

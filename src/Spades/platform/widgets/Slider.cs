@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Spades.Platform;
@@ -26,7 +27,7 @@ public class Slider : Node
     public Rgba TrackColor { get => _trackColor; set { _trackColor = value; Touch(); } }
     private Rgba _fillColor = new(1f, 0.8f, 0.2f, 1f);
     public Rgba FillColor { get => _fillColor; set { _fillColor = value; Touch(); } }
-    public Action<float> OnValueChanged { get; set; }
+    public Action<float>? OnValueChanged { get; set; }
 
     public float Value
     {
