@@ -15,7 +15,7 @@ idle=$(rss_mb "$pid"); stop "$pid"
 echo "idle lobby: $idle MB"
 
 mkdir -p "$work/table"
-$game_cmd --data-dir "$work/table" --table Classic --seed 1 --autoplay --memory-report "$work/memory.json" >/dev/null 2>&1 &
+$game_cmd --data-dir "$work/table" --table Classic --seed 1 --autoplay-continue --memory-report "$work/memory.json" >/dev/null 2>&1 &
 pid=$!
 wait_log "$work/table/spades.log" "scene Play started" 30 || { echo "the table never opened"; stop "$pid"; exit 1; }
 for minute in $(seq 1 "$minutes"); do

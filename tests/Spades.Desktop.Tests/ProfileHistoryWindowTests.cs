@@ -89,16 +89,12 @@ public class ProfileHistoryWindowTests
         Thread.Sleep(800);
     }
 
-    // The autopilot plays seat 0; the interstitials between hands are closed as a player would.
+    // The autopilot plays seat 0 and closes the interstitials between hands.
     private static void PlayUntilRecorded(DesktopApp app)
     {
-        int seen = 0;
         var history = Path.Combine(app.DataDir, "history.json");
         DesktopApp.WaitUntil(() =>
         {
-            int opened = app.CountLog(DesktopApp.InterstitialOpened);
-            if (opened > seen) app.CloseInterstitialSince(seen);
-            seen = opened;
             // The file is there from the stake on; the game is in it once its result is paid.
             return File.Exists(history) && Games(app.DataDir) == 1;
         }, 900, "the game recorded in the history");

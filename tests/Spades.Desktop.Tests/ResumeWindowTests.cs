@@ -42,14 +42,12 @@ public class ResumeWindowTests
         app.Quit();
     }
 
-    // The autopilot plays the player's seat; an advert between hands is closed as a player would.
+    // The autopilot plays the player's seat and closes the adverts between hands.
     private static JsonElement WaitForGameLine(DesktopApp app, string handLog, double seconds)
     {
-        int adverts = app.CountLog(DesktopApp.InterstitialOpened);
         JsonElement? line = null;
         DesktopApp.WaitUntil(() =>
         {
-            if (app.CloseInterstitialSince(adverts)) adverts++;
             line = File.Exists(handLog) ? ReadLines(handLog).LastOrDefault(l => l.GetProperty("type").GetString() == "game") : null;
             return line != null && line.Value.ValueKind == JsonValueKind.Object;
         }, seconds, "the resumed game's result in the hand log");

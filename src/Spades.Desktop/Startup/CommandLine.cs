@@ -19,6 +19,8 @@ public sealed class CommandLine
     public string StartupBenchmarkFile { get; private set; }
     public string FrameStatsFile { get; private set; }
     public bool Autoplay { get; private set; }
+    /// <summary>The autopilot also goes on to the next game at the same table once a game is over.</summary>
+    public bool AutoplayContinues { get; private set; }
     public int? FirstBonusWait { get; private set; }
     public bool WheelDue { get; private set; }
     /// <summary>A quick game of this variant opens right after the splash.</summary>
@@ -39,6 +41,7 @@ public sealed class CommandLine
           --catalogue-url URL      read the list of other games from URL (http or https)
           --table VARIANT          open a quick game of Classic, Solo, Suicide, Whiz or Mirror after the splash
           --autoplay               the autopilot plays seat 0 in the window
+          --autoplay-continue      as --autoplay, and after each game it goes on to the next
           --seed S                 a fixed random seed (the window's deals, or the simulation's)
           --first-bonus-wait S     the first collect bonus is ready after S seconds
           --wheel-due              offer the daily wheel at this start
@@ -75,6 +78,7 @@ public sealed class CommandLine
                     case "--startup-benchmark": cl.StartupBenchmarkFile = Next(); break;
                     case "--frame-stats": cl.FrameStatsFile = Next(); break;
                     case "--autoplay": cl.Autoplay = true; break;
+                    case "--autoplay-continue": cl.Autoplay = cl.AutoplayContinues = true; break;
                     case "--first-bonus-wait": cl.FirstBonusWait = PositiveInt(Next(), "--first-bonus-wait"); break;
                     case "--wheel-due": cl.WheelDue = true; break;
                     case "--table": cl.Table = VariantNamed(Next()); break;

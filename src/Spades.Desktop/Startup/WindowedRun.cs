@@ -90,7 +90,7 @@ public static class WindowedRun
             log.Info("first frame drawn");
             if (cl.StartupBenchmarkFile != null) WriteStartupFigure(cl.StartupBenchmarkFile);
         };
-        if (cl.Autoplay) StartAutoplay();
+        if (cl.Autoplay) StartAutoplay(cl.AutoplayContinues);
         Engine.Scenes.Switch(SplashScene.SceneName);
         window.Run();
         if (cl.FrameStatsFile != null) File.WriteAllText(cl.FrameStatsFile, window.Stats.ToJson());
@@ -103,17 +103,17 @@ public static class WindowedRun
     /// <summary>The sizes of the application icon in the data folder's Icons/.</summary>
     public static readonly int[] IconSizes = { 48, 128, 256 };
 
-    // A demo and benchmark aid: the autopilot plays seat 0 through the same inputs as the mouse, and plays on
-    // as a player who keeps at it would: it closes the adverts between hands and, once a game is over, goes
-    // on to the next at the same table.
-    private static void StartAutoplay()
+    // A demo and benchmark aid: the autopilot plays seat 0 through the same inputs as the mouse and closes
+    // the adverts between hands as a player would; asked to go on, it starts the next game at the same table
+    // once a game is over, and otherwise leaves the result screen to whoever watches.
+    private static void StartAutoplay(bool continues)
     {
         var pilot = new Autopilot(PlayerKind.Standard, Engine.Random);
         Engine.Scheduler.Repeat(TimeKind.Real, 1, 0.25, () =>
         {
             if (Engine.Scenes.Current is not PlayScene table) return;
             if (Engine.Overlay.Find(AdvertCloseButton) is Button close && close.Click()) return;
-            if (pilot.Act()) return;
+            if (pilot.Act() || !continues) return;
             // Once: the busy overlay that Continue raises stays up until the next table opens.
             if (table.Win is { IsOpen: true, Root.Opacity: >= 1 } result && Preloader.Inst?.IsOn != true) result.ContinueButton.Click();
         }, Scope.Global);
