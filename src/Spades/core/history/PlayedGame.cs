@@ -30,8 +30,6 @@ public sealed class HandTally
     /// <summary>The round bags of the player's side, summed.</summary>
     public int bags { get; set; }
 
-    public HandTally Copy() => (HandTally)MemberwiseClone();
-
     /// <summary>Counts one scored hand of the player.</summary>
     public void Add(TableUserData player)
     {
