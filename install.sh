@@ -105,11 +105,11 @@ done <"$stage/files"
 
 # The launcher starts the program with a small first generation for the garbage collector: the game holds
 # a few megabytes, and a budget sized by the processor's cache (tens of megabytes here) would only sit in
-# memory as garbage between collections. 400000 is hexadecimal, 4 MB; a value the player set is kept.
+# memory as garbage between collections. 100000 is hexadecimal, 1 MB; a value the player set is kept.
 quoted_lib=$(printf '%s' "$lib" | sed "s/'/'\\\\''/g")
 cat >"$stage/spades" <<LAUNCHER
 #!/bin/sh
-export DOTNET_GCgen0size="\${DOTNET_GCgen0size:-400000}"
+export DOTNET_GCgen0size="\${DOTNET_GCgen0size:-100000}"
 exec '$quoted_lib/Spades.Desktop' "\$@"
 LAUNCHER
 put "$stage/spades" "$prefix/bin/spades" 755

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Spades.Desktop.Rendering;
@@ -6,18 +5,12 @@ namespace Spades.Desktop.Rendering;
 /// <summary>
 /// Builds a raylib font whose atlas holds one byte a texel, packed to the glyphs' own area. raylib's own
 /// atlas keeps a grey and an alpha byte per texel in a power-of-two square, four to six times the memory,
-/// and a software renderer keeps every atlas in main memory. The texture's channels are read as white
-/// with the coverage for alpha, so text draws exactly as from raylib's atlas.
+/// and a software renderer keeps every atlas in main memory. Text draws exactly as from raylib's atlas.
 /// </summary>
 public static unsafe class FontAtlas
 {
     /// <summary>Clear texels around each glyph, so filtering a scaled glyph never picks up its neighbour.</summary>
     public const int Padding = 2;
-
-    private const int GlTexture2D = 0x0DE1, GlTextureSwizzleRgba = 0x8E46, GlOne = 1, GlRed = 0x1903;
-
-    private static delegate* unmanaged[Cdecl]<int, int, int*, void> _texParameteriv;
-    private static bool _looked;
 
     /// <summary>The font at a pixel size with the given characters, or null when the file cannot be read as one.</summary>
     public static Font? Load(string path, int size, int[] codepoints)
@@ -46,7 +39,7 @@ public static unsafe class FontAtlas
             BaseSize = size,
             GlyphCount = count,
             GlyphPadding = Padding,
-            Texture = Upload(texels, width, height),
+            Texture = CoverageTexture.Upload(texels, width, height),
             Recs = recs,
             Glyphs = glyphs,
         };
@@ -99,42 +92,5 @@ public static unsafe class FontAtlas
         var source = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height);
         for (int row = 0; row < h; row++)
             source.Slice(row * image.Width, w).CopyTo(texels.AsSpan(((int)rec.Y + row) * width + (int)rec.X, w));
-    }
-
-    private static Texture2D Upload(byte[] coverage, int width, int height)
-    {
-        var swizzle = TexParameteriv();
-        byte[] texels = coverage;
-        var format = PixelFormat.UncompressedGrayscale;
-        if (swizzle == null)
-        {
-            // Without a way to read the one channel as alpha, the grey and alpha pair it is.
-            texels = new byte[coverage.Length * 2];
-            for (int i = 0; i < coverage.Length; i++)
-            {
-                texels[2 * i] = 255;
-                texels[2 * i + 1] = coverage[i];
-            }
-            format = PixelFormat.UncompressedGrayAlpha;
-        }
-        uint id;
-        fixed (byte* p = texels) id = Rlgl.LoadTexture(p, width, height, format, 1);
-        if (swizzle != null)
-        {
-            int* mask = stackalloc int[] { GlOne, GlOne, GlOne, GlRed };
-            Rlgl.EnableTexture(id);
-            swizzle(GlTexture2D, GlTextureSwizzleRgba, mask);
-            Rlgl.DisableTexture();
-        }
-        return new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = format };
-    }
-
-    private static delegate* unmanaged[Cdecl]<int, int, int*, void> TexParameteriv()
-    {
-        if (_looked) return _texParameteriv;
-        _looked = true;
-        if (NativeLibrary.TryLoad("libGL.so.1", out var gl) && NativeLibrary.TryGetExport(gl, "glTexParameteriv", out var f))
-            _texParameteriv = (delegate* unmanaged[Cdecl]<int, int, int*, void>)f;
-        return _texParameteriv;
     }
 }

@@ -26,23 +26,22 @@ public sealed class FontCache : IDisposable
     public const int MaxLoadsPerFrame = 3;
 
     /// <summary>Atlases beyond this much memory are freed once no frame uses them.</summary>
-    public const long DefaultBudgetBytes = 24L << 20;
+    public const long DefaultBudgetBytes = 4L << 20;
 
     private readonly string[] _paths = new string[2];
     private readonly bool[] _failed = new bool[2];
     private readonly Dictionary<(int Face, int Size), FontFace> _loaded = new();
     private readonly Action<string> _warn;
-    private readonly long _budget;
+    private readonly DrawnRecently<(int Face, int Size)> _drawn;
     private FontFace _builtIn;
     private int _loadsThisFrame;
-    private long _frame;
 
     public FontCache(string regularPath, string boldPath, Action<string> warn = null, long budgetBytes = DefaultBudgetBytes)
     {
         _paths[0] = regularPath;
         _paths[1] = boldPath ?? regularPath;
         _warn = warn;
-        _budget = budgetBytes;
+        _drawn = new DrawnRecently<(int Face, int Size)>(budgetBytes);
     }
 
     /// <summary>An atlas stood in for a missing size this frame; another frame will sharpen it.</summary>
@@ -51,7 +50,7 @@ public sealed class FontCache : IDisposable
     public int LoadedCount => _loaded.Count;
 
     /// <summary>Memory held by the loaded atlases.</summary>
-    public long Bytes { get; private set; }
+    public long Bytes => _drawn.Bytes;
 
     /// <summary>Atlases loaded since the start, evicted ones included: what an animation cost.</summary>
     public int LoadsSoFar { get; private set; }
@@ -59,10 +58,10 @@ public sealed class FontCache : IDisposable
     /// <summary>Starts a frame: what the last frame did not use may go, if the cache is over its budget.</summary>
     public void BeginFrame()
     {
-        _frame++;
+        _drawn.NextFrame();
         _loadsThisFrame = 0;
         WantsAnotherFrame = false;
-        while (Bytes > _budget && LeastRecentlyUsed() is { } old) Unload(old);
+        while (_drawn.TryPickOverBudget(out var old)) Unload(_loaded[old]);
     }
 
     /// <summary>The face to draw text of this weight that covers <paramref name="pixelSize"/> window pixels.</summary>
@@ -72,7 +71,7 @@ public sealed class FontCache : IDisposable
     public FontFace GetForMotion(bool bold, float pixelSize) => Get(bold, MotionStepFor(pixelSize));
 
     /// <summary>Marks a face as drawn this frame, so it is not freed while on screen.</summary>
-    public void Touch(FontFace face) => face.LastUsedFrame = _frame;
+    public void Touch(FontFace face) => _drawn.Touch(face.Key);
 
     private FontFace Get(bool bold, int size)
     {
@@ -91,7 +90,7 @@ public sealed class FontCache : IDisposable
 
     private FontFace Used(FontFace face)
     {
-        face.LastUsedFrame = _frame;
+        _drawn.Touch(face.Key);
         return face;
     }
 
@@ -135,15 +134,6 @@ public sealed class FontCache : IDisposable
         return best;
     }
 
-    // Only an atlas the last frame did not draw with may go: what is on screen stays, budget or not.
-    private FontFace LeastRecentlyUsed()
-    {
-        FontFace oldest = null;
-        foreach (var face in _loaded.Values)
-            if (face.LastUsedFrame < _frame - 1 && (oldest == null || face.LastUsedFrame < oldest.LastUsedFrame)) oldest = face;
-        return oldest;
-    }
-
     private FontFace Load(int face, int size)
     {
         var loaded = FontAtlas.Load(_paths[face], size, GlyphSet.Codepoints);
@@ -158,7 +148,7 @@ public sealed class FontCache : IDisposable
         bool fakeBold = face == 1 && _paths[1] == _paths[0];
         var entry = new FontFace(font, face == 1, fakeBold, isBuiltIn: false) { Key = (face, size) };
         _loaded[(face, size)] = entry;
-        Bytes += entry.Bytes;
+        _drawn.Add(entry.Key, entry.Bytes);
         LoadsSoFar++;
         return entry;
     }
@@ -166,7 +156,7 @@ public sealed class FontCache : IDisposable
     private void Unload(FontFace face)
     {
         _loaded.Remove(face.Key);
-        Bytes -= face.Bytes;
+        _drawn.Remove(face.Key);
         face.Release();
     }
 
@@ -174,8 +164,11 @@ public sealed class FontCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var f in _loaded.Values) f.Release();
+        foreach (var f in _loaded.Values)
+        {
+            f.Release();
+            _drawn.Remove(f.Key);
+        }
         _loaded.Clear();
-        Bytes = 0;
     }
 }

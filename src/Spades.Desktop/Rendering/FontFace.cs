@@ -41,7 +41,6 @@ public sealed unsafe class FontFace
     public bool Released { get; private set; }
 
     internal (int Face, int Size) Key { get; init; }
-    internal long LastUsedFrame { get; set; }
 
     internal void Release()
     {

@@ -4,11 +4,11 @@ using Raylib_cs;
 namespace Spades.Desktop.Rendering;
 
 /// <summary>
-/// Small white textures whose alpha is a shape: a disc, rings of any thickness, and a soft blur. Drawn in
-/// nine slices they give rounded rectangles, outlines and shadows smooth edges without multisampling,
-/// because filtering the texture's own soft rim does the anti-aliasing.
+/// Small white textures whose alpha is a shape, one byte a texel: a disc, rings of any thickness, and a
+/// soft blur. Drawn in nine slices they give rounded rectangles, outlines and shadows smooth edges without
+/// multisampling, because filtering the texture's own soft rim does the anti-aliasing.
 /// </summary>
-public sealed unsafe class ShapeTextures : IDisposable
+public sealed class ShapeTextures : IDisposable
 {
     public const int Size = 256;
     /// <summary>Clear texels around the shape, so the smaller mipmaps keep a clean edge.</summary>
@@ -59,8 +59,7 @@ public sealed unsafe class ShapeTextures : IDisposable
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Texture2D Make(Kind kind, float inner)
     {
-        var image = Raylib.GenImageColor(Size, Size, Color.White);
-        var pixels = new Span<byte>(image.Data, Size * Size * 4);
+        var coverage = new byte[MipmapBytes(Size)];
         const int half = Size / 2;
         // One quadrant, mirrored into the other three.
         for (int y = 0; y < half; y++)
@@ -68,18 +67,43 @@ public sealed unsafe class ShapeTextures : IDisposable
         {
             float dx = x + 0.5f - half, dy = y + 0.5f - half;
             byte a = (byte)MathF.Round(Alpha(kind, MathF.Sqrt(dx * dx + dy * dy), inner) * 255);
-            pixels[(y * Size + x) * 4 + 3] = a;
-            pixels[(y * Size + Size - 1 - x) * 4 + 3] = a;
-            pixels[((Size - 1 - y) * Size + x) * 4 + 3] = a;
-            pixels[((Size - 1 - y) * Size + Size - 1 - x) * 4 + 3] = a;
+            coverage[y * Size + x] = a;
+            coverage[y * Size + Size - 1 - x] = a;
+            coverage[(Size - 1 - y) * Size + x] = a;
+            coverage[(Size - 1 - y) * Size + Size - 1 - x] = a;
         }
         // Mipmaps made on the CPU: a software renderer takes a tenth of a second to make its first set.
-        Raylib.ImageMipmaps(ref image);
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
+        int levels = Shrink(coverage);
+        var texture = CoverageTexture.Upload(coverage, Size, Size, levels);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
+    }
+
+    private static int MipmapBytes(int size)
+    {
+        int bytes = 0;
+        for (int s = size; s >= 1; s /= 2) bytes += s * s;
+        return bytes;
+    }
+
+    // Fills in each smaller level after the first with the average of the level above, down to one texel.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static int Shrink(byte[] texels)
+    {
+        int levels = 1, from = 0;
+        for (int s = Size; s > 1; s /= 2, levels++)
+        {
+            int to = from + s * s, half = s / 2;
+            for (int y = 0; y < half; y++)
+            for (int x = 0; x < half; x++)
+            {
+                int top = from + 2 * y * s + 2 * x, bottom = top + s;
+                texels[to + y * half + x] = (byte)((texels[top] + texels[top + 1] + texels[bottom] + texels[bottom + 1] + 2) / 4);
+            }
+            from = to;
+        }
+        return levels;
     }
 
     private static float Clamp01(float v) => Math.Clamp(v, 0f, 1f);

@@ -22,21 +22,30 @@ public sealed class PictureTexture
 
 /// <summary>
 /// Pictures loaded from disk the first time they are drawn, at the size they are drawn (never above their
-/// file's) and kept for the whole run; one drawn larger later, in a grown window, is loaded again at the
-/// new size. Every texture gets mipmaps and trilinear filtering so a card drawn at half size still reads
-/// cleanly.
+/// file's); one drawn larger later, in a grown window, is loaded again at the new size. Beyond a budget the
+/// pictures no frame has drawn for longest are freed (a table sees all 52 faces in a hand or two, but
+/// shows at most a hand and a trick of them) and loaded again when next drawn. Every texture gets mipmaps
+/// and trilinear filtering so a card drawn at half size still reads cleanly.
 /// </summary>
 public sealed unsafe class TextureCache : IDisposable
 {
     private readonly Dictionary<string, PictureTexture> _byPath = new(StringComparer.Ordinal);
     private readonly Action<string> _warn;
+    private readonly DrawnRecently<string> _drawn;
 
     /// <summary>A loaded picture may be this much smaller than drawn before it is loaded again.</summary>
     public const float Slack = 1.15f;
     /// <summary>Loaded sizes are whole sixteenths of the file's, so nearby sizes share one load.</summary>
     public const int SizeSteps = 16;
 
-    public TextureCache(Action<string> warn = null) { _warn = warn; }
+    /// <summary>Pictures beyond this much memory are freed once no frame draws them.</summary>
+    public const long DefaultBudgetBytes = 3L << 20;
+
+    public TextureCache(Action<string> warn = null, long budgetBytes = DefaultBudgetBytes)
+    {
+        _warn = warn;
+        _drawn = new DrawnRecently<string>(budgetBytes);
+    }
 
     /// <summary>
     /// The design-to-window scale: a picture is loaded at least at the size it has unscaled on screen, so
@@ -47,7 +56,14 @@ public sealed unsafe class TextureCache : IDisposable
     public int Count => _byPath.Count;
 
     /// <summary>Memory held by the loaded pictures, mipmaps included.</summary>
-    public long Bytes { get; private set; }
+    public long Bytes => _drawn.Bytes;
+
+    /// <summary>Starts a frame: pictures the last frame did not draw may go, if the cache is over its budget.</summary>
+    public void BeginFrame()
+    {
+        _drawn.NextFrame();
+        while (_drawn.TryPickOverBudget(out var path)) Unload(path);
+    }
 
     /// <summary>
     /// The texture for a file drawn at <paramref name="designSize"/> under a transform that scales by
@@ -58,16 +74,24 @@ public sealed unsafe class TextureCache : IDisposable
         if (string.IsNullOrEmpty(path)) return null;
         var pixels = Vector2.Abs(designSize) * Math.Max(pixelScale, MinScale);
         bool known = _byPath.TryGetValue(path, out var loaded);
-        if (known && (loaded == null || loaded.FullSize || Covers(loaded.Texture, pixels))) return loaded;
-        var fresh = Load(path, pixels);
-        if (loaded != null)
+        if (known && (loaded == null || loaded.FullSize || Covers(loaded.Texture, pixels)))
         {
-            Raylib.UnloadTexture(loaded.Texture);
-            Bytes -= TextureBytes.Of(loaded.Texture);
+            _drawn.Touch(path);
+            return loaded;
         }
+        var fresh = Load(path, pixels);
+        Unload(path);
         _byPath[path] = fresh;
-        if (fresh != null) Bytes += TextureBytes.Of(fresh.Texture);
+        if (fresh != null) _drawn.Add(path, TextureBytes.Of(fresh.Texture));
         return fresh;
+    }
+
+    // A picture that could not be read stays remembered as such; only loaded ones are freed.
+    private void Unload(string path)
+    {
+        if (!_byPath.Remove(path, out var loaded) || loaded == null) return;
+        Raylib.UnloadTexture(loaded.Texture);
+        _drawn.Remove(path);
     }
 
     private static bool Covers(Texture2D texture, Vector2 pixels) =>
@@ -146,9 +170,7 @@ public sealed unsafe class TextureCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var t in _byPath.Values)
-            if (t != null) Raylib.UnloadTexture(t.Texture);
+        foreach (var path in _byPath.Keys.ToList()) Unload(path);
         _byPath.Clear();
-        Bytes = 0;
     }
 }

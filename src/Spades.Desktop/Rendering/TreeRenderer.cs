@@ -78,6 +78,7 @@ public sealed unsafe class TreeRenderer : IDisposable
         Letterbox = Letterbox.For(windowWidth, windowHeight);
         Textures.MinScale = Letterbox.Scale;
         _shapes.WindowPixels = Math.Max(1, windowWidth) * (float)Math.Max(1, windowHeight);
+        Textures.BeginFrame();
         Fonts.BeginFrame();
         _text.BeginFrame();
         _width = Math.Max(1, windowWidth);
