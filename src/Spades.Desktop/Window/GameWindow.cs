@@ -27,6 +27,7 @@ public sealed class GameWindow : IDisposable
     private bool _wasFocused = true;
     private bool _windowLost;
     private WindowPlacement _placement;
+    private readonly HeapReturn _heapReturn = new(NativeHeap.Trim);
 
     public GameWindow(GameWindowOptions options = null)
     {
@@ -100,7 +101,7 @@ public sealed class GameWindow : IDisposable
             long updated = Stopwatch.GetTimestamp();
             bool whole = _redraw.MustPresent(Now);
             if (!minimised && (changed || whole))
-                Present(whole, start, turnStart, ticked, updated);
+                Present(changed, whole, start, turnStart, ticked, updated);
             else
                 Idle(start);
         }
@@ -120,7 +121,7 @@ public sealed class GameWindow : IDisposable
         return changed;
     }
 
-    private void Present(bool whole, double start, long turnStart, long ticked, long updated)
+    private void Present(bool changed, bool whole, double start, long turnStart, long ticked, long updated)
     {
         Renderer.Show(whole);
         long presented = Stopwatch.GetTimestamp();
@@ -135,6 +136,7 @@ public sealed class GameWindow : IDisposable
         _drawnHeight = Raylib.GetScreenHeight();
         _redraw.Presented(Now);
         Stats.RecordDrawn(new FrameSample(Ms(turnStart, ticked), Ms(ticked, updated), Ms(updated, presented)));
+        _heapReturn.Shown(Now, changed);
         if (!_firstFrameDone)
         {
             _firstFrameDone = true;
