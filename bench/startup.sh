@@ -46,8 +46,8 @@ if [ -s "$work/memory.json" ]; then
   report=$(cat "$work/memory.json")
   echo "  of its anonymous memory the game accounts for: $report"
   awk -v anon="$game_anon" -v heap="$(field managedCommittedMB "$report")" -v pictures="$(field picturesMB "$report")" \
-      -v atlases="$(field fontAtlasesMB "$report")" -v shapes="$(field shapesMB "$report")" \
-      'BEGIN {printf "  the rest of it (runtime, Mesa buffers, malloc arenas, thread stacks): %.1f MB\n", anon - heap - pictures - atlases - shapes}'
+      -v atlases="$(field fontAtlasesMB "$report")" \
+      'BEGIN {printf "  the rest of it (runtime, Mesa buffers, malloc arenas, thread stacks): %.1f MB\n", anon - heap - pictures - atlases}'
 fi
 echo "idle empty window, resident memory:"; cat "$work/empty-memory"
 gm=$(median "${game_ms[@]}"); em=$(median "${empty_ms[@]}")

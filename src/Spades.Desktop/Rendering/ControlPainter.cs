@@ -46,11 +46,11 @@ public sealed class ControlPainter
         Rlgl.PushMatrix();
         Rlgl.Translatef(knobX, 0, 0);
         var knobSize = new Vector2(knob * 2);
-        _shapes.Shadow(knobSize, knob, opacity, hidden: false);
+        _shapes.Shadow(knobSize, knob, opacity, hidden: false, pixelScale);
         _shapes.Circle(knobSize, Colors.ToColor(Rgba.White * tint, opacity), pixelScale);
-        _shapes.Ring(knobSize, Math.Max(2, knob * 0.18f), Colors.ToColor(Colors.Darken(slider.FillColor, 0.85f) * tint, opacity));
+        _shapes.Ring(knobSize, Math.Max(2, knob * 0.18f), Colors.ToColor(Colors.Darken(slider.FillColor, 0.85f) * tint, opacity), pixelScale);
         Rlgl.PopMatrix();
-        if (slider.HasFocus) PicturePainter.FocusRing(_shapes, size, size.Y / 2, opacity);
+        if (slider.HasFocus) PicturePainter.FocusRing(_shapes, size, size.Y / 2, opacity, pixelScale);
     }
 
     public void ScrollBar(ScrollBar bar, Rgba tint, float opacity, float pixelScale)
@@ -67,7 +67,7 @@ public sealed class ControlPainter
         Rlgl.Translatef(0, centreY, 0);
         _shapes.Fill(new Vector2(size.X, length), radius, Colors.ToColor(new Rgba(1, 1, 1, 0.55f) * tint, opacity), pixelScale);
         Rlgl.PopMatrix();
-        if (bar.HasFocus) PicturePainter.FocusRing(_shapes, size, radius, opacity);
+        if (bar.HasFocus) PicturePainter.FocusRing(_shapes, size, radius, opacity, pixelScale);
     }
 
     /// <summary>The typed text (or the grey placeholder) at the left, its tail kept in view, and the blinking caret.</summary>

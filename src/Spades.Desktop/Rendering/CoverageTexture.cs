@@ -16,11 +16,7 @@ public static unsafe class CoverageTexture
     private static delegate* unmanaged[Cdecl]<int, int, int*, void> _texParameteriv;
     private static bool _looked;
 
-    /// <summary>
-    /// Uploads <paramref name="levels"/> mipmap levels of coverage laid one after another, each half the
-    /// size of the one before (as raylib lays out an image's mipmaps).
-    /// </summary>
-    public static Texture2D Upload(ReadOnlySpan<byte> coverage, int width, int height, int levels = 1)
+    public static Texture2D Upload(ReadOnlySpan<byte> coverage, int width, int height)
     {
         var swizzle = TexParameteriv();
         ReadOnlySpan<byte> texels = coverage;
@@ -37,7 +33,7 @@ public static unsafe class CoverageTexture
             format = PixelFormat.UncompressedGrayAlpha;
         }
         uint id;
-        fixed (byte* p = texels) id = Rlgl.LoadTexture(p, width, height, format, levels);
+        fixed (byte* p = texels) id = Rlgl.LoadTexture(p, width, height, format, 1);
         if (swizzle != null)
         {
             int* mask = stackalloc int[] { GlOne, GlOne, GlOne, GlRed };
@@ -45,7 +41,7 @@ public static unsafe class CoverageTexture
             swizzle(GlTexture2D, GlTextureSwizzleRgba, mask);
             Rlgl.DisableTexture();
         }
-        return new Texture2D { Id = id, Width = width, Height = height, Mipmaps = levels, Format = format };
+        return new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = format };
     }
 
     private static delegate* unmanaged[Cdecl]<int, int, int*, void> TexParameteriv()

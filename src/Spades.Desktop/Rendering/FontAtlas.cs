@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Spades.Desktop.Rendering;
@@ -5,12 +6,19 @@ namespace Spades.Desktop.Rendering;
 /// <summary>
 /// Builds a raylib font whose atlas holds one byte a texel, packed to the glyphs' own area. raylib's own
 /// atlas keeps a grey and an alpha byte per texel in a power-of-two square, four to six times the memory,
-/// and a software renderer keeps every atlas in main memory. Text draws exactly as from raylib's atlas.
+/// and a software renderer keeps every atlas in main memory. Text draws exactly as from raylib's atlas. A
+/// small white block in the corner lets solid shapes be drawn from the atlas too, in the same draw call as text.
 /// </summary>
 public static unsafe class FontAtlas
 {
     /// <summary>Clear texels around each glyph, so filtering a scaled glyph never picks up its neighbour.</summary>
     public const int Padding = 2;
+    /// <summary>The side of the white block: wide enough that filtering at its middle reads only white.</summary>
+    private const int WhiteBlock = 4;
+
+    /// <summary>The middle of the white block of an atlas this class built, in texture coordinates.</summary>
+    public static Vector2 WhiteTexel(Texture2D atlas) =>
+        new((Padding + WhiteBlock / 2f) / atlas.Width, (Padding + WhiteBlock / 2f) / atlas.Height);
 
     /// <summary>The font at a pixel size with the given characters, or null when the file cannot be read as one.</summary>
     public static Font? Load(string path, int size, int[] codepoints)
@@ -28,6 +36,7 @@ public static unsafe class FontAtlas
         var (width, height) = Pack(glyphs, recs, count);
         var texels = new byte[width * height];
         for (int i = 0; i < count; i++) Copy(glyphs[i].Image, recs[i], texels, width);
+        for (int row = 0; row < WhiteBlock; row++) texels.AsSpan((Padding + row) * width + Padding, WhiteBlock).Fill(255);
         // The glyphs' own bitmaps are only needed for drawing text into images, which the game never does.
         for (int i = 0; i < count; i++)
         {
@@ -45,11 +54,13 @@ public static unsafe class FontAtlas
         };
     }
 
-    // Shelves of glyphs, tallest first, in a strip about as wide as the glyphs' total area is tall.
+    // Shelves of glyphs, tallest first, in a strip about as wide as the glyphs' total area is tall; the white
+    // block opens the first shelf.
     private static (int Width, int Height) Pack(GlyphInfo* glyphs, Rectangle* recs, int count)
     {
-        long area = 0;
-        int widest = 1;
+        const int white = WhiteBlock + 2 * Padding;
+        long area = white * white;
+        int widest = white;
         for (int i = 0; i < count; i++)
         {
             var (w, h) = Box(glyphs[i].Image);
@@ -58,7 +69,7 @@ public static unsafe class FontAtlas
         }
         int width = Math.Max(widest, (int)Math.Ceiling(Math.Sqrt(area) * 1.1 / 4) * 4);
         var order = Enumerable.Range(0, count).OrderByDescending(i => Box(glyphs[i].Image).H).ToArray();
-        int x = 0, y = 0, shelf = 0;
+        int x = white, y = 0, shelf = white;
         foreach (int i in order)
         {
             var (w, h) = Box(glyphs[i].Image);

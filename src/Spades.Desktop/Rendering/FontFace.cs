@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Spades.Desktop.Rendering;
@@ -24,6 +25,7 @@ public sealed unsafe class FontFace
         _fallbackAdvance = _advance.TryGetValue('?', out var q) ? q : BaseSize * 0.5f;
         BaselineRatio = MeasureBaseline(font);
         Bytes = isBuiltIn ? 0 : TextureBytes.Of(font.Texture);
+        WhiteTexel = isBuiltIn ? null : FontAtlas.WhiteTexel(font.Texture);
     }
 
     public Font Font { get; }
@@ -35,6 +37,8 @@ public sealed unsafe class FontFace
     public bool IsBuiltIn { get; }
     /// <summary>Where the baseline sits, as a share of the font size from the top of a line.</summary>
     public float BaselineRatio { get; }
+    /// <summary>Where solid shapes can be coloured from in the atlas; raylib's built-in font has no such place.</summary>
+    public Vector2? WhiteTexel { get; }
     /// <summary>Memory held by the atlas.</summary>
     public long Bytes { get; }
     /// <summary>The atlas has been freed: text laid out with it must be laid out again.</summary>

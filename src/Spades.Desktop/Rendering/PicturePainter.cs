@@ -40,7 +40,7 @@ public sealed class PicturePainter
         if (picture.Shadow)
         {
             float shadowRadius = texture != null && radius <= 0 ? Math.Min(MathF.Abs(size.X), MathF.Abs(size.Y)) * 0.06f : radius;
-            _shapes.Shadow(size, shadowRadius, opacity * color.A, Covers(picture, texture, color, opacity, size, shadowRadius));
+            _shapes.Shadow(size, shadowRadius, opacity * color.A, Covers(picture, texture, color, opacity, size, shadowRadius), pixelScale);
         }
 
         if (texture != null) DrawTexture(picture, texture, size, Colors.ToColor(color, opacity), pixelScale);
@@ -56,20 +56,20 @@ public sealed class PicturePainter
         if (picture.Outline.A > 0)
         {
             var outline = Colors.ToColor(picture.Outline * shade, opacity);
-            if (picture.Circle) _shapes.Ring(size, picture.OutlineWidth, outline);
-            else _shapes.Outline(size, radius, picture.OutlineWidth, outline);
+            if (picture.Circle) _shapes.Ring(size, picture.OutlineWidth, outline, pixelScale);
+            else _shapes.Outline(size, radius, picture.OutlineWidth, outline, pixelScale);
         }
 
-        if (button is { HasFocus: true }) FocusRing(_shapes, size, picture.Circle ? float.PositiveInfinity : radius, opacity);
+        if (button is { HasFocus: true }) FocusRing(_shapes, size, picture.Circle ? float.PositiveInfinity : radius, opacity, pixelScale);
     }
 
     /// <summary>A bright ring around the outside of a focused control, clear of its own look, so it shows on every colour.</summary>
-    public static void FocusRing(Shapes shapes, Vector2 size, float radius, float opacity)
+    public static void FocusRing(Shapes shapes, Vector2 size, float radius, float opacity, float pixelScale)
     {
         float grow = FocusGap + FocusWidth;
         var ringSize = new Vector2(MathF.Abs(size.X) + 2 * grow, MathF.Abs(size.Y) + 2 * grow);
         var color = Colors.ToColor(FocusColor, opacity);
-        shapes.Outline(ringSize, Math.Min(Math.Max(radius, 0) + grow, Math.Min(ringSize.X, ringSize.Y) / 2), FocusWidth, color);
+        shapes.Outline(ringSize, Math.Min(Math.Max(radius, 0) + grow, Math.Min(ringSize.X, ringSize.Y) / 2), FocusWidth, color, pixelScale);
     }
 
     // Whether the picture, drawn over its shadow, hides the shadow's middle (so it need not be drawn).

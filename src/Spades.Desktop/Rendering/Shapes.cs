@@ -6,23 +6,22 @@ namespace Spades.Desktop.Rendering;
 /// <summary>
 /// The shapes widgets are made of, drawn centred on the origin of the current transform: rounded
 /// rectangles (flat or with a vertical gradient), outlines, soft shadows, circles, and pictures, square
-/// or cut to a circle. Curved edges come from <see cref="ShapeTextures"/> in nine slices.
-/// Under a software renderer every covered pixel costs, so large flat middles are drawn with the plain
-/// white texture, opaque backgrounds without blending, and middles nobody will see not at all.
+/// or cut to a circle. Solid shapes are polygons cut from a <see cref="RoundedBox"/>, coloured from the
+/// <see cref="Ink"/>, with a fringe a window pixel wide that fades to nothing for smooth edges without
+/// multisampling. Under a software renderer every covered pixel costs, so opaque backgrounds are drawn
+/// without blending, and middles nobody will see not at all.
 /// </summary>
-public sealed class Shapes : IDisposable
+public sealed class Shapes
 {
-    /// <summary>A middle larger than this many window pixels is drawn with the plain texture.</summary>
-    private const float PlainMiddlePixels = 64 * 64;
     /// <summary>An opaque rectangle covering this share of the window is drawn without blending.</summary>
     private const float UnblendedShare = 0.2f;
+    /// <summary>How far a chord of a corner may stray from the arc, in window pixels; shadows are soft and take more.</summary>
+    private const float EdgeTolerance = 0.5f, ShadowTolerance = 1f;
 
-    private enum Middle { Shape, Plain, Skip }
 
-    private readonly ShapeTextures _textures = new();
+    public Shapes(Ink ink) { Ink = ink; }
 
-    /// <summary>Memory held by the shape textures made so far.</summary>
-    public long Bytes => _textures.Bytes;
+    public Ink Ink { get; }
 
     /// <summary>Pixels in the window this frame.</summary>
     public float WindowPixels { get; set; } = 1280 * 720;
@@ -36,41 +35,67 @@ public sealed class Shapes : IDisposable
     public void Gradient(Vector2 size, float radius, Color top, Color bottom, float pixelScale)
     {
         if (top.A == 0 && bottom.A == 0) return;
+        var pen = new ShapePen(Ink, size, top, bottom);
         if (radius <= 0)
         {
             bool unblended = top.A == 255 && bottom.A == 255 && IsLarge(size, pixelScale);
             if (unblended) BeginUnblended();
-            Slices(Rlgl.GetTextureIdDefault(), size, 0, top, bottom, Middle.Shape);
+            pen.Rectangle();
             if (unblended) EndUnblended();
             return;
         }
-        Slices(_textures.Disc.Id, size, radius, top, bottom, MiddleFor(size, radius, pixelScale));
+        float corner = Math.Min(radius, pen.ShortHalf);
+        float fringe = 0.5f / Math.Max(pixelScale, 1e-3f);
+        int segments = RoundedBox.Segments(corner * pixelScale, EdgeTolerance);
+        Span<Vector2> inner = stackalloc Vector2[RoundedBox.PointCount(segments)];
+        Span<Vector2> outer = stackalloc Vector2[inner.Length];
+        pen.Outline(inner, corner, -fringe, segments);
+        pen.Outline(outer, corner, fringe, segments);
+        pen.Begin(inner.Length * 2);
+        pen.Inside(inner, 1);
+        pen.Band(inner, 1, outer, 0);
+        pen.End();
     }
 
     /// <summary>A border of the given width lying just inside the edge.</summary>
-    public void Outline(Vector2 size, float radius, float width, Color color)
+    public void Outline(Vector2 size, float radius, float width, Color color, float pixelScale)
     {
         if (color.A == 0 || width <= 0) return;
-        width = Math.Min(width, Math.Min(MathF.Abs(size.X), MathF.Abs(size.Y)) / 2);
-        if (radius <= 0)
-        {
-            Raylib.DrawRectangleLinesEx(Centred(size), width, color);
-            return;
-        }
+        var pen = new ShapePen(Ink, size, color, color);
+        width = Math.Min(width, pen.ShortHalf);
         // A border thicker than the corner is round rounds the corner out to the border's width.
-        float corner = Math.Max(radius, width);
-        var ring = _textures.Ring((corner - width) / corner);
-        Slices(ring.Id, size, corner, color, color, ring.Id == _textures.Disc.Id ? Middle.Shape : Middle.Skip);
+        float corner = radius <= 0 ? 0 : Math.Min(Math.Max(radius, width), pen.ShortHalf);
+        // A sharp border lies on the pixel grid as it is; a round one gets soft edges.
+        float fringe = corner <= 0 ? 0 : 0.5f / Math.Max(pixelScale, 1e-3f);
+        float soft = Math.Min(fringe, width / 2);
+        int segments = RoundedBox.Segments(corner * pixelScale, EdgeTolerance);
+        int count = RoundedBox.PointCount(segments);
+        Span<Vector2> outside = stackalloc Vector2[count], edge = stackalloc Vector2[count];
+        Span<Vector2> innerEdge = stackalloc Vector2[count], inside = stackalloc Vector2[count];
+        pen.Outline(edge, corner, -soft, segments);
+        pen.Outline(innerEdge, corner, -(width - soft), segments);
+        // Thinner than a pixel: drawn a pixel wide, as faint as it is thin.
+        float strength = fringe > 0 ? Math.Min(1, width / (2 * fringe)) : 1;
+        pen.Begin(count * 3);
+        if (fringe > 0)
+        {
+            pen.Outline(outside, corner, -soft + 2 * fringe, segments);
+            pen.Outline(inside, corner, -(width - soft) - 2 * fringe, segments);
+            pen.Band(edge, strength, outside, 0);
+            pen.Band(inside, 0, innerEdge, strength);
+        }
+        if (width > 2 * soft) pen.Band(edge, 1, innerEdge, 1);
+        pen.End();
     }
 
     public void Circle(Vector2 size, Color color, float pixelScale) =>
         Fill(size, Math.Min(MathF.Abs(size.X), MathF.Abs(size.Y)) / 2, color, pixelScale);
 
-    public void Ring(Vector2 size, float width, Color color) =>
-        Outline(size, Math.Min(MathF.Abs(size.X), MathF.Abs(size.Y)) / 2, width, color);
+    public void Ring(Vector2 size, float width, Color color, float pixelScale) =>
+        Outline(size, Math.Min(MathF.Abs(size.X), MathF.Abs(size.Y)) / 2, width, color, pixelScale);
 
     /// <summary>A soft shadow a little larger than the shape and dropped below it; <paramref name="hidden"/> when the shape will cover its middle.</summary>
-    public void Shadow(Vector2 size, float radius, float opacity, bool hidden)
+    public void Shadow(Vector2 size, float radius, float opacity, bool hidden, float pixelScale)
     {
         if (opacity <= 0.01f) return;
         float shortest = Math.Min(MathF.Abs(size.X), MathF.Abs(size.Y));
@@ -78,10 +103,18 @@ public sealed class Shapes : IDisposable
         float drop = ShadowDrop(shortest);
         var grown = new Vector2(MathF.Abs(size.X), MathF.Abs(size.Y)) + new Vector2(blur);
         var color = new Color(0, 0, 0, (int)(255 * 0.5f * Math.Clamp(opacity, 0, 1)));
-        Rlgl.PushMatrix();
-        Rlgl.Translatef(0, drop, 0);
-        Slices(_textures.Blur.Id, grown, Math.Max(0, radius) + blur, color, color, hidden ? Middle.Skip : Middle.Shape);
-        Rlgl.PopMatrix();
+        var pen = new ShapePen(Ink, grown, color, color, drop);
+        // The shadow fades evenly from its rim over the whole of its corner.
+        float corner = Math.Min(Math.Max(0, radius) + blur, pen.ShortHalf);
+        int segments = RoundedBox.Segments(corner * pixelScale, ShadowTolerance);
+        int count = RoundedBox.PointCount(segments);
+        Span<Vector2> outer = stackalloc Vector2[count], inner = stackalloc Vector2[count];
+        pen.Outline(outer, corner, 0, segments);
+        pen.Outline(inner, corner, -corner, segments);
+        pen.Begin(count * 2);
+        pen.Band(outer, 0, inner, 1);
+        if (!hidden) pen.Inside(inner, 1);
+        pen.End();
     }
 
     /// <summary>How far a shadow spreads beyond a shape whose shorter side is <paramref name="shortest"/>.</summary>
@@ -124,12 +157,6 @@ public sealed class Shapes : IDisposable
     private bool IsLarge(Vector2 size, float pixelScale) =>
         MathF.Abs(size.X * size.Y) * pixelScale * pixelScale >= WindowPixels * UnblendedShare;
 
-    private static Middle MiddleFor(Vector2 size, float corner, float pixelScale)
-    {
-        float w = MathF.Abs(size.X) - corner * 2, h = MathF.Abs(size.Y) - corner * 2;
-        return w * h * pixelScale * pixelScale > PlainMiddlePixels ? Middle.Plain : Middle.Shape;
-    }
-
     private static void BeginUnblended()
     {
         Rlgl.DrawRenderBatchActive();
@@ -149,57 +176,7 @@ public sealed class Shapes : IDisposable
         Rlgl.Vertex2f(u * size.X, v * size.Y);
     }
 
-    /// <summary>
-    /// Nine quads over the rectangle: the corners show the shape texture's quarters at <paramref name="corner"/>
-    /// size, the sides stretch its middle row or column, the middle its centre. Colours run top to bottom.
-    /// </summary>
-    private static void Slices(uint texture, Vector2 size, float corner, Color top, Color bottom, Middle middle)
-    {
-        float hw = size.X / 2, hh = size.Y / 2;
-        corner = Math.Clamp(corner, 0, Math.Min(MathF.Abs(hw), MathF.Abs(hh)));
-        Span<float> xs = stackalloc float[] { -hw, -hw + corner, hw - corner, hw };
-        Span<float> ys = stackalloc float[] { -hh, -hh + corner, hh - corner, hh };
-        Span<float> uv = stackalloc float[] { ShapeTextures.Margin, 0.5f, 0.5f, 1 - ShapeTextures.Margin };
-        Rlgl.CheckRenderBatchLimit(9 * 4);
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Quads);
-        for (int row = 0; row < 3; row++)
-        for (int col = 0; col < 3; col++)
-        {
-            if (row == 1 && col == 1 && middle != Middle.Shape) continue;
-            SliceQuad(xs, ys, uv, row, col, top, bottom, size.Y);
-        }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-        if (middle != Middle.Plain) return;
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Quads);
-        SliceQuad(xs, ys, uv, 1, 1, top, bottom, size.Y);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
-
-    private static void SliceQuad(Span<float> xs, Span<float> ys, Span<float> uv, int row, int col, Color top, Color bottom, float height)
-    {
-        if (ys[row + 1] - ys[row] == 0 || xs[col + 1] - xs[col] == 0) return;
-        float hh = height / 2;
-        var c0 = Mix(top, bottom, (ys[row] + hh) / height);
-        var c1 = Mix(top, bottom, (ys[row + 1] + hh) / height);
-        SliceVertex(xs[col], ys[row], uv[col], uv[row], c0);
-        SliceVertex(xs[col], ys[row + 1], uv[col], uv[row + 1], c1);
-        SliceVertex(xs[col + 1], ys[row + 1], uv[col + 1], uv[row + 1], c1);
-        SliceVertex(xs[col + 1], ys[row], uv[col + 1], uv[row], c0);
-    }
-
-    private static void SliceVertex(float x, float y, float u, float v, Color c)
-    {
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(x, y);
-    }
-
-    private static Color Mix(Color a, Color b, float t)
+    internal static Color Mix(Color a, Color b, float t)
     {
         if (a.Equals(b)) return a;
         t = Math.Clamp(t, 0, 1);
@@ -207,6 +184,4 @@ public sealed class Shapes : IDisposable
             (byte)MathF.Round(a.R + (b.R - a.R) * t), (byte)MathF.Round(a.G + (b.G - a.G) * t),
             (byte)MathF.Round(a.B + (b.B - a.B) * t), (byte)MathF.Round(a.A + (b.A - a.A) * t));
     }
-
-    public void Dispose() => _textures.Dispose();
 }

@@ -21,9 +21,14 @@ public sealed unsafe class TextPainter
     }
 
     private readonly FontCache _fonts;
+    private readonly Ink _ink;
     private readonly ConditionalWeakTable<Label, Cached> _layouts = new();
 
-    public TextPainter(FontCache fonts) { _fonts = fonts; }
+    public TextPainter(FontCache fonts, Ink ink)
+    {
+        _fonts = fonts;
+        _ink = ink;
+    }
 
     /// <summary>Some text of this frame was laid out with a stand-in or a coarse atlas: lay it out again next frame.</summary>
     public bool WantsAnotherFrame { get; private set; }
@@ -75,7 +80,7 @@ public sealed unsafe class TextPainter
             DrawPiece(piece, world, offset, Colors.ToColor(piece.Run.Color * tint, opacity));
     }
 
-    private static void DrawPiece(TextPiece piece, in Matrix4x4 world, Vector2 offset, Color color)
+    private void DrawPiece(TextPiece piece, in Matrix4x4 world, Vector2 offset, Color color)
     {
         if (color.A == 0) return;
         var at = Snap(new Vector2(piece.X, piece.Y) + offset, world);
@@ -85,6 +90,8 @@ public sealed unsafe class TextPainter
             if (piece.Face.FakeBold)
                 Raylib.DrawTextCodepoints(piece.Face.Font, cps, piece.Codepoints.Length, at + new Vector2(FontFace.FakeBoldShift(piece.Size), 0), piece.Size, 0, color);
         }
+        // The shapes that follow stay in this atlas's draw call.
+        if (piece.Face.WhiteTexel is { } white) _ink.Use(piece.Face.Font.Texture.Id, white);
     }
 
     // Text that is not rotated starts on a whole window pixel, so its glyphs are not smeared across two.

@@ -18,7 +18,8 @@ public sealed unsafe class TreeRenderer : IDisposable
     /// <summary>How much a held-down button shrinks.</summary>
     public const float PressedScale = 0.97f;
 
-    private readonly Shapes _shapes = new();
+    private readonly Ink _ink = new();
+    private readonly Shapes _shapes;
     private readonly PicturePainter _pictures;
     private readonly TextPainter _text;
     private readonly ControlPainter _controls;
@@ -39,8 +40,9 @@ public sealed unsafe class TreeRenderer : IDisposable
         var (regular, bold) = FontLocator.Pair(fontPath, boldFontPath);
         if (regular == null) warn?.Invoke("no TrueType font found: text falls back to raylib's small built-in font");
         Fonts = new FontCache(regular, bold, warn);
+        _shapes = new Shapes(_ink);
         _pictures = new PicturePainter(Textures, _shapes);
-        _text = new TextPainter(Fonts);
+        _text = new TextPainter(Fonts, _ink);
         _controls = new ControlPainter(_text, _shapes);
     }
 
@@ -51,8 +53,6 @@ public sealed unsafe class TreeRenderer : IDisposable
     public ISurface Surface => _surface;
     public TextureCache Textures { get; }
     public FontCache Fonts { get; }
-    /// <summary>Memory held by the textures of rounded shapes, outlines and shadows.</summary>
-    public long ShapeBytes => _shapes.Bytes;
     public Letterbox Letterbox { get; private set; } = Letterbox.For(1920, 1080);
 
     /// <summary>Nodes that drew something in the last update, and the rectangles repainted.</summary>
@@ -80,6 +80,7 @@ public sealed unsafe class TreeRenderer : IDisposable
         _shapes.WindowPixels = Math.Max(1, windowWidth) * (float)Math.Max(1, windowHeight);
         Textures.BeginFrame();
         Fonts.BeginFrame();
+        _ink.Reset();
         _text.BeginFrame();
         _width = Math.Max(1, windowWidth);
         _height = Math.Max(1, windowHeight);
@@ -223,6 +224,5 @@ public sealed unsafe class TreeRenderer : IDisposable
         _surface.Dispose();
         Textures.Dispose();
         Fonts.Dispose();
-        _shapes.Dispose();
     }
 }

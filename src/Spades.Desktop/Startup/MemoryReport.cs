@@ -5,18 +5,17 @@ using Spades.Desktop.Rendering;
 namespace Spades.Desktop.Startup;
 
 /// <summary>
-/// The memory the game itself can account for: the managed heap, and the pictures, font atlases and shape
-/// textures it handed to the graphics driver (a software renderer keeps those in main memory). The
+/// The memory the game itself can account for: the managed heap, and the pictures and font atlases it handed to the graphics driver (a software renderer keeps those in main memory). The
 /// start-up benchmark sets these beside the process's resident memory, so every megabyte has an owner.
 /// </summary>
 public sealed record MemoryReport(long ManagedHeapBytes, long ManagedCommittedBytes, int Pictures, long PictureBytes,
-    int FontAtlases, long FontAtlasBytes, int FontAtlasLoads, long ShapeBytes)
+    int FontAtlases, long FontAtlasBytes, int FontAtlasLoads)
 {
     public static MemoryReport Of(TreeRenderer renderer)
     {
         var gc = GC.GetGCMemoryInfo();
         return new MemoryReport(gc.HeapSizeBytes, gc.TotalCommittedBytes, renderer.Textures.Count, renderer.Textures.Bytes,
-            renderer.Fonts.LoadedCount, renderer.Fonts.Bytes, renderer.Fonts.LoadsSoFar, renderer.ShapeBytes);
+            renderer.Fonts.LoadedCount, renderer.Fonts.Bytes, renderer.Fonts.LoadsSoFar);
     }
 
     public string ToJson()
@@ -32,7 +31,6 @@ public sealed record MemoryReport(long ManagedHeapBytes, long ManagedCommittedBy
             w.WriteNumber("fontAtlases", FontAtlases);
             w.WriteNumber("fontAtlasesMB", Mb(FontAtlasBytes));
             w.WriteNumber("fontAtlasLoads", FontAtlasLoads);
-            w.WriteNumber("shapesMB", Mb(ShapeBytes));
             w.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray());
