@@ -134,19 +134,7 @@ public static class WindowedRun
         {
             log.Info($"scene {scene.Name} started");
             stats.AtTable = scene.Name == GS.PlayScene;
-            if (scene.Name == GS.DashboardScene) Engine.Scheduler.After(TimeKind.Real, LobbySettleSeconds, ReturnGarbage, Scope.Global);
         };
-    }
-
-    /// <summary>How long after it opens the lobby has drawn its entrance and the player is reading it.</summary>
-    public const double LobbySettleSeconds = 5;
-
-    // What start-up or the last table left behind goes back to the system while the player reads the lobby,
-    // so an idle lobby holds only what it draws with. A table is never interrupted for this.
-    private static void ReturnGarbage()
-    {
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        NativeHeap.Trim();
     }
 
     // Milliseconds from the process start to the first frame on screen.

@@ -27,7 +27,7 @@ public sealed class GameWindow : IDisposable
     private bool _wasFocused = true;
     private bool _windowLost;
     private WindowPlacement _placement;
-    private readonly HeapReturn _heapReturn = new(NativeHeap.Trim);
+    private readonly HeapReturn _heapReturn = new(HeapReturn.GiveBackAll);
 
     public GameWindow(GameWindowOptions options = null)
     {
@@ -125,6 +125,8 @@ public sealed class GameWindow : IDisposable
     {
         Renderer.Show(whole);
         long presented = Stopwatch.GetTimestamp();
+        // In the time the turn has left, before the wait for the next one.
+        _heapReturn.Shown(Now, changed);
         if (!Renderer.Surface.ShowPollsInput)
         {
             // No EndDrawing: keep to 60 frames a second and read the input here.
@@ -136,7 +138,6 @@ public sealed class GameWindow : IDisposable
         _drawnHeight = Raylib.GetScreenHeight();
         _redraw.Presented(Now);
         Stats.RecordDrawn(new FrameSample(Ms(turnStart, ticked), Ms(ticked, updated), Ms(updated, presented)));
-        _heapReturn.Shown(Now, changed);
         if (!_firstFrameDone)
         {
             _firstFrameDone = true;

@@ -1,23 +1,28 @@
+using Spades.Desktop.Host;
+
 namespace Spades.Desktop.Window;
 
 /// <summary>
-/// A software renderer takes each frame's command memory from the C heap and frees it once the frame is
-/// rasterised; the heap then keeps those pages at the busiest frame's mark. While the picture keeps
-/// changing (a table in play), the loop hands the freed pages back every few seconds, after a frame is on
-/// screen; a window that paints nothing new has nothing to give back and is left alone.
+/// While the picture keeps changing (a table in play), the loop hands back every few seconds what the
+/// frames since left behind, after a frame is on screen and before the wait for the next turn: the garbage
+/// of the managed heap, and the free pages of the C heap, where a software renderer takes each frame's
+/// command memory and frees it once the frame is rasterised, so that the heap would otherwise stay at the
+/// busiest frame's mark. A window that paints nothing new has nothing to give back and is left alone; one
+/// that has just settled (the lobby after its entrance) gives back once more.
 /// </summary>
 public sealed class HeapReturn
 {
     public const double DefaultEverySeconds = 2;
 
-    private readonly Func<bool> _trim;
+    private readonly Action _giveBack;
     private readonly double _every;
-    private double _last = double.NegativeInfinity;
+    // The loop's clock starts with the window: the first frames, start-up's own, are never held up.
+    private double _last;
     private bool _paintedSince;
 
-    public HeapReturn(Func<bool> trim, double everySeconds = DefaultEverySeconds)
+    public HeapReturn(Action giveBack, double everySeconds = DefaultEverySeconds)
     {
-        _trim = trim;
+        _giveBack = giveBack;
         _every = everySeconds;
     }
 
@@ -28,6 +33,13 @@ public sealed class HeapReturn
         if (!_paintedSince || now - _last < _every) return;
         _last = now;
         _paintedSince = false;
-        _trim();
+        _giveBack();
+    }
+
+    /// <summary>Collects and compacts the managed heap, giving its free memory back, then trims the C heap.</summary>
+    public static void GiveBackAll()
+    {
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
     }
 }
