@@ -26,6 +26,7 @@ public sealed class GameWindow : IDisposable
     private int _drawnWidth, _drawnHeight;
     private bool _wasFocused = true;
     private bool _windowLost;
+    private readonly bool _inputWakes;
     private WindowPlacement _placement;
     private readonly HeapReturn _heapReturn = new(HeapReturn.GiveBackAll);
 
@@ -40,6 +41,7 @@ public sealed class GameWindow : IDisposable
         Raylib.InitWindow(placement.Width, placement.Height, _options.Title);
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         X11Errors.Install(OnDisplayLost);
+        _inputWakes = X11InputWait.Open(GlfwInternals.X11().Display);
         Place(placement);
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -89,7 +91,7 @@ public sealed class GameWindow : IDisposable
             double start = Now;
             WatchWindow();
             Input.Poll(Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
-            double dt = Math.Clamp(start - last, 0, 0.1);
+            double dt = Math.Clamp(start - last, 0, RedrawPolicy.LongestTurn);
             last = start;
             if (Engine.Clock != null) Engine.Tick(dt);
             // The focus ring follows windows as they open and buttons as they become usable.
@@ -153,8 +155,13 @@ public sealed class GameWindow : IDisposable
         double now = Now;
         double sleep = Raylib.IsWindowMinimized()
             ? RedrawPolicy.TurnLength
-            : _redraw.IdleSleep(now, turnStart, Engine.Scheduler?.NextDueIn(), Engine.Tweens?.NextActivityIn());
-        if (sleep > 0) Thread.Sleep(TimeSpan.FromSeconds(sleep));
+            : _redraw.IdleSleep(now, turnStart, Engine.Scheduler?.NextDueIn(), Engine.Tweens?.NextActivityIn(), _inputWakes);
+        if (sleep > 0)
+        {
+            // Input ends a wait on the X connection at once, so an idle window can sleep longer than a frame.
+            if (_inputWakes) X11InputWait.Wait(sleep);
+            else Thread.Sleep(TimeSpan.FromSeconds(sleep));
+        }
         Raylib.PollInputEvents();
     }
 

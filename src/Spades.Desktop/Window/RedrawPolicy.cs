@@ -10,6 +10,8 @@ public sealed class RedrawPolicy
 {
     /// <summary>A turn of the loop every 1/60 s at most, unless a timed call is due sooner.</summary>
     public const double TurnLength = 1.0 / 60;
+    /// <summary>The longest a turn may take: the game's clock never moves further than this in one step.</summary>
+    public const double LongestTurn = 0.1;
     /// <summary>The shortest sleep: the system cannot sleep for less, and waiting out a shorter one spins.</summary>
     public const double MinSleep = 0.001;
     /// <summary>Show the picture at least this often by default, even when nothing changed (only a copy of it).</summary>
@@ -51,10 +53,13 @@ public sealed class RedrawPolicy
         _lastPresent = now;
     }
 
-    /// <summary>Seconds to sleep after a turn that began at <paramref name="turnStart"/> and showed nothing.</summary>
-    public double IdleSleep(double now, double turnStart, double? scheduledIn, double? tweenIn)
+    /// <summary>
+    /// Seconds to sleep after a turn that began at <paramref name="turnStart"/> and showed nothing: to the end
+    /// of the turn, or, when input wakes the loop anyway (<paramref name="wokenByInput"/>), up to the longest turn.
+    /// </summary>
+    public double IdleSleep(double now, double turnStart, double? scheduledIn, double? tweenIn, bool wokenByInput = false)
     {
-        double wait = turnStart + TurnLength - now;
+        double wait = turnStart + (wokenByInput ? LongestTurn : TurnLength) - now;
         if (scheduledIn is { } s) wait = Math.Min(wait, s);
         // A tween already moving is stepped every turn anyway; one yet to start wakes the loop for its start.
         if (tweenIn is { } t && t > 0) wait = Math.Min(wait, t);
