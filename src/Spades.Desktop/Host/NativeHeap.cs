@@ -11,10 +11,10 @@ public static class NativeHeap
     [DllImport("libc", EntryPoint = "malloc_trim")]
     private static extern int MallocTrim(nuint pad);
 
-    /// <summary>Returns the free pages of the heap to the system; false where the C library cannot.</summary>
-    public static bool Trim()
+    /// <summary>Returns the free pages of the heap to the system, where the C library can.</summary>
+    public static void Trim()
     {
-        try { return MallocTrim(0) != 0; }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { return false; }
+        try { MallocTrim(0); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
     }
 }

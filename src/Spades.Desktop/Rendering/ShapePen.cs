@@ -25,7 +25,7 @@ internal ref struct ShapePen
         _drop = drop;
         _top = top;
         _bottom = bottom;
-        _color = default;
+        _color = top;
     }
 
     /// <summary>The shorter of the half sizes: the largest corner the box can have.</summary>
@@ -42,8 +42,9 @@ internal ref struct ShapePen
         Rlgl.Begin(DrawMode.Quads);
         // rlgl keeps the texture coordinate and the colour for every vertex that follows until they change.
         Rlgl.TexCoord2f(_ink.WhiteTexel.X, _ink.WhiteTexel.Y);
-        _color = default;
-        SetColor(_top);
+        // Set outright: rlgl may hold any colour, even the one this pen would skip as already set.
+        _color = _top;
+        Rlgl.Color4ub(_top.R, _top.G, _top.B, _top.A);
     }
 
     public void End()

@@ -18,10 +18,9 @@ public sealed class Shapes
     /// <summary>How far a chord of a corner may stray from the arc, in window pixels; shadows are soft and take more.</summary>
     private const float EdgeTolerance = 0.5f, ShadowTolerance = 1f;
 
+    private readonly Ink _ink;
 
-    public Shapes(Ink ink) { Ink = ink; }
-
-    public Ink Ink { get; }
+    public Shapes(Ink ink) { _ink = ink; }
 
     /// <summary>Pixels in the window this frame.</summary>
     public float WindowPixels { get; set; } = 1280 * 720;
@@ -35,7 +34,7 @@ public sealed class Shapes
     public void Gradient(Vector2 size, float radius, Color top, Color bottom, float pixelScale)
     {
         if (top.A == 0 && bottom.A == 0) return;
-        var pen = new ShapePen(Ink, size, top, bottom);
+        var pen = new ShapePen(_ink, size, top, bottom);
         if (radius <= 0)
         {
             bool unblended = top.A == 255 && bottom.A == 255 && IsLarge(size, pixelScale);
@@ -45,7 +44,7 @@ public sealed class Shapes
             return;
         }
         float corner = Math.Min(radius, pen.ShortHalf);
-        float fringe = 0.5f / Math.Max(pixelScale, 1e-3f);
+        float fringe = HalfPixel(pixelScale);
         int segments = RoundedBox.Segments(corner * pixelScale, EdgeTolerance);
         Span<Vector2> inner = stackalloc Vector2[RoundedBox.PointCount(segments)];
         Span<Vector2> outer = stackalloc Vector2[inner.Length];
@@ -61,12 +60,12 @@ public sealed class Shapes
     public void Outline(Vector2 size, float radius, float width, Color color, float pixelScale)
     {
         if (color.A == 0 || width <= 0) return;
-        var pen = new ShapePen(Ink, size, color, color);
+        var pen = new ShapePen(_ink, size, color, color);
         width = Math.Min(width, pen.ShortHalf);
         // A border thicker than the corner is round rounds the corner out to the border's width.
         float corner = radius <= 0 ? 0 : Math.Min(Math.Max(radius, width), pen.ShortHalf);
         // A sharp border lies on the pixel grid as it is; a round one gets soft edges.
-        float fringe = corner <= 0 ? 0 : 0.5f / Math.Max(pixelScale, 1e-3f);
+        float fringe = corner <= 0 ? 0 : HalfPixel(pixelScale);
         float soft = Math.Min(fringe, width / 2);
         int segments = RoundedBox.Segments(corner * pixelScale, EdgeTolerance);
         int count = RoundedBox.PointCount(segments);
@@ -103,7 +102,7 @@ public sealed class Shapes
         float drop = ShadowDrop(shortest);
         var grown = new Vector2(MathF.Abs(size.X), MathF.Abs(size.Y)) + new Vector2(blur);
         var color = new Color(0, 0, 0, (int)(255 * 0.5f * Math.Clamp(opacity, 0, 1)));
-        var pen = new ShapePen(Ink, grown, color, color, drop);
+        var pen = new ShapePen(_ink, grown, color, color, drop);
         // The shadow fades evenly from its rim over the whole of its corner.
         float corner = Math.Min(Math.Max(0, radius) + blur, pen.ShortHalf);
         int segments = RoundedBox.Segments(corner * pixelScale, ShadowTolerance);
@@ -116,6 +115,9 @@ public sealed class Shapes
         if (!hidden) pen.Inside(inner, 1);
         pen.End();
     }
+
+    // Half a window pixel in local units: how far a soft edge reaches either side of the true one.
+    private static float HalfPixel(float pixelScale) => 0.5f / Math.Max(pixelScale, 1e-3f);
 
     /// <summary>How far a shadow spreads beyond a shape whose shorter side is <paramref name="shortest"/>.</summary>
     public static float ShadowBlur(float shortest) => Math.Clamp(shortest * 0.1f, 4f, 36f);
