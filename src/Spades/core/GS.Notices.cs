@@ -34,7 +34,7 @@ public sealed partial class GS
     public async Routine ShowCustomToastMessage(long _chips, double wait)
     {
         await Wait.Real(wait);
-        OnDialogInfo("Success", "Hurrey! You got " + _chips + " chips added to your account.", "Close", null);
+        OnDialogInfo("Success", "Hurray! You got " + Thousands(_chips) + " chips added to your account.", "Close", null);
     }
 
     public void ShowToastMsg(string str, int duration) => ToastHelper.ShowToast(str, duration);

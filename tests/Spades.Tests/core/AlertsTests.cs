@@ -208,7 +208,7 @@ public class AlertsTests
 
         alert.OnAlertBtnClick("freechip");
 
-        Assert.Equal(new[] { ("Reward based video not available! Please try again later.", 2) }, _toasts.Notices);
+        Assert.Equal(new[] { (AlertUI.VideoUnavailable, 2) }, _toasts.Notices);
         Assert.Empty(_videos.Shown);
         Assert.True(alert.IsClosed);
     }
@@ -288,9 +288,9 @@ public class AlertsTests
     }
 
     [Theory]
-    [InlineData(250L, "Hurrey! You got 250 chips added to your account.")]
-    [InlineData(3_000_000_000L, "Hurrey! You got 3000000000 chips added to your account.")]
-    public void The_chip_reward_dialog_opens_after_its_pause_with_the_amount_in_plain_digits(long chips, string message)
+    [InlineData(250L, "Hurray! You got 250 chips added to your account.")]
+    [InlineData(3_000_000_000L, "Hurray! You got 3,000,000,000 chips added to your account.")]
+    public void The_chip_reward_dialog_opens_after_its_pause_with_the_amount_in_thousands(long chips, string message)
     {
         Engine.Clock.Paused = true;
         Gs.ShowCustomToastMessage(chips, 1);

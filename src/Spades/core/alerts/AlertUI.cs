@@ -16,6 +16,9 @@ public sealed class AlertUI
         ("gsign", "Sign In"), ("gcancel", "Later"), ("gsign", "Sign In"), ("no", "Close"), ("resume", "Resume"),
     };
 
+    /// <summary>What the player hears when they ask for a rewarded video and none has loaded.</summary>
+    public const string VideoUnavailable = "No rewarded video is ready. Please try again later.";
+
     public const int Ok = 0, Stay = 1, Leave = 2, FreeChip = 3, SignIn = 5, Later = 6, LeaderboardSignIn = 7, Close = 8, Resume = 9;
 
     public Node Root { get; }
@@ -108,7 +111,7 @@ public sealed class AlertUI
             case "freechip":
                 CloseAlert();
                 if (gs.Rewarded?.IsRewardedVideoAvailable() == true) gs.Rewarded.ShowRewardedVideo(gs.onRewardCallback, RewardedVideoPurpose.FreeChips);
-                else gs.ShowToastMsg("Reward based video not available! Please try again later.", 2);
+                else gs.ShowToastMsg(VideoUnavailable, 2);
                 break;
             case "gsign":
                 if (GS.internetAvail) gs.AuthenticateGPG();

@@ -11,7 +11,7 @@ public sealed partial class LeaderboardManager : IPlayGamesSignIn
 {
     public static LeaderboardManager Inst { get; private set; }
 
-    public const string NotAuthenticated = StandInNames.PlayGames + " not authenticate.";
+    public const string NotAuthenticated = StandInNames.PlayGames + " sign-in failed.";
 
     private readonly LocalPlayGames _sdk;
 
