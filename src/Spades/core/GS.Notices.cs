@@ -13,10 +13,10 @@ public sealed partial class GS
     /// <summary>What an earned free-chips video pays; set by the advert service.</summary>
     public Action onRewardCallback;
 
-    public void AuthenticateGPG()
+    public void AuthenticateGPG(Action<bool> answered = null)
     {
         if (PlayGames == null) Engine.Log.Warning("play-games sign-in asked for, but no play-games service is available");
-        else PlayGames.Authenticate();
+        else PlayGames.Authenticate(answered);
     }
 
     public void OnDialogInfo(string title, string msg, string okBtn, Action _okCallback)

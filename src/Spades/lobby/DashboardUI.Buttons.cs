@@ -26,11 +26,8 @@ public sealed partial class DashboardUI
                 HelpUI.Open(Root);
                 break;
             case "leaderboard":
-                if (Services?.IsSignedIn == true)
-                {
-                    if (Services.ShowLeaderboard() is { } board) Track(board);
-                }
-                else AlertUI.Show(Root, LobbyTexts.LeaderboardTitle, LobbyTexts.LeaderboardSignIn, AlertUI.LeaderboardSignIn, AlertUI.Close);
+                if (Services?.IsSignedIn == true) ShowLeaderboard();
+                else AskToSignInForLeaderboard();
                 break;
             case "bonus":
                 ShowHideCollectBonus(false);
@@ -50,6 +47,21 @@ public sealed partial class DashboardUI
                 FreeChips();
                 break;
         }
+    }
+
+    private void ShowLeaderboard()
+    {
+        if (Services?.ShowLeaderboard() is { } board) Track(board);
+    }
+
+    // Signed out: the alert says so, and its sign-in goes on to the board as soon as the account is in.
+    private void AskToSignInForLeaderboard()
+    {
+        var alert = AlertUI.Show(Root, LobbyTexts.LeaderboardTitle, LobbyTexts.LeaderboardSignIn, AlertUI.LeaderboardSignIn, AlertUI.Close);
+        alert.AfterSignIn = LobbyScope.Bind((bool signedIn) =>
+        {
+            if (signedIn && !IsGone) ShowLeaderboard();
+        });
     }
 
     private void OpenQuests()

@@ -27,7 +27,13 @@ public sealed partial class DashboardUI
             return;
         }
         if (!prefs.HasKey(PrefKeys.PlayGames))
-            AlertUI.Show(Root, LobbyTexts.SignInTitle, LobbyTexts.SignInInvite, AlertUI.SignIn, AlertUI.Later);
+        {
+            var invitation = AlertUI.Show(Root, LobbyTexts.SignInTitle, LobbyTexts.SignInInvite, AlertUI.SignIn, AlertUI.Later);
+            invitation.AfterSignIn = signedIn =>
+            {
+                if (signedIn) gs.ShowToastMsg(LobbyTexts.SignedIn, 2);
+            };
+        }
         else if (prefs.GetInt(PrefKeys.PlayGames, 0) == 1)
             gs.AuthenticateGPG();
     }

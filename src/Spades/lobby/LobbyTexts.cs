@@ -30,6 +30,9 @@ public static class LobbyTexts
     public const string LeaderboardSignIn =
         "Sign in with " + StandInNames.PlayGames + " to see the leaderboard.";
 
+    /// <summary>A sign-in the player asked for has worked: where its leaderboard is.</summary>
+    public const string SignedIn = "Signed in to " + StandInNames.PlayGames + ". Your leaderboard is under Leaders.";
+
     public const string SignInTitle = StandInNames.PlayGames + " Sign-in";
 
     public const string SignInInvite =

@@ -5,7 +5,7 @@ namespace Spades.Scoring;
 
 public sealed partial class ScoreUI
 {
-    /// <summary>How often a countdown held by a full-window advert looks again whether it has closed.</summary>
+    /// <summary>How often a table held by a full-window advert looks again whether it has closed.</summary>
     public const double AdvertCheckSeconds = 0.1;
 
     /// <summary>Seconds left in the running countdown between hands.</summary>
@@ -20,7 +20,8 @@ public sealed partial class ScoreUI
     /// <summary>
     /// The end of a hand, after its last trick has left the table: the table scores it, the human's nil
     /// success is counted, the card is shown and counts down to the next hand or to the result screen. The
-    /// card cannot be closed while the countdown runs; its pages can still be turned.
+    /// card cannot be closed while the countdown runs; its pages can still be turned. The hand's advert
+    /// waits until the player is done with the card.
     /// </summary>
     public void ScoreUpdate()
     {
@@ -30,7 +31,6 @@ public sealed partial class ScoreUI
             Engine.Log.Error("the hand could not be scored: " + scored.Refusal);
             return;
         }
-        _adverts?.ShowInterstitial();
 
         CheckCurrentRoundWithUpdate();
         Show();
@@ -54,6 +54,7 @@ public sealed partial class ScoreUI
     {
         await CountDown(len, resultDeclared: false);
         Close();
+        await AdvertBetweenHands();
         NextHandDue?.Invoke();
     }
 
@@ -63,7 +64,16 @@ public sealed partial class ScoreUI
         await CountDown(len, resultDeclared: true);
         Close();
         _adverts?.DestroyBanner();
+        await AdvertBetweenHands();
         ResultDue?.Invoke();
+    }
+
+    // The scorecard has been read: the hand's advert may come now, and the next deal or the result waits
+    // until it has closed.
+    private async Routine AdvertBetweenHands()
+    {
+        _adverts?.ShowInterstitial();
+        while (_adverts?.IsFullScreenAdOpen == true) await HandClock.Wait(AdvertCheckSeconds);
     }
 
     // On the hand's clock, and held while a full-window advert covers the table or the player steps through

@@ -33,6 +33,9 @@ public sealed class AlertUI
     /// <summary>Told of each button pressed, by the text it sends, before the alert acts on it.</summary>
     public event Action<string> Answered;
 
+    /// <summary>What the sign-in button leads to: told, once the account answers, whether it is signed in.</summary>
+    public Action<bool> AfterSignIn { get; set; }
+
     private AlertUI(Node parent)
     {
         Root = parent.Add(new Node { Name = "alert", Size = Layout.DesignSize });
@@ -114,7 +117,7 @@ public sealed class AlertUI
                 else gs.ShowToastMsg(VideoUnavailable, 2);
                 break;
             case "gsign":
-                if (GS.internetAvail) gs.AuthenticateGPG();
+                if (GS.internetAvail) gs.AuthenticateGPG(AfterSignIn);
                 else gs.ShowToastMsg("Please check your internet connection!", 2);
                 CloseAlert();
                 break;
