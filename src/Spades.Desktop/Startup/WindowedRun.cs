@@ -64,6 +64,7 @@ public static class WindowedRun
                 UrlOpener = new XdgUrlOpener(warn: log.Warning),
                 Share = new ClipboardShare(Raylib_cs.Raylib.SetClipboardText),
                 Attention = new WindowAttention(log.Info),
+                Quit = window.RequestQuit,
             },
         }, shipped.Config);
         if (cl.WheelDue) TimerController.Inst.testDailyWheel = true;

@@ -46,6 +46,9 @@ public sealed partial class DashboardUI
             case "freechip":
                 FreeChips();
                 break;
+            case "quit":
+                AskToQuit();
+                break;
         }
     }
 

@@ -91,8 +91,12 @@ public sealed partial class DashboardUI
     /// <summary>Windows register here so that the back key closes the one on top.</summary>
     internal void Track(ILobbyWindow window) => _windows.Add(window);
 
-    /// <summary>The back key closes the newest open window; with none open it does nothing.</summary>
-    public void OnBack() => TopWindow?.Close();
+    /// <summary>The back key closes the newest open window; with none open it asks whether to quit.</summary>
+    public void OnBack()
+    {
+        if (TopWindow is { } window) window.Close();
+        else AskToQuit();
+    }
 
     /// <summary>The window on top, if any is open.</summary>
     public ILobbyWindow TopWindow

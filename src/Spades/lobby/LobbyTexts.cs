@@ -46,6 +46,10 @@ public static class LobbyTexts
 
     public const string VersionPrefix = "Version ";
 
+    public const string QuitTitle = "Quit Spades?";
+
+    public const string QuitMessage = "Your chips and your progress are kept for next time.";
+
     public const string UnfinishedGameTitle = "Unfinished Game";
 
     /// <summary>The offer of a game left at a table; declining it is leaving the table, so it says what leaving costs.</summary>

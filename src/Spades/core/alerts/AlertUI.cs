@@ -14,12 +14,13 @@ public sealed class AlertUI
     {
         ("no", "OK"), ("no", "Stay"), ("leave", "Leave"), ("freechip", "Free Chips"), ("", ""),
         ("gsign", "Sign In"), ("gcancel", "Later"), ("gsign", "Sign In"), ("no", "Close"), ("resume", "Resume"),
+        ("quit", "Quit"),
     };
 
     /// <summary>What the player hears when they ask for a rewarded video and none has loaded.</summary>
     public const string VideoUnavailable = "No rewarded video is ready. Please try again later.";
 
-    public const int Ok = 0, Stay = 1, Leave = 2, FreeChip = 3, SignIn = 5, Later = 6, LeaderboardSignIn = 7, Close = 8, Resume = 9;
+    public const int Ok = 0, Stay = 1, Leave = 2, FreeChip = 3, SignIn = 5, Later = 6, LeaderboardSignIn = 7, Close = 8, Resume = 9, Quit = 10;
 
     public Node Root { get; }
     public Picture _rect { get; }
@@ -51,7 +52,7 @@ public sealed class AlertUI
         for (int i = 0; i < ButtonRoles.Length; i++)
         {
             var (sends, caption) = ButtonRoles[i];
-            var style = sends == "leave" ? Ui.Style.Danger : sends is "no" or "gcancel" ? Ui.Style.Secondary : Ui.Style.Primary;
+            var style = sends is "leave" or "quit" ? Ui.Style.Danger : sends is "no" or "gcancel" ? Ui.Style.Secondary : Ui.Style.Primary;
             ButtonObjs[i] = Ui.Button(_rect, caption, sends, new Vector2(0, 190), new Vector2(300, 100), OnAlertBtnClick, style, name: "alertButton" + i);
             ButtonObjs[i].Active = false;
         }
@@ -78,7 +79,8 @@ public sealed class AlertUI
     {
         // It opens on its first button (Stay on the leave alert); Escape answers as its cancelling button does.
         var cancel = indices.Select(i => ButtonObjs[i]).FirstOrDefault(b => b.ActionKey is "no" or "gcancel");
-        Root.FocusScope = FocusScope.Window(() => indices.Length > 0 ? ButtonObjs[indices[0]] : null, cancel, () => !IsClosed);
+        _opensOn = indices.Length > 0 ? ButtonObjs[indices[0]] : null;
+        Root.FocusScope = FocusScope.Window(() => _opensOn, cancel, () => !IsClosed);
         float gap = 340;
         float x = -(indices.Length - 1) * gap / 2;
         foreach (var i in indices)
@@ -88,6 +90,11 @@ public sealed class AlertUI
             x += gap;
         }
     }
+
+    private Button _opensOn;
+
+    /// <summary>Opens on another of its buttons than the first: the harmless one, where Enter on the first would cost the player.</summary>
+    public void OpenOn(int button) => _opensOn = ButtonObjs[button];
 
     private async Routine Appear()
     {
@@ -120,6 +127,11 @@ public sealed class AlertUI
                 if (GS.internetAvail) gs.AuthenticateGPG(AfterSignIn);
                 else gs.ShowToastMsg("Please check your internet connection!", 2);
                 CloseAlert();
+                break;
+            case "quit":
+                CloseAlert();
+                if (Engine.Services.Quit is { } quit) quit();
+                else Engine.Log.Warning("quit asked for, but nothing here ends the run");
                 break;
             case "gcancel":
                 Engine.Prefs.SetInt(PrefKeys.PlayGames, 0);

@@ -1,0 +1,28 @@
+using Spades.Core;
+
+namespace Spades.Lobby;
+
+public sealed partial class DashboardUI
+{
+    /// <summary>
+    /// Escape with nothing open over the lobby, or its Quit button: the player is asked first, and the alert
+    /// opens on Stay, so that a second Escape or an Enter keeps the game.
+    /// </summary>
+    public void AskToQuit()
+    {
+        if (_quitAlert is { IsClosed: false }) return;
+        _quitAlert = AlertUI.Show(Root, LobbyTexts.QuitTitle, LobbyTexts.QuitMessage, AlertUI.Quit, AlertUI.Stay);
+        _quitAlert.OpenOn(AlertUI.Stay);
+    }
+
+    private AlertUI _quitAlert;
+
+    // The avatar is a button: pointing at it or reaching it by Tab lights its ring and names it.
+    private void ShowProfileCue()
+    {
+        bool cued = View.ProfileButton.Hovered || View.ProfileButton.HasFocus;
+        if (View.ProfileTip.Active == cued) return;
+        View.ProfileTip.Active = cued;
+        View.ProfilePic.OutlineWidth = cued ? DashboardLayout.AvatarRingCued : DashboardLayout.AvatarRing;
+    }
+}
