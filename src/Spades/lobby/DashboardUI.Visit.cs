@@ -52,6 +52,8 @@ public sealed partial class DashboardUI
         {
             var alert = AlertUI.Show(Root, LobbyTexts.LostChipsTitle, LobbyTexts.LostChips, AlertUI.FreeChip, AlertUI.Close);
             alert._rewardImgObj.Active = true;
+            // A video is the player's choice, never what a hurried Enter starts.
+            alert.OpenOn(AlertUI.Close);
             return;
         }
         if (random.Range(0, 9) <= 2 && !Engine.Prefs.HasKey(PrefKeys.Rate))

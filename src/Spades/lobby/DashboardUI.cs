@@ -108,6 +108,9 @@ public sealed partial class DashboardUI
         }
     }
 
+    /// <summary>The lobby is on screen with no window, alert or prompt of its own over it.</summary>
+    public bool IsUncovered => !IsGone && Engine.Focus.Top == Root.FocusScope;
+
     /// <summary>A lobby scene of an earlier visit is gone: its callbacks must not act any more.</summary>
     internal bool IsGone => _scope.IsCancelled || Root.IsDestroyed;
 }

@@ -41,6 +41,7 @@ public sealed class SettingUI : ILobbyWindow
         View.Frame.PlayOpening();
         View.SoundOnOff.Active = gs.isSoundOn;
         View.VibrateOnOff.Active = gs.isVibrateOn;
+        View.HouseAdvertsOnOff.Active = HouseAdverts.On;
         View.RobotLevels.Show();
         ShowSignIn();
         var call = Engine.Scheduler.Repeat(TimeKind.Real, 1, 1, ShowSignIn);
@@ -74,6 +75,10 @@ public sealed class SettingUI : ILobbyWindow
                 gs.isVibrateOn = !gs.isVibrateOn;
                 View.VibrateOnOff.Active = gs.isVibrateOn;
                 break;
+            case "houseAdverts":
+                HouseAdverts.Set(!HouseAdverts.On);
+                View.HouseAdvertsOnOff.Active = HouseAdverts.On;
+                break;
             case "gplus":
                 if (gs.PlayGames?.IsSignedIn == true)
                 {
@@ -93,7 +98,7 @@ public sealed class SettingUI : ILobbyWindow
         }
     }
 
-    /// <summary>Fades out; 0.3 s after the press an interstitial now and then, then the window goes.</summary>
+    /// <summary>Fades out; 0.3 s after the press an interstitial now and then (if the player keeps them), then the window goes.</summary>
     public void Close()
     {
         View.Frame.Close(() =>

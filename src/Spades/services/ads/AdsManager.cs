@@ -40,7 +40,7 @@ public sealed class AdsManager : ITableAdverts, IRewardedVideos
 
     public void showInterstitialAd()
     {
-        if (!GS.internetAvail) return;
+        if (!GS.internetAvail || !HouseAdverts.On) return;
         _adapter?.ShowInterstial();
     }
 
