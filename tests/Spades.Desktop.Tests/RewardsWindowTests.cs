@@ -70,13 +70,8 @@ public class RewardsWindowTests
     public void A_due_wheel_on_a_fresh_install_pays_the_prize_under_its_pointer_and_goes_on_to_the_lobby()
     {
         Skip.IfNot(DesktopApp.Available, "needs an X display with xdotool and ImageMagick");
+        // The launch advert waits for the lobby: the wheel comes first.
         using var app = new DesktopApp("wheel", "--wheel-due");
-        // The app-open advert comes up over the splash and its wheel.
-        app.WaitForLogLine("Displayed app open ad", 15);
-        Thread.Sleep(400);
-        app.ClickDesign(DesktopApp.AdCloseX, DesktopApp.AdCloseY);
-        app.WaitForLogLine("Closed app open ad", 10);
-
         Probe.WaitForRegion(app, HubFace, c => c.R > 180 && c.G is > 80 and < 175 && c.B < 100, 10, "the wheel's orange SPIN hub");
         Thread.Sleep(1200); // the panel's slide in overshoots and settles
         app.Screenshot("wheel");
@@ -102,10 +97,9 @@ public class RewardsWindowTests
             Thread.Sleep(400);
             return app.ReadLog().Contains("scene Dashboard started");
         }, 20, "the lobby after Continue");
-        app.WaitForLogLine("alert: ", 10);
-        Thread.Sleep(1000);
-        app.ClickDesign(960 + 170, 540 + 190);
-        Thread.Sleep(800);
+        Assert.Equal(0, app.CountLog("Displayed app open ad"));
+        app.DismissStartScreens();
+        app.WaitForLogLine("focus: playClassic", 10);
         app.Screenshot("wheel-lobby");
 
         Assert.Equal(0, app.Quit());

@@ -19,6 +19,9 @@ public sealed class DashboardLayout
     private static readonly string[] VariantSuits = { "\u2660", "\u2665", "\u2666", "\u2663", "\u2664" };
 
     public const float CardWidth = 270, CardHeight = 440, CardGap = 24, RowY = -12;
+    /// <summary>Where the top bar's leaderboard button and the bottom bar's Quit button stand.</summary>
+    public static readonly Vector2 LeadersAt = new(615, -478), QuitAt = new(325, 455);
+
     /// <summary>The avatar's ring, and its width while the pointer or the focus is on the profile button.</summary>
     public const float AvatarRing = 4, AvatarRingCued = 8;
 
@@ -68,7 +71,7 @@ public sealed class DashboardLayout
         QuestButton = Ui.Button(root, "Quests", "quest", new Vector2(395, -478), new Vector2(200, 84), onButton, Ui.Style.Secondary, 36);
         QuestBadge = QuestButton.Add(new Picture { Name = "questBadge", Size = new Vector2(52, 52), Position = new Vector2(92, -36), Tint = Theme.Danger, CornerRadius = 26, Outline = Rgba.White, OutlineWidth = 3, Active = false });
         questCountText = QuestBadge.Add(new Label { Name = "questCount", Size = QuestBadge.Size, FontSize = 30, Bold = true });
-        LeaderboardButton = Ui.Button(root, "Leaders", "leaderboard", new Vector2(615, -478), new Vector2(200, 84), onButton, Ui.Style.Secondary, 36);
+        LeaderboardButton = Ui.Button(root, "Leaders", "leaderboard", LeadersAt, new Vector2(200, 84), onButton, Ui.Style.Secondary, 36);
         SettingButton = Ui.Button(root, "Settings", "setting", new Vector2(835, -478), new Vector2(200, 84), onButton, Ui.Style.Secondary, 36);
 
         CardRow = root.Add(new Node { Name = "cardRow", Position = new Vector2(0, RowY), Size = new Vector2(6 * CardWidth + 5 * CardGap, CardHeight) });
@@ -87,7 +90,7 @@ public sealed class DashboardLayout
         MoreGameButton.Active = false;
         FreeChipButton = Ui.Button(root, "Free Chips", "freechip", new Vector2(825, 455), new Vector2(230, 90), onButton, Ui.Style.Primary, 34);
         // In the gap the free-chips button leaves whichever of its two places it takes.
-        QuitButton = Ui.Button(root, "Quit", "quit", new Vector2(325, 455), new Vector2(230, 90), onButton, Ui.Style.Secondary, 36);
+        QuitButton = Ui.Button(root, "Quit", "quit", QuitAt, new Vector2(230, 90), onButton, Ui.Style.Secondary, 36);
 
         HintHand = Ui.Text(root, "\u2190  Pick a game  \u2192", new Vector2(0, -290), 40, Theme.Gold, new Vector2(700, 60), bold: true, name: "scrollHint");
         HintHand.Active = false;

@@ -77,19 +77,50 @@ public sealed class DesktopApp : IDisposable
     }
 
     /// <summary>
-    /// A fresh install greets the player with the app-open advert and then the sign-in invitation: close the
-    /// one and answer "Later" to the other, as a player would.
+    /// The lobby greets the player with the sign-in invitation (until it has once been answered) and then
+    /// the launch advert: answer "Later" to the one and close the other, as a player would.
     /// </summary>
-    public void DismissStartScreens()
+    public void DismissStartScreens() => AnswerInvitationAndCloseLaunchAdvert(slot: 1);
+
+    /// <summary>Presses the sign-in invitation's button in <paramref name="slot"/> (0 Sign In, 1 Later), if it comes, then closes the launch advert that follows.</summary>
+    public void AnswerInvitationAndCloseLaunchAdvert(int slot)
     {
-        WaitForLogLine("Displayed app open ad", 10);
-        Thread.Sleep(400);
+        if (!InvitationAnswered())
+        {
+            WaitForAlert("alert: " + Spades.Lobby.LobbyTexts.SignInTitle);
+            var (x, y) = AlertButton(slot, 2);
+            ClickDesign(x, y);
+        }
+        // One launch advert a run: this run's is the one the log does not hold closed yet.
+        int launches = CountLog("] starting; data folder");
+        WaitForLogCount("Displayed app open ad", launches, 10);
         ClickDesign(AdCloseX, AdCloseY);
-        WaitForLogLine("alert: ", 10);
-        Thread.Sleep(1000);
-        ClickDesign(960 + 170, 540 + 190);
-        Thread.Sleep(500);
+        WaitForLogCount("Closed app open ad", launches, 10);
     }
+
+    private bool InvitationAnswered()
+    {
+        if (!File.Exists(PrefsPath)) return false;
+        using var prefs = ReadPrefs();
+        return prefs.RootElement.TryGetProperty("playgames", out _);
+    }
+
+    /// <summary>Waits for the alert's log line, then for its panel to have grown to full size over the lobby.</summary>
+    public void WaitForAlert(string logLine, int count = 1)
+    {
+        WaitForLogCount(logLine, count, 10);
+        Probe.WaitForRegion(this, AlertPanelCorner, c => c.IsPanel, 10, "the alert's panel");
+    }
+
+    /// <summary>Waits until no alert stands over the lobby: its corner shows the felt again.</summary>
+    public void WaitForAlertGone() => Probe.WaitForRegion(this, AlertPanelCorner, c => c.IsFelt, 10, "the lobby without the alert");
+
+    // Inside the 1000 x 560 alert panel's top-left corner, where the lobby beneath shows felt above the game cards.
+    private static readonly DesignRect AlertPanelCorner = DesignRect.Around(500, 300, 10);
+
+    /// <summary>The design point of the button in <paramref name="slot"/> of an alert showing <paramref name="count"/>.</summary>
+    public static (float X, float Y) AlertButton(int slot, int count) =>
+        (960 + Spades.Core.AlertUI.ButtonX(slot, count), 540 + Spades.Core.AlertUI.ButtonRowY);
 
     /// <summary>The close control of every full-window advert and of the rewarded video, top right.</summary>
     public const float AdCloseX = 1780, AdCloseY = 70;

@@ -22,6 +22,12 @@ public sealed class AlertUI
 
     public const int Ok = 0, Stay = 1, Leave = 2, FreeChip = 3, SignIn = 5, Later = 6, LeaderboardSignIn = 7, Close = 8, Resume = 9, Quit = 10;
 
+    /// <summary>The row the shown buttons stand on, side by side this far apart, about the alert's centre.</summary>
+    public const float ButtonRowY = 190, ButtonGap = 340;
+
+    /// <summary>Where the button in <paramref name="slot"/> of a row of <paramref name="count"/> stands, from the alert's centre.</summary>
+    public static float ButtonX(int slot, int count) => (slot - (count - 1) / 2f) * ButtonGap;
+
     public Node Root { get; }
     public Picture _rect { get; }
     public FadeGroup _blurBG { get; }
@@ -53,7 +59,7 @@ public sealed class AlertUI
         {
             var (sends, caption) = ButtonRoles[i];
             var style = sends is "leave" or "quit" ? Ui.Style.Danger : sends is "no" or "gcancel" ? Ui.Style.Secondary : Ui.Style.Primary;
-            ButtonObjs[i] = Ui.Button(_rect, caption, sends, new Vector2(0, 190), new Vector2(300, 100), OnAlertBtnClick, style, name: "alertButton" + i);
+            ButtonObjs[i] = Ui.Button(_rect, caption, sends, new Vector2(0, ButtonRowY), new Vector2(300, 100), OnAlertBtnClick, style, name: "alertButton" + i);
             ButtonObjs[i].Active = false;
         }
     }
@@ -81,13 +87,10 @@ public sealed class AlertUI
         var cancel = indices.Select(i => ButtonObjs[i]).FirstOrDefault(b => b.ActionKey is "no" or "gcancel");
         _opensOn = indices.Length > 0 ? ButtonObjs[indices[0]] : null;
         Root.FocusScope = FocusScope.Window(() => _opensOn, cancel, () => !IsClosed);
-        float gap = 340;
-        float x = -(indices.Length - 1) * gap / 2;
-        foreach (var i in indices)
+        for (int slot = 0; slot < indices.Length; slot++)
         {
-            ButtonObjs[i].Active = true;
-            ButtonObjs[i].X = x;
-            x += gap;
+            ButtonObjs[indices[slot]].Active = true;
+            ButtonObjs[indices[slot]].X = ButtonX(slot, indices.Length);
         }
     }
 

@@ -1,0 +1,36 @@
+using Spades.Core;
+using Spades.Lobby;
+
+namespace Spades.Desktop.Tests;
+
+/// <summary>Leaving the game from the lobby: Escape or the Quit button asks first, Stay keeps it, Quit ends the run saved.</summary>
+public class LobbyQuitWindowTests
+{
+    [SkippableFact]
+    public void Escape_asks_Stay_keeps_the_game_and_the_bars_Quit_then_Quit_ends_it_with_the_balance_saved()
+    {
+        Skip.IfNot(DesktopApp.Available, "needs an X display with xdotool and ImageMagick");
+        using var app = new DesktopApp("quit");
+        app.WaitForScene("Dashboard");
+        app.DismissStartScreens();
+        string alertLine = "alert: " + LobbyTexts.QuitTitle;
+
+        app.Key("Escape");
+        app.WaitForAlert(alertLine);
+        app.Screenshot("lobby-quit-alert");
+        // It opens on Stay, so Enter keeps the game.
+        app.Key("Return");
+        app.WaitForAlertGone();
+        Assert.False(app.HasExited);
+
+        app.ClickDesign(960 + DashboardLayout.QuitAt.X, 540 + DashboardLayout.QuitAt.Y);
+        app.WaitForAlert(alertLine, 2);
+        var (quitX, quitY) = DesktopApp.AlertButton(0, 2);
+        app.ClickDesign(quitX, quitY);
+
+        DesktopApp.WaitUntil(() => app.HasExited, 15, "the game to end");
+        Assert.Equal(0, app.Quit());
+        Assert.Contains("] quit", app.ReadLog());
+        Assert.Equal(DesktopApp.FreshBalance, app.StoredBalance());
+    }
+}
