@@ -14,11 +14,10 @@ public class RewardsWindowTests
     private const float CollectOkX = 960, CollectOkY = 540 + 200;
 
     // The wheel stands at (0, 14) of the full-screen panel: its hub, then the top sector (centre 236 above
-    // the hub) between its label and its coin, and "Continue" at (0, 478).
+    // the hub) between its label and its coin.
     private const float HubX = 960, HubY = 540 + 14;
     private static readonly DesignRect HubFace = new(940, HubY + 46, 40, 20);
     private static readonly DesignRect TopSector = new(948, HubY - 244, 24, 22);
-    private const float ContinueX = 960, ContinueY = 540 + 478;
 
     // The sectors' colours in turn round the rim: red, blue, green, purple.
     private static readonly Rgb[] SectorColours = { new(178, 34, 52), new(30, 86, 160), new(24, 124, 74), new(110, 52, 150) };
@@ -90,13 +89,11 @@ public class RewardsWindowTests
         Assert.True(nearest == sector % SectorColours.Length,
             $"the sector under the pointer {under} is not the colour of the one that paid {prize} (sector {sector})");
 
-        // "Continue" slides in once the wheel has gone away and come back; press it until the lobby starts.
-        DesktopApp.WaitUntil(() =>
-        {
-            app.ClickDesign(ContinueX, ContinueY);
-            Thread.Sleep(400);
-            return app.ReadLog().Contains("scene Dashboard started");
-        }, 20, "the lobby after Continue");
+        // "Continue" slides in, focused, once the wheel has gone away and come back. Enter presses it: a click
+        // there could land on the lobby's Rate button as the lobby comes.
+        app.WaitForLogLine("focus: wheelSkip", 20);
+        app.Key("Return");
+        app.WaitForScene("Dashboard");
         Assert.Equal(0, app.CountLog("Displayed app open ad"));
         app.DismissStartScreens();
         app.WaitForLogLine("focus: playClassic", 10);

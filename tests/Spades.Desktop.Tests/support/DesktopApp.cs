@@ -91,11 +91,11 @@ public sealed class DesktopApp : IDisposable
             var (x, y) = AlertButton(slot, 2);
             ClickDesign(x, y);
         }
-        // One launch advert a run: this run's is the one the log does not hold closed yet.
-        int launches = CountLog("] starting; data folder");
-        WaitForLogCount("Displayed app open ad", launches, 10);
+        // This run's launch advert is the one the log (which earlier runs over the same folder share) does not hold closed yet.
+        int closed = CountLog("Closed app open ad");
+        WaitForLogCount("Displayed app open ad", closed + 1, 10);
         ClickDesign(AdCloseX, AdCloseY);
-        WaitForLogCount("Closed app open ad", launches, 10);
+        WaitForLogCount("Closed app open ad", closed + 1, 10);
     }
 
     private bool InvitationAnswered()
