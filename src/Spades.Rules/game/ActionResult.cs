@@ -1,4 +1,4 @@
-namespace Spades.Game;
+namespace Spades.Rules.Game;
 
 /// <summary>The table's answer to an action: accepted, or refused with the reason and nothing changed.</summary>
 public readonly record struct ActionResult(string Refusal)

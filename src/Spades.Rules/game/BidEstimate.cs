@@ -1,8 +1,6 @@
-using Spades.Core;
-using Spades.Game;
-using Spades.Platform;
+using Spades.Rules.Records;
 
-namespace Spades.Bidding;
+namespace Spades.Rules.Game;
 
 /// <summary>
 /// A robot's count of the tricks its hand should take, plus the two hand queries the deal stores on each seat.

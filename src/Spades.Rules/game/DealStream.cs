@@ -1,6 +1,4 @@
-using Spades.Platform;
-
-namespace Spades.Game;
+namespace Spades.Rules.Game;
 
 /// <summary>
 /// The cards of every hand come from a random stream of their own, fixed by the run's deal seed, the

@@ -1,7 +1,6 @@
-using Spades.Core;
-using Spades.Platform;
+using Spades.Rules.Records;
 
-namespace Spades.Scoring;
+namespace Spades.Rules.Game;
 
 /// <summary>
 /// Between two hands: has a side reached the table's limits, and how long the scorecard
@@ -25,7 +24,7 @@ public static class GameEnd
         ArgumentNullException.ThrowIfNull(table);
         SeatCheck.RequireFour(seats, nameof(seats));
 
-        int sides = table._varient == Varient.Solo ? Seats.Count : 2;
+        int sides = table._varient == Variant.Solo ? Seats.Count : 2;
         for (int s = 0; s < sides; s++)
         {
             if (HasReachedLimit(seats[s].handDetail.TotalPoints, table))

@@ -1,6 +1,4 @@
-using Spades.Core;
-
-namespace Spades.Game;
+namespace Spades.Rules.Game;
 
 /// <summary>
 /// A game left at the table, as it is kept between runs: its number in the player's run of games (which

@@ -1,13 +1,12 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using Spades.Core;
-using Spades.Platform;
+using Spades.Rules.Records;
 
-namespace Spades.Game;
+namespace Spades.Rules.Game;
 
 /// <summary>
-/// Reads and writes the game left at the table. The file is written with <see cref="AtomicFile"/>, so it is
-/// always one whole save or the one before it. Reading never throws: a file that is not ours, that a newer
+/// The format of the game left at the table: what a save holds and how it is read back. The store writes the
+/// bytes atomically, so a file is always one whole save or the one before it. Reading never throws: a file that is not ours, that a newer
 /// version of the game wrote, that cannot be parsed or that describes a game play could not have made comes
 /// back as a problem, and the caller decides what becomes of it.
 /// </summary>
@@ -15,8 +14,8 @@ public static class GameInProgressFile
 {
     public const string FileName = "game.json";
 
-    public static void Write(string path, GameInProgress game) =>
-        AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(GameInProgressData.From(game), GameInProgressJson.Default.GameInProgressData));
+    public static byte[] Serialize(GameInProgress game) =>
+        JsonSerializer.SerializeToUtf8Bytes(GameInProgressData.From(game), GameInProgressJson.Default.GameInProgressData);
 
     /// <summary>The game the file holds, or null with the reason it cannot be taken up again.</summary>
     public static GameInProgress Read(string path, out string problem)
@@ -69,7 +68,7 @@ public sealed class GameInProgressData
     public string format { get; set; }
     public int version { get; set; }
     public int id { get; set; }
-    public Varient variant { get; set; }
+    public Variant variant { get; set; }
     public int boot { get; set; }
     public int lowerLimit { get; set; }
     public int upperLimit { get; set; }

@@ -1,4 +1,4 @@
-namespace Spades.Game;
+namespace Spades.Rules.Game;
 
 /// <summary>Where a game stands between the table's actions.</summary>
 public enum GamePhase

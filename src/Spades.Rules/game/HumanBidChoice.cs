@@ -1,4 +1,4 @@
-namespace Spades.Bidding;
+namespace Spades.Rules.Game;
 
 /// <summary>How the human's bid is made on one bidding turn.</summary>
 public enum HumanBidKind

@@ -1,21 +1,21 @@
-using Spades.Core;
+using Spades.Rules.Records;
 
-namespace Spades.Bidding;
+namespace Spades.Rules.Game;
 
 /// <summary>What the human may bid on a bidding turn, by variant. The human's partner is seat 2.</summary>
 public static class HumanBidRules
 {
-    public static HumanBidChoice ForTurn(Varient variant, TableUserData human, TableUserData partner) => variant switch
+    public static HumanBidChoice ForTurn(Variant variant, TableUserData human, TableUserData partner) => variant switch
     {
-        Varient.Classic => Classic(human, partner),
-        Varient.Solo => Panel(HumanBidKind.PanelExclusion, NilOrThirteenBarred(human)),
-        Varient.Suicide => Suicide(human, partner),
-        Varient.Whiz => Whiz(human),
+        Variant.Classic => Classic(human, partner),
+        Variant.Solo => Panel(HumanBidKind.PanelExclusion, NilOrThirteenBarred(human)),
+        Variant.Suicide => Suicide(human, partner),
+        Variant.Whiz => Whiz(human),
         _ => Automatic(human.spadeCount),
     };
 
     /// <summary>Nil is barred while holding the ace of spades (it must take a trick), 13 is barred without it.</summary>
-    private static List<int> NilOrThirteenBarred(TableUserData human) => new() { human.playerHaveK_1 ? 0 : RobotBid.MaxBid };
+    private static List<int> NilOrThirteenBarred(TableUserData human) => new() { human.playerHaveK_1 ? 0 : TableGame.MaxBid };
 
     private static HumanBidChoice Classic(TableUserData human, TableUserData partner)
     {
@@ -23,8 +23,8 @@ public static class HumanBidRules
 
         // The partnership's bids never sum past 13: bar every bid above what the partner has left.
         // A partner who has not bid yet still shows 0, which bars nothing.
-        int p = Math.Clamp(partner.handDetail.Bid, 0, RobotBid.MaxBid);
-        for (int bid = RobotBid.MaxBid; bid >= 14 - p; bid--)
+        int p = Math.Clamp(partner.handDetail.Bid, 0, TableGame.MaxBid);
+        for (int bid = TableGame.MaxBid; bid >= 14 - p; bid--)
             barred.Add(bid);
 
         // After a partner's 13 the ace holder would have no button left at all; nil is the only bid the

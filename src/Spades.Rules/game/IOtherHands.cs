@@ -1,7 +1,6 @@
-using Spades.Core;
-using Spades.Platform;
+using Spades.Rules.Records;
 
-namespace Spades.Game;
+namespace Spades.Rules.Game;
 
 /// <summary>
 /// The few questions about hidden hands that the standard robots have always asked the table. Only the

@@ -1,5 +1,5 @@
 #nullable enable
-namespace Spades.Platform;
+namespace Spades.Rules.Game;
 
 /// <summary>The game's one source of chance. Ranges include both ends.</summary>
 public interface IRandom

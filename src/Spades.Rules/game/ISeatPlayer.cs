@@ -1,4 +1,6 @@
-namespace Spades.Game;
+using Spades.Rules.Records;
+
+namespace Spades.Rules.Game;
 
 /// <summary>Whoever decides for a seat that the human does not play: it sees the seat's view and nothing else it is not handed.</summary>
 public interface ISeatPlayer

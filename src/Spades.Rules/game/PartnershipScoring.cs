@@ -1,6 +1,6 @@
-using Spades.Core;
+using Spades.Rules.Records;
 
-namespace Spades.Scoring;
+namespace Spades.Rules.Game;
 
 /// <summary>
 /// Scores a finished hand in the partnership variants (Classic, Suicide, Whiz, Mirror).

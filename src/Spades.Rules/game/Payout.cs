@@ -1,6 +1,6 @@
-using Spades.Core;
+using Spades.Rules.Records;
 
-namespace Spades.Scoring;
+namespace Spades.Rules.Game;
 
 /// <summary>
 /// Decides the winners of a finished game from the running scores and pays out the pot.
@@ -9,18 +9,18 @@ namespace Spades.Scoring;
 public static class Payout
 {
     /// <summary>The payout for the table's variant, read from the last hand's totals.</summary>
-    public static PayoutResult Decide(Varient varient, IReadOnlyList<TableUserData> seats, long boot)
+    public static PayoutResult Decide(Variant varient, IReadOnlyList<TableUserData> seats, long boot)
     {
         SeatCheck.RequireFour(seats, nameof(seats));
         int[] totals = seats.Select(s => s.handDetail.TotalPoints).ToArray();
-        return varient == Varient.Solo ? ForSolo(totals, boot) : ForPartnership(varient, totals, boot);
+        return varient == Variant.Solo ? ForSolo(totals, boot) : ForPartnership(varient, totals, boot);
     }
 
     /// <summary>
     /// The human's team wins only with strictly more points than the other team; equal totals
     /// go to the other team. Each winner gets 2 x boot.
     /// </summary>
-    public static PayoutResult ForPartnership(Varient varient, IReadOnlyList<int> totalPoints, long boot)
+    public static PayoutResult ForPartnership(Variant varient, IReadOnlyList<int> totalPoints, long boot)
     {
         SeatCheck.RequireFour(totalPoints, nameof(totalPoints));
         int team = totalPoints[0] > totalPoints[1] ? 0 : 1;
@@ -59,40 +59,7 @@ public static class Payout
         for (int s = 0; s < Seats.Count; s++)
             labels[s] = s == firstSeat || s == secondSeat ? credits[s] : -boot;
 
-        return new PayoutResult(Varient.Solo, boot, credits, new[] { firstSeat, secondSeat }, labels, -1, firstSeat, secondSeat);
-    }
-
-    /// <summary>
-    /// Pays the credits into the seats' balances. The human's win is counted and the best
-    /// balance kept up to date; a paid robot moves to the back of the roster so the next
-    /// tables seat other robots first.
-    /// </summary>
-    public static void Apply(PayoutResult result, IReadOnlyList<PlayerInfo> seatPlayers, PlayersData profile)
-    {
-        ArgumentNullException.ThrowIfNull(result);
-        ArgumentNullException.ThrowIfNull(profile);
-        SeatCheck.RequireFour(seatPlayers, nameof(seatPlayers));
-
-        foreach (int seat in result.PaidSeats)
-        {
-            PlayerInfo player = seatPlayers[seat];
-            player.chip += result.Credits[seat];
-            if (seat == 0)
-            {
-                if (result.Varient == Varient.Solo)
-                    profile.statistics.soloGameWon++;
-                else
-                    profile.statistics.partnerGameWon++;
-                // Seat 0 is the profile's own record, so this raises the profile's best balance.
-                if (player.highestChip < player.chip)
-                    player.highestChip = player.chip;
-            }
-            else
-            {
-                profile.RoboPlayerDetails.Remove(player);
-                profile.RoboPlayerDetails.Add(player);
-            }
-        }
+        return new PayoutResult(Variant.Solo, boot, credits, new[] { firstSeat, secondSeat }, labels, -1, firstSeat, secondSeat);
     }
 
     private static int LowestSeatWith(IReadOnlyList<int> totalPoints, int value, int exclude)

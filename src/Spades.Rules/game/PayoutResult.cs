@@ -1,6 +1,6 @@
-using Spades.Core;
+using Spades.Rules.Records;
 
-namespace Spades.Scoring;
+namespace Spades.Rules.Game;
 
 /// <summary>
 /// The outcome of a finished game: who won and how many chips each seat is credited from the
@@ -8,10 +8,10 @@ namespace Spades.Scoring;
 /// </summary>
 public sealed class PayoutResult
 {
-    internal PayoutResult(Varient varient, long boot, long[] credits, int[] paidSeats,
+    internal PayoutResult(Variant varient, long boot, long[] credits, int[] paidSeats,
         long[] chipLabels, int winningTeam, int firstSeat, int secondSeat)
     {
-        Varient = varient;
+        Variant = varient;
         Boot = boot;
         Credits = credits;
         PaidSeats = paidSeats;
@@ -21,7 +21,7 @@ public sealed class PayoutResult
         SecondSeat = secondSeat;
     }
 
-    public Varient Varient { get; }
+    public Variant Variant { get; }
     public long Boot { get; }
 
     /// <summary>Chips added to each seat, in seat order; 0 for a seat that is not paid.</summary>

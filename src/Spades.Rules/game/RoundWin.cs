@@ -1,6 +1,6 @@
-using Spades.Core;
+using Spades.Rules.Records;
 
-namespace Spades.Scoring;
+namespace Spades.Rules.Game;
 
 /// <summary>Which nil counter of the human's statistics a hand earns.</summary>
 public enum NilSuccess
@@ -18,24 +18,24 @@ public enum NilSuccess
 public static class RoundWin
 {
     /// <summary>Did the human (Solo) or the human's team hold the best RoundPoints of the hand just scored.</summary>
-    public static bool isWinThisRound(Varient varient, IReadOnlyList<TableUserData> seats)
+    public static bool isWinThisRound(Variant varient, IReadOnlyList<TableUserData> seats)
     {
         SeatCheck.RequireFour(seats, nameof(seats));
 
         int best = seats.Max(s => s.handDetail.RoundPoints);
         if (seats[0].handDetail.RoundPoints == best)
             return true;
-        return varient != Varient.Solo && seats[2].handDetail.RoundPoints == best;
+        return varient != Variant.Solo && seats[2].handDetail.RoundPoints == best;
     }
 
     /// <summary>The counter this hand earns the human, without touching the statistics.</summary>
-    public static NilSuccess NilSuccessOf(Varient varient, IReadOnlyList<TableUserData> seats)
+    public static NilSuccess NilSuccessOf(Variant varient, IReadOnlyList<TableUserData> seats)
     {
         if (!isWinThisRound(varient, seats))
             return NilSuccess.None;
 
         TableUserData human = seats[0];
-        if (varient == Varient.Solo)
+        if (varient == Variant.Solo)
             return human.handDetail.Bid == 0 ? NilSuccess.SoloNil : NilSuccess.None;
         if (human.isBidnil)
             return NilSuccess.PartnerBlindNil;
@@ -43,7 +43,7 @@ public static class RoundWin
     }
 
     /// <summary>Adds this hand's nil success, if any, to the human's statistics.</summary>
-    public static void CheckCurrentRoundWithUpdate(Varient varient, IReadOnlyList<TableUserData> seats, Statistics statistics)
+    public static void CheckCurrentRoundWithUpdate(Variant varient, IReadOnlyList<TableUserData> seats, Statistics statistics)
     {
         ArgumentNullException.ThrowIfNull(statistics);
         switch (NilSuccessOf(varient, seats))

@@ -1,9 +1,9 @@
-using Spades.Core;
+using Spades.Rules.Records;
 
-namespace Spades.Scoring;
+namespace Spades.Rules.Game;
 
 /// <summary>Every scoring rule works on the whole table at once, so a short list is a caller's bug.</summary>
-internal static class SeatCheck
+public static class SeatCheck
 {
     public static void RequireFour<T>(IReadOnlyList<T> seats, string name)
     {

@@ -1,6 +1,6 @@
-using Spades.Core;
+using Spades.Rules.Records;
 
-namespace Spades.Game;
+namespace Spades.Rules.Game;
 
 /// <summary>
 /// Everything one seat can know at this moment of the game, and nothing it cannot: its own hand, never
@@ -11,7 +11,7 @@ public sealed class SeatView
 {
     /// <summary>The seat this view belongs to (0 is the human's seat).</summary>
     public required int Seat { get; init; }
-    public required Varient Variant { get; init; }
+    public required Variant Variant { get; init; }
     /// <summary>Game-end limits of the table: reaching the upper or falling to the lower ends the game.</summary>
     public required int LowerLimit { get; init; }
     public required int UpperLimit { get; init; }
@@ -36,7 +36,7 @@ public sealed class SeatView
     public required IReadOnlyList<int> TotalPoints { get; init; }
     public required IReadOnlyList<int> TotalBags { get; init; }
 
-    public bool IsSolo => Variant == Varient.Solo;
+    public bool IsSolo => Variant == Variant.Solo;
 
     /// <summary>The seat that led the trick in progress, or the seat to lead when it is empty.</summary>
     public required int Leader { get; init; }

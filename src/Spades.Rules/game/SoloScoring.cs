@@ -1,6 +1,6 @@
-using Spades.Core;
+using Spades.Rules.Records;
 
-namespace Spades.Scoring;
+namespace Spades.Rules.Game;
 
 /// <summary>What one Solo seat earned this hand, before bags are added to its running count.</summary>
 public readonly record struct SoloSeatValues(int Bonus, int TrickPoints, int Bags);

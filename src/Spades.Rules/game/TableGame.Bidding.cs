@@ -1,11 +1,11 @@
-using Spades.Bidding;
-using Spades.Core;
+using Spades.Rules.Records;
 
-namespace Spades.Game;
+namespace Spades.Rules.Game;
 
 public sealed partial class TableGame
 {
-    private const int MaxBid = RobotBid.MaxBid;
+    /// <summary>Nobody can take more than the thirteen tricks of a hand.</summary>
+    public const int MaxBid = 13;
 
     /// <summary>Seat <paramref name="seat"/> bids; a blind nil is a bid of 0 made before looking at the cards.</summary>
     public ActionResult Bid(int seat, int bid, bool blindNil = false)
@@ -22,7 +22,7 @@ public sealed partial class TableGame
         record.handDetail.Bid = bid;
         record.isBidnil = blindNil;
         bool done = _seats.All(s => s.Bid != null);
-        Turn = done ? FirstSeat : Core.Seats.Next(seat);
+        Turn = done ? FirstSeat : Rules.Records.Seats.Next(seat);
         if (done) Phase = GamePhase.Playing;
         BidPlaced?.Invoke(seat);
         return ActionResult.Accepted;
@@ -30,7 +30,7 @@ public sealed partial class TableGame
 
     /// <summary>Blind nil is the human's alone, in Classic, on its own bidding turn.</summary>
     public bool BlindNilOffered(int seat) =>
-        seat == 0 && Variant == Varient.Classic && Phase == GamePhase.Bidding && Turn == 0;
+        seat == 0 && Variant == Variant.Classic && Phase == GamePhase.Bidding && Turn == 0;
 
     /// <summary>
     /// The bids the table accepts from a seat on its bidding turn, in rising order; empty at any other time.
@@ -41,18 +41,18 @@ public sealed partial class TableGame
         if (Phase != GamePhase.Bidding || seat != Turn) return Array.Empty<int>();
         if (seat == 0) return HumanAllowedBids();
         var self = _seats[seat];
-        var partner = _seats[Core.Seats.Partner(seat)];
+        var partner = _seats[Rules.Records.Seats.Partner(seat)];
         return Variant switch
         {
-            Varient.Mirror => new[] { self.Record.spadeCount },
-            Varient.Whiz => new[] { 0, self.Record.spadeCount }.Distinct().ToArray(),
-            Varient.Suicide => partner.Bid switch
+            Variant.Mirror => new[] { self.Record.spadeCount },
+            Variant.Whiz => new[] { 0, self.Record.spadeCount }.Distinct().ToArray(),
+            Variant.Suicide => partner.Bid switch
             {
                 null => Span(0, 0).Concat(Span(4, MaxBid)).ToArray(),
                 0 => Span(4, MaxBid),
                 _ => Span(0, 0),
             },
-            Varient.Classic when partner.Bid is int p => Span(0, MaxBid - p),
+            Variant.Classic when partner.Bid is int p => Span(0, MaxBid - p),
             _ => Span(0, MaxBid),
         };
     }

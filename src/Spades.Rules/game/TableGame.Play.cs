@@ -1,6 +1,6 @@
-using Spades.Core;
+using Spades.Rules.Records;
 
-namespace Spades.Game;
+namespace Spades.Rules.Game;
 
 public sealed partial class TableGame
 {
@@ -18,7 +18,7 @@ public sealed partial class TableGame
         _trick.Add(play);
         bool breaks = card.IsSpade && !SpadesBroken;
         SpadesBroken |= card.IsSpade;
-        Turn = TrickIsFull ? null : Core.Seats.Next(seat);
+        Turn = TrickIsFull ? null : Rules.Records.Seats.Next(seat);
         CardPlayed?.Invoke(play, breaks);
         return ActionResult.Accepted;
     }

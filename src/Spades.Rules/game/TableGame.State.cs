@@ -1,7 +1,6 @@
-using Spades.Core;
-using Spades.Scoring;
+using Spades.Rules.Records;
 
-namespace Spades.Game;
+namespace Spades.Rules.Game;
 
 public sealed partial class TableGame
 {
@@ -30,8 +29,8 @@ public sealed partial class TableGame
         problem = Check(state);
         if (problem != null) return null;
         var game = new TableGame(state.Settings, state.DealSeed, state.GameNumber) { HandNumber = state.HandNumber, Dealer = state.Dealer };
-        game.FirstSeat = Core.Seats.Next(state.Dealer);
-        for (int s = 0; s < Core.Seats.Count; s++)
+        game.FirstSeat = Rules.Records.Seats.Next(state.Dealer);
+        for (int s = 0; s < Rules.Records.Seats.Count; s++)
         {
             var saved = state.Seats[s];
             var record = new TableUserData { handDetail = Copy(saved.Line), bid_decide = saved.Bid != null, isBidnil = saved.BlindNil };
@@ -52,8 +51,8 @@ public sealed partial class TableGame
         game.Phase = state.Phase;
         game.Turn = state.Phase switch
         {
-            GamePhase.Bidding => (game.FirstSeat + game._seats.Count(x => x.Bid != null)) % Core.Seats.Count,
-            GamePhase.Playing when !game.TrickIsFull => (game.Leader + game._trick.Count) % Core.Seats.Count,
+            GamePhase.Bidding => (game.FirstSeat + game._seats.Count(x => x.Bid != null)) % Rules.Records.Seats.Count,
+            GamePhase.Playing when !game.TrickIsFull => (game.Leader + game._trick.Count) % Rules.Records.Seats.Count,
             _ => null,
         };
         if (state.Phase == GamePhase.GameOver) game.Result = Payout.Decide(game.Variant, game.Records, state.Settings.Boot);
@@ -84,7 +83,7 @@ public sealed partial class TableGame
         if (state.Tricks.Count > 13 || state.Trick.Count > 4 || (state.Tricks.Count == 13 && state.Trick.Count > 0))
             return "there are more tricks than a hand holds";
 
-        int leader = Core.Seats.Next(state.Dealer);
+        int leader = Rules.Records.Seats.Next(state.Dealer);
         var played = new HashSet<Card>();
         var made = new int[4];
         foreach (var trick in state.Tricks)

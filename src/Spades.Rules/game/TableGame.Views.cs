@@ -1,8 +1,6 @@
-using Spades.Bidding;
-using Spades.Core;
-using Spades.Platform;
+using Spades.Rules.Records;
 
-namespace Spades.Game;
+namespace Spades.Rules.Game;
 
 public sealed partial class TableGame
 {
@@ -42,9 +40,9 @@ public sealed partial class TableGame
             return true;
         }
 
-        public bool PartnerHoldsAceOfSpades(int seat) => _game._seats[Core.Seats.Partner(seat)].Record.playerHaveK_1;
+        public bool PartnerHoldsAceOfSpades(int seat) => _game._seats[Rules.Records.Seats.Partner(seat)].Record.playerHaveK_1;
 
         public int PartnerEstimate(int seat, IRandom random) =>
-            BidEstimate.BidSelectionNormal(_game._seats[Core.Seats.Partner(seat)].Hand, random);
+            BidEstimate.BidSelectionNormal(_game._seats[Rules.Records.Seats.Partner(seat)].Hand, random);
     }
 }

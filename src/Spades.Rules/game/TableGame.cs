@@ -1,7 +1,6 @@
-using Spades.Core;
-using Spades.Scoring;
+using Spades.Rules.Records;
 
-namespace Spades.Game;
+namespace Spades.Rules.Game;
 
 /// <summary>
 /// The game in progress at one table: the four seats, the dealer, whose turn it is, the trick on the table,
@@ -13,8 +12,8 @@ public sealed partial class TableGame
 {
     private readonly int _dealSeed;
     private readonly TableInfo _limits;
-    private readonly TableSeat[] _seats = new TableSeat[Core.Seats.Count];
-    private readonly List<CardPlay> _trick = new(Core.Seats.Count);
+    private readonly TableSeat[] _seats = new TableSeat[Rules.Records.Seats.Count];
+    private readonly List<CardPlay> _trick = new(Rules.Records.Seats.Count);
     private readonly List<FinishedTrick> _tricks = new(13);
     private readonly List<HandData[]> _history = new();
 
@@ -32,7 +31,7 @@ public sealed partial class TableGame
     }
 
     public TableSettings Settings { get; }
-    public Varient Variant => Settings.Variant;
+    public Variant Variant => Settings.Variant;
     public int DealSeed => _dealSeed;
     public int GameNumber { get; }
 
@@ -59,7 +58,7 @@ public sealed partial class TableGame
     /// <summary>The trick on the table, the lead first.</summary>
     public IReadOnlyList<CardPlay> Trick => _trick;
 
-    public bool TrickIsFull => _trick.Count == Core.Seats.Count;
+    public bool TrickIsFull => _trick.Count == Rules.Records.Seats.Count;
 
     /// <summary>The play now taking the trick on the table; null while it is empty.</summary>
     public CardPlay? Winning => LegalPlay.Winning(_trick);
@@ -115,7 +114,7 @@ public sealed partial class TableGame
         }
         Records = _seats.Select(s => s.Record).ToArray();
         Dealer = random.Range(0, 3);
-        FirstSeat = Core.Seats.Next(Dealer);
+        FirstSeat = Rules.Records.Seats.Next(Dealer);
         Leader = FirstSeat;
         Turn = FirstSeat;
         _trick.Clear();
@@ -130,7 +129,7 @@ public sealed partial class TableGame
     public ActionResult FinishHand()
     {
         if (Phase != GamePhase.HandOver) return ActionResult.Refused("the hand is not played out");
-        if (Variant == Varient.Solo) SoloScoring.SoloScoreCalculation(Records);
+        if (Variant == Variant.Solo) SoloScoring.SoloScoreCalculation(Records);
         else PartnershipScoring.NormalScoreCalculation(Records);
         _history.Add(_seats.Select(s => Copy(s.Line)).ToArray());
         bool over = GameEnd.isResultDeclared(_limits, Records);

@@ -1,6 +1,6 @@
-using Spades.Core;
+using Spades.Rules.Records;
 
-namespace Spades.Game;
+namespace Spades.Rules.Game;
 
 /// <summary>
 /// Everything a game in progress is: what is saved to resume it, and what a table is rebuilt from. Only the

@@ -1,7 +1,6 @@
-using Spades.Bidding;
-using Spades.Core;
+using Spades.Rules.Records;
 
-namespace Spades.Game;
+namespace Spades.Rules.Game;
 
 /// <summary>One seat in the hand being played: its cards, its bid and the score line of the hand.</summary>
 public sealed class TableSeat

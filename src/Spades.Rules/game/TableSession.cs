@@ -1,4 +1,4 @@
-namespace Spades.Game;
+namespace Spades.Rules.Game;
 
 /// <summary>
 /// The games of one run at the tables: the deal seed they share and how many have started, so that every

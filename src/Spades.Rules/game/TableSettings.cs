@@ -1,9 +1,9 @@
-using Spades.Core;
+using Spades.Rules.Records;
 
-namespace Spades.Game;
+namespace Spades.Rules.Game;
 
 /// <summary>What a table is played for: the variant, the stake every seat pays, and the score limits that end a game.</summary>
-public sealed record TableSettings(Varient Variant, int Boot, int LowerLimit, int UpperLimit)
+public sealed record TableSettings(Variant Variant, int Boot, int LowerLimit, int UpperLimit)
 {
     public static TableSettings Of(TableInfo table) => new(table._varient, table.boot_amount, table.min_trick, table.max_trick);
 

@@ -1,6 +1,4 @@
-using Spades.Core;
-
-namespace Spades.Game;
+namespace Spades.Rules.Records;
 
 /// <summary>
 /// A card as the rules see it: a suit and a rank from 2 to 14 (the ace). A value, so a seat view can hand
@@ -18,8 +16,6 @@ public readonly record struct Card(CardType Suit, int Rank)
 
     /// <summary>The picture name of the card, "K-14" for the ace of spades.</summary>
     public string Name => $"{Suit}-{Rank}";
-
-    public static Card Of(CARD card) => new(card.card_type, card.card_value);
 
     /// <summary>Reads a picture name such as "L-9" or "K-14".</summary>
     public static Card Parse(string name)

@@ -1,4 +1,4 @@
-namespace Spades.Core;
+namespace Spades.Rules.Records;
 
 /// <summary>One seat's score line for one hand; the field order is the scorecard's row order.</summary>
 public sealed class HandData

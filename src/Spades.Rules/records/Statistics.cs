@@ -1,4 +1,4 @@
-namespace Spades.Core;
+namespace Spades.Rules.Records;
 
 /// <summary>The human's play counters; partner counters cover every variant but Solo.</summary>
 public sealed class Statistics

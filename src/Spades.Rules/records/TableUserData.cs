@@ -1,4 +1,4 @@
-namespace Spades.Core;
+namespace Spades.Rules.Records;
 
 /// <summary>One seat's state for the current hand.</summary>
 public sealed class TableUserData
@@ -8,7 +8,6 @@ public sealed class TableUserData
     public bool playerHaveK_1;
     public bool isBidnil;
     public HandData handDetail;
-    public List<CARD> player_cards = new();
 
     public TableUserData()
     {

@@ -1,7 +1,7 @@
-namespace Spades.Core;
+namespace Spades.Rules.Records;
 
 /// <summary>The five ways to play; the numbers are stored and must not change.</summary>
-public enum Varient
+public enum Variant
 {
     Classic = 0,
     Solo = 1,

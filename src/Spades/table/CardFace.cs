@@ -1,9 +1,10 @@
 using Spades.Platform;
+using Spades.Rules.Records;
 
-namespace Spades.Core;
+namespace Spades.Table;
 
 /// <summary>One playing card of one deal; shared by reference between the hand, the trick and the card view.</summary>
-public sealed class CARD
+public sealed class CardFace
 {
     public Sprite card_sprite;
     public int card_Index;
@@ -13,9 +14,9 @@ public sealed class CARD
     public bool isHigh;
     public int _deckindex;
 
-    public CARD() { }
+    public CardFace() { }
 
-    public CARD(Sprite sprite)
+    public CardFace(Sprite sprite)
     {
         card_sprite = sprite;
         setCardDetail();
@@ -33,6 +34,9 @@ public sealed class CARD
     }
 
     public bool IsSpade => card_type == CardType.K;
+
+    /// <summary>The card as the rules see it.</summary>
+    public Card ToCard() => new(card_type, card_value);
 
     public override string ToString() => card_name;
 }

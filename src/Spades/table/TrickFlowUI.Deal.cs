@@ -1,12 +1,12 @@
 using System.Numerics;
 using Spades.Core;
-using Spades.Game;
 using Spades.Platform;
 using Spades.Rewards;
+using Spades.Rules.Records;
 
 namespace Spades.Table;
 
-public sealed partial class DistributUI
+public sealed partial class TrickFlowUI
 {
     public const double DealInterval = 0.05;
 
@@ -74,7 +74,7 @@ public sealed partial class DistributUI
         var variant = _game.Variant;
         int boot = _game.Settings.Boot;
         BootCollecting?.Invoke();
-        if (variant == Varient.Solo) gs.myProfile.statistics.soloGamePlay++;
+        if (variant == Variant.Solo) gs.myProfile.statistics.soloGamePlay++;
         else gs.myProfile.statistics.partnerGamePlay++;
         for (int s = 0; s < 4; s++)
         {
@@ -94,7 +94,7 @@ public sealed partial class DistributUI
         _view.ShowSeats(gs._playersUIInfo);
         _view.ShowTableInfo(_game.Settings, boot);
         QuestManager.Inst?.UpdateQuest(QuestType.PlayGame, 1, variant);
-        QuestManager.Inst?.UpdateQuest(QuestType.PlayGameChips, boot, Varient.Classic);
+        QuestManager.Inst?.UpdateQuest(QuestType.PlayGameChips, boot, Variant.Classic);
         BootCollected?.Invoke();
     }
 

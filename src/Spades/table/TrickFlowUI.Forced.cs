@@ -4,7 +4,7 @@ using Spades.Platform;
 namespace Spades.Table;
 
 /// <summary>The forced-card aid: with only one card the rules allow, the player's turn plays it after a short pause.</summary>
-public sealed partial class DistributUI
+public sealed partial class TrickFlowUI
 {
     public const double ForcedCardPause = 0.8;
 

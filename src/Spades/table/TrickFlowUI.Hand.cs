@@ -5,7 +5,7 @@ using Spades.Platform;
 namespace Spades.Table;
 
 /// <summary>The human's cards on screen: which are enabled, their tints and places, and the spades-broken banner.</summary>
-public sealed partial class DistributUI
+public sealed partial class TrickFlowUI
 {
     public const float CloseUpSeconds = 0.25f;
 

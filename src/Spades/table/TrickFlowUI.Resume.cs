@@ -1,9 +1,9 @@
-using Spades.Game;
+using Spades.Rules.Game;
 
 namespace Spades.Table;
 
 /// <summary>The table of a game taken up again, laid out at once as it stood: the human's hand and the trick on the table.</summary>
-public sealed partial class DistributUI
+public sealed partial class TrickFlowUI
 {
     /// <summary>The human's cards in their slots, face up once the human has bid.</summary>
     public void ShowHandAsDealt()

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Spades.Core;
-using Spades.Game;
 using Spades.Platform;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 
 namespace Spades.Table;
 
-public sealed partial class DistributUI
+public sealed partial class TrickFlowUI
 {
     /// <summary>Hands the turn to the seat the table names, or ends a full trick.</summary>
     public async Routine NextCardThrow(bool isWait)

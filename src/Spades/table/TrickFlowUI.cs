@@ -1,6 +1,7 @@
 using Spades.Core;
-using Spades.Game;
 using Spades.Platform;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 
 namespace Spades.Table;
 
@@ -8,9 +9,9 @@ namespace Spades.Table;
 /// The dealing and trick-flow controller of the table: animates the deal the table made, collects the boot,
 /// runs the turns of the thirteen tricks through the table's Play action and shows every card it accepts.
 /// </summary>
-public sealed partial class DistributUI
+public sealed partial class TrickFlowUI
 {
-    public static DistributUI Inst { get; private set; }
+    public static TrickFlowUI Inst { get; private set; }
 
     public List<CardCell> UserCards = new();
     public List<CardCell> _4DeckCardlist = new();
@@ -30,7 +31,7 @@ public sealed partial class DistributUI
     private readonly Dictionary<Card, Sprite> _faces;
 
     /// <param name="players">Who decides for each seat the human does not play; entry 0 is unused.</param>
-    public DistributUI(PlayLayout view, TableGame game, IReadOnlyList<ISeatPlayer> players)
+    public TrickFlowUI(PlayLayout view, TableGame game, IReadOnlyList<ISeatPlayer> players)
     {
         Inst = this;
         _view = view;
@@ -48,5 +49,5 @@ public sealed partial class DistributUI
     public event Action HandPlayed;
 
     /// <summary>A card record for the view of a card, carrying its picture.</summary>
-    private CARD Face(Card card) => new(_faces[card]);
+    private CardFace Face(Card card) => new(_faces[card]);
 }

@@ -1,9 +1,8 @@
 using System.Diagnostics;
-using Spades.Core;
-using Spades.Game;
-using Spades.Platform;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 
-namespace Spades.Bidding.Expert;
+namespace Spades.Rules.Robots.Expert;
 
 /// <summary>
 /// Chooses the bid worth most on average over believable deals of the unseen cards. Each imagined deal is
@@ -86,8 +85,8 @@ internal sealed class BidChooser
         _bids[view.Seat] = ownBid;
         int partner = Seats.Partner(view.Seat);
         // A partner still to bid keeps the partnership within the thirteen tricks.
-        if (view.Variant == Varient.Classic && view.Bids[partner] == null)
-            _bids[partner] = Math.Min(_bids[partner], RobotBid.MaxBid - ownBid);
+        if (view.Variant == Variant.Classic && view.Bids[partner] == null)
+            _bids[partner] = Math.Min(_bids[partner], TableGame.MaxBid - ownBid);
         _outcome.Reset(view.Variant, view.Seat, _bids, view.BlindNil, view.TotalPoints, view.TotalBags,
             view.LowerLimit, view.UpperLimit);
         return _outcome.For(_made);
@@ -112,7 +111,7 @@ internal sealed class BidChooser
         }
     }
 
-    private int GuessedBid(Varient variant, int seat, bool[] decided)
+    private int GuessedBid(Variant variant, int seat, bool[] decided)
     {
         ulong hand = _hands[seat];
         int spades = CardBits.Count(CardBits.InSuit(hand, CardType.K));
@@ -120,17 +119,17 @@ internal sealed class BidChooser
         int partner = Seats.Partner(seat);
         switch (variant)
         {
-            case Varient.Whiz:
-            case Varient.Mirror:
+            case Variant.Whiz:
+            case Variant.Mirror:
                 return spades;
-            case Varient.Suicide:
+            case Variant.Suicide:
                 if (decided[partner])
                     return _bids[partner] == 0 ? Math.Max(4, worth) : 0;
                 // The first of a pair to bid: the stronger hand takes the tricks, the other goes nil.
                 bool stronger = HandStrength.Of(hand) > HandStrength.Of(_hands[partner]);
                 return stronger ? Math.Max(4, worth) : 0;
-            case Varient.Classic:
-                return decided[partner] ? Math.Min(worth, RobotBid.MaxBid - _bids[partner]) : worth;
+            case Variant.Classic:
+                return decided[partner] ? Math.Min(worth, TableGame.MaxBid - _bids[partner]) : worth;
             default:
                 return worth;
         }
@@ -140,7 +139,7 @@ internal sealed class BidChooser
     private static int Representative(SeatView view, IReadOnlyList<int> options)
     {
         ulong hand = CardBits.Of(view.Hand);
-        double worth = view.Variant is Varient.Whiz or Varient.Mirror
+        double worth = view.Variant is Variant.Whiz or Variant.Mirror
             ? CardBits.Count(CardBits.InSuit(hand, CardType.K))
             : HandStrength.Of(hand);
         return options.Where(b => b > 0).OrderBy(b => Math.Abs(b - worth)).First();

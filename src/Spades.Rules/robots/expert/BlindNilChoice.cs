@@ -1,6 +1,6 @@
-using Spades.Core;
+using Spades.Rules.Records;
 
-namespace Spades.Bidding.Expert;
+namespace Spades.Rules.Robots.Expert;
 
 /// <summary>
 /// Whether to bid blind nil, decided before the cards are seen, from the scores alone. Blind it succeeds
@@ -16,10 +16,10 @@ public static class BlindNilChoice
     public const int OpponentsWithin = 60;
 
     /// <param name="partnerBid">The partner's bid, or null if it has not bid yet.</param>
-    public static bool Decide(Varient variant, int seat, int? partnerBid, IReadOnlyList<int> totalPoints, int upperLimit)
+    public static bool Decide(Variant variant, int seat, int? partnerBid, IReadOnlyList<int> totalPoints, int upperLimit)
     {
         // Only Classic offers it, and two nils leave nobody to cover.
-        if (variant != Varient.Classic || partnerBid == 0)
+        if (variant != Variant.Classic || partnerBid == 0)
             return false;
         int ours = totalPoints[seat];
         int theirs = totalPoints[Seats.Next(seat)];

@@ -1,8 +1,7 @@
 using System.Numerics;
-using Spades.Core;
-using Spades.Game;
+using Spades.Rules.Records;
 
-namespace Spades.Bidding.Expert;
+namespace Spades.Rules.Robots.Expert;
 
 /// <summary>
 /// Sets of cards as 64-bit masks, sixteen bits a suit with the rank as the bit number, so "the cards of a

@@ -1,9 +1,8 @@
 using System.Diagnostics;
-using Spades.Core;
-using Spades.Game;
-using Spades.Platform;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 
-namespace Spades.Bidding.Expert;
+namespace Spades.Rules.Robots.Expert;
 
 /// <summary>
 /// Picks a card by imagining the unseen hands many times over and playing each legal card forward on every
@@ -44,7 +43,7 @@ internal sealed class CardChooser
             view.LowerLimit, view.UpperLimit);
 
         int cardsLeft = Seats.Count * view.Hand.Count - view.Trick.Count;
-        bool exact = view.Variant != Varient.Solo && view.Hand.Count <= _tuning.ExactTricks;
+        bool exact = view.Variant != Variant.Solo && view.Hand.Count <= _tuning.ExactTricks;
         int samples = Math.Clamp(_tuning.PlayBudget / (legal.Count * cardsLeft), _tuning.MinSamples, _tuning.MaxSamples);
 
         var totals = new double[legal.Count];

@@ -1,8 +1,7 @@
-using Spades.Core;
-using Spades.Game;
-using Spades.Platform;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 
-namespace Spades.Bidding.Expert;
+namespace Spades.Rules.Robots.Expert;
 
 /// <summary>
 /// Deals the unseen cards to the other seats at random, each seat getting as many as it holds and none it

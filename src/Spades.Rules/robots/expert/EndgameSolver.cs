@@ -1,7 +1,6 @@
-using Spades.Core;
-using Spades.Game;
+using Spades.Rules.Records;
 
-namespace Spades.Bidding.Expert;
+namespace Spades.Rules.Robots.Expert;
 
 /// <summary>
 /// Plays the last few tricks of an imagined partnership deal perfectly for both sides: the robot's side

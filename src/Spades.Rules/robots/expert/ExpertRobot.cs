@@ -1,8 +1,7 @@
-using Spades.Core;
-using Spades.Game;
-using Spades.Platform;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 
-namespace Spades.Bidding.Expert;
+namespace Spades.Rules.Robots.Expert;
 
 /// <summary>
 /// The expert robot level. It decides from its seat view alone, as a careful player would: it imagines the

@@ -1,4 +1,4 @@
-namespace Spades.Bidding.Expert;
+namespace Spades.Rules.Robots.Expert;
 
 /// <summary>
 /// The expert's few judgement weights and its thinking budget. The defaults are what measured best on

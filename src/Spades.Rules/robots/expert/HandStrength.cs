@@ -1,7 +1,6 @@
-using Spades.Core;
-using Spades.Game;
+using Spades.Rules.Records;
 
-namespace Spades.Bidding.Expert;
+namespace Spades.Rules.Robots.Expert;
 
 /// <summary>
 /// A quick reckoning of the tricks a whole hand takes when played for tricks: aces, guarded kings and

@@ -1,7 +1,7 @@
-using Spades.Core;
-using Spades.Game;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 
-namespace Spades.Bidding.Expert;
+namespace Spades.Rules.Robots.Expert;
 
 /// <summary>Sets up a played-forward hand from the seat view and one imagined lay-out of the unseen cards.</summary>
 internal static class ImaginedDeal

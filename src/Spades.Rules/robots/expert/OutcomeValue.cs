@@ -1,7 +1,7 @@
-using Spades.Core;
-using Spades.Scoring;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 
-namespace Spades.Bidding.Expert;
+namespace Spades.Rules.Robots.Expert;
 
 /// <summary>
 /// What a finished hand is worth to one seat, by the table's own scoring rules: contracts, sets, nils,
@@ -24,7 +24,7 @@ internal sealed class OutcomeValue
     private readonly int[] _stamp = new int[Counts * Counts * Counts];
     private readonly int[] _totals = new int[Seats.Count];
     private int _generation;
-    private Varient _variant;
+    private Variant _variant;
     private int _seat;
 
     public OutcomeValue(ExpertTuning tuning)
@@ -33,7 +33,7 @@ internal sealed class OutcomeValue
     }
 
     /// <summary>Sets the hand to value: whose view, the bids, and the running totals before the hand.</summary>
-    public void Reset(Varient variant, int seat, IReadOnlyList<int> bids, IReadOnlyList<bool> blindNil,
+    public void Reset(Variant variant, int seat, IReadOnlyList<int> bids, IReadOnlyList<bool> blindNil,
         IReadOnlyList<int> totalPoints, IReadOnlyList<int> totalBags, int lowerLimit, int upperLimit)
     {
         _variant = variant;
@@ -74,7 +74,7 @@ internal sealed class OutcomeValue
             record.handDetail.TotalBags = _bags[s];
             record.handDetail.TotalPoints = _points[s];
         }
-        bool solo = _variant == Varient.Solo;
+        bool solo = _variant == Variant.Solo;
         if (solo)
             SoloScoring.SoloScoreCalculation(_records);
         else

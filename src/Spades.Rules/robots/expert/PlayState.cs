@@ -1,7 +1,7 @@
-using Spades.Core;
-using Spades.Game;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 
-namespace Spades.Bidding.Expert;
+namespace Spades.Rules.Robots.Expert;
 
 /// <summary>
 /// One possible lay-out of the rest of a hand, played forward in the robot's head: every seat's cards,
@@ -12,7 +12,7 @@ internal sealed class PlayState
 {
     private readonly Stack<Undo> _undo = new();
 
-    public Varient Variant { get; set; }
+    public Variant Variant { get; set; }
     public List<Card>[] Hands { get; } = { new(13), new(13), new(13), new(13) };
     public ulong[] HandBits { get; } = new ulong[Seats.Count];
     /// <summary>Every card no longer in a hand: the finished tricks and the trick in progress.</summary>

@@ -1,7 +1,8 @@
-using Spades.Core;
-using Spades.Game;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
+using Spades.Rules.Robots.Standard;
 
-namespace Spades.Bidding.Expert;
+namespace Spades.Rules.Robots.Expert;
 
 /// <summary>
 /// The quick card choice every seat makes when a hand is played forward in the robot's head. It looks only
@@ -29,7 +30,7 @@ internal static class RolloutPolicy
 
     private readonly record struct Context(PlayState State, int Seat, ulong Legal, ulong Unseen)
     {
-        public bool Partnership => State.Variant != Varient.Solo;
+        public bool Partnership => State.Variant != Variant.Solo;
         public int Partner => Seats.Partner(Seat);
 
         /// <summary>No card still out in another hand ranks above it in its suit.</summary>
@@ -71,7 +72,7 @@ internal static class RolloutPolicy
     {
         if (state.IsNilIntact(seat))
             return Goal.Nil;
-        bool partnership = state.Variant != Varient.Solo;
+        bool partnership = state.Variant != Variant.Solo;
         int partner = Seats.Partner(seat);
         if (partnership && state.IsNilIntact(partner))
             return Goal.Cover;

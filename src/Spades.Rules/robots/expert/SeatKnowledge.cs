@@ -1,7 +1,7 @@
-using Spades.Core;
-using Spades.Game;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 
-namespace Spades.Bidding.Expert;
+namespace Spades.Rules.Robots.Expert;
 
 /// <summary>
 /// What a seat view tells about the hands it cannot see: which cards are still out, how many each seat
@@ -74,12 +74,12 @@ internal sealed class SeatKnowledge
         if (view.Bids[seat] is not int bid)
             return;
         int spadesPlayed = CardBits.Count(CardBits.InSuit(PlayedBy[seat], CardType.K));
-        bool spadeCountBid = view.Variant == Varient.Mirror || (view.Variant == Varient.Whiz && bid > 0);
+        bool spadeCountBid = view.Variant == Variant.Mirror || (view.Variant == Variant.Whiz && bid > 0);
         if (spadeCountBid)
             Spades[seat] = Math.Max(0, bid - spadesPlayed);
         // Whoever holds the ace of spades may not choose nil in these variants; a blind nil chose unseen.
         bool chosenNil = bid == 0 && !view.BlindNil[seat]
-            && view.Variant is Varient.Classic or Varient.Solo or Varient.Whiz;
+            && view.Variant is Variant.Classic or Variant.Solo or Variant.Whiz;
         if (chosenNil)
             CannotHold[seat] |= 1UL << AceOfSpadesIndex;
         if (Spades[seat] == 0)

@@ -1,15 +1,11 @@
-using Spades.Core;
-using Spades.Game;
-using Spades.Platform;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 
-namespace Spades.Bidding;
+namespace Spades.Rules.Robots.Standard;
 
 /// <summary>The bid a robot seat states, by the table's variant and its partner's situation.</summary>
 public static class RobotBid
 {
-    /// <summary>Nobody can take more than the thirteen tricks of a hand.</summary>
-    public const int MaxBid = 13;
-
     /// <summary>
     /// Returns the robot's bid, 0 (nil) to 13. Every estimate asked for is a fresh count with fresh queen
     /// draws from <paramref name="random"/>. In Suicide the robot asks the table two things about its
@@ -20,22 +16,22 @@ public static class RobotBid
         int? partnerBid = view.Bids[Seats.Partner(view.Seat)];
         int bid = view.Variant switch
         {
-            Varient.Classic => Classic(view, partnerBid, random),
-            Varient.Solo => Estimate(view, random),
-            Varient.Suicide => Suicide(view, partnerBid, others, random),
+            Variant.Classic => Classic(view, partnerBid, random),
+            Variant.Solo => Estimate(view, random),
+            Variant.Suicide => Suicide(view, partnerBid, others, random),
             // Whiz and Mirror: the bid is the number of spades held.
             _ => BidEstimate.FetchSpadesCountinList(view.Hand),
         };
         // The estimate is open-ended on long spade hands; a bid beyond the tricks that exist would break
         // the human's panel and the scoring, so every robot bid is held to the hand's thirteen tricks.
-        return Math.Clamp(bid, 0, MaxBid);
+        return Math.Clamp(bid, 0, TableGame.MaxBid);
     }
 
     private static int Classic(SeatView view, int? partnerBid, IRandom random)
     {
         int estimate = Estimate(view, random);
         // A partnership never bids more than 13 together; after a partner's 13 the robot is left with nil.
-        return partnerBid is int p ? Math.Min(estimate, MaxBid - p) : estimate;
+        return partnerBid is int p ? Math.Min(estimate, TableGame.MaxBid - p) : estimate;
     }
 
     /// <summary>In Suicide exactly one partner goes nil and the other must bid at least 4.</summary>

@@ -1,7 +1,6 @@
-using Spades.Core;
-using Spades.Game;
+using Spades.Rules.Records;
 
-namespace Spades.Bidding;
+namespace Spades.Rules.Robots.Standard;
 
 /// <summary>Card queries the robot's rules are built from; a query that finds nothing answers null.</summary>
 public sealed partial class RobotMove

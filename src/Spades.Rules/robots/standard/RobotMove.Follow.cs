@@ -1,7 +1,7 @@
-using Spades.Core;
-using Spades.Game;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 
-namespace Spades.Bidding;
+namespace Spades.Rules.Robots.Standard;
 
 /// <summary>Following a lead in the partnership variants, where everything turns on protecting or breaking nils.</summary>
 public sealed partial class RobotMove
@@ -90,7 +90,7 @@ public sealed partial class RobotMove
         if (f.SelfNil && holdsSide)
             return getConditionalCard(true, hand, false);
         // Last to play with an opponent's nil about to take the trick: let it, rather than trump it away.
-        if (f.Turn == 4 && f.View.Variant != Varient.Suicide && !f.A && holdsSide && OpponentNilHoldsTrick(f))
+        if (f.Turn == 4 && f.View.Variant != Variant.Suicide && !f.A && holdsSide && OpponentNilHoldsTrick(f))
             return getConditionalCard(false, hand, false);
         return lowTrump;
     }

@@ -1,7 +1,7 @@
-using Spades.Core;
-using Spades.Game;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 
-namespace Spades.Bidding;
+namespace Spades.Rules.Robots.Standard;
 
 /// <summary>
 /// Following a lead in Solo. Robots there never bid nil and have no partner to shield, so only the

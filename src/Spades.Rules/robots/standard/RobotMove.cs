@@ -1,8 +1,7 @@
-using Spades.Core;
-using Spades.Game;
-using Spades.Platform;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 
-namespace Spades.Bidding;
+namespace Spades.Rules.Robots.Standard;
 
 /// <summary>
 /// How a standard robot picks its card in a trick. Stateless: it decides from its seat's view and changes
@@ -84,7 +83,7 @@ public sealed partial class RobotMove
                 return candidates[i];
 
         // Over a nil partner lead high, so the partner can duck under it; Suicide still leads low.
-        bool high = BidNil(view, Seats.Partner(view.Seat)) && view.Variant != Varient.Suicide;
+        bool high = BidNil(view, Seats.Partner(view.Seat)) && view.Variant != Variant.Suicide;
         return getConditionalCard(high, hand, isOnlySpade(hand))!.Value;
     }
 }

@@ -1,7 +1,7 @@
-using Spades.Game;
-using Spades.Platform;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 
-namespace Spades.Bidding;
+namespace Spades.Rules.Robots.Standard;
 
 /// <summary>
 /// The robots of the game as they have always played: the bid estimate and the card choice, deciding from

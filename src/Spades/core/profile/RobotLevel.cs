@@ -1,7 +1,7 @@
-using Spades.Core;
 using Spades.Platform;
+using Spades.Rules.Records;
 
-namespace Spades.Bidding;
+namespace Spades.Core;
 
 /// <summary>How well a robot seat plays: the robots the game has always had, or the expert robots.</summary>
 public enum RobotLevel
@@ -26,8 +26,8 @@ public static class RobotLevels
     }
 
     /// <summary>The level of robot seat <paramref name="seat"/>: seat 2 is the partner, except in Solo, where all three robots are opponents.</summary>
-    public static RobotLevel For(Varient variant, int seat) =>
-        variant != Varient.Solo && seat == Seats.Partner(0) ? Partner : Opponents;
+    public static RobotLevel For(Variant variant, int seat) =>
+        variant != Variant.Solo && seat == Seats.Partner(0) ? Partner : Opponents;
 
     // Anything but a stored 1 reads as the standard level, so a damaged value never seats robots nobody chose.
     private static RobotLevel Read(string key) => Engine.Prefs.GetInt(key) == 1 ? RobotLevel.Expert : RobotLevel.Standard;

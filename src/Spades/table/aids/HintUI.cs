@@ -1,8 +1,7 @@
 using System.Numerics;
-using Spades.Bidding;
 using Spades.Core;
-using Spades.Game;
 using Spades.Platform;
+using Spades.Rules.Game;
 
 namespace Spades.Table;
 
@@ -16,7 +15,7 @@ public sealed class HintUI
     public const float RingWidth = 8;
 
     private readonly TableGame _game;
-    private readonly DistributUI _deal;
+    private readonly TrickFlowUI _deal;
     private readonly BidSelectUI _bids;
     private readonly Func<SeatView, ISeatPlayer> _advisor;
     private Rgba _outline;
@@ -26,7 +25,7 @@ public sealed class HintUI
     /// <summary>The card or button ringed now, or null.</summary>
     public Picture Marked { get; private set; }
 
-    public HintUI(TableGame game, DistributUI deal, BidSelectUI bids, Func<SeatView, ISeatPlayer> advisor)
+    public HintUI(TableGame game, TrickFlowUI deal, BidSelectUI bids, Func<SeatView, ISeatPlayer> advisor)
     {
         _game = game;
         _deal = deal;

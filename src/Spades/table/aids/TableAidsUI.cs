@@ -1,7 +1,7 @@
 using Spades.Core;
-using Spades.Game;
 using Spades.Lobby;
 using Spades.Platform;
+using Spades.Rules.Game;
 
 namespace Spades.Table;
 

@@ -1,6 +1,6 @@
 using Spades.Platform;
 
-namespace Spades.Bidding;
+namespace Spades.Table;
 
 /// <summary>
 /// Digits on the bid panel: they type a bid and move the focus to it when it is allowed, so Enter or Space

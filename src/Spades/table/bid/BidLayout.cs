@@ -1,9 +1,8 @@
 using System.Numerics;
 using Spades.Core;
 using Spades.Platform;
-using Spades.Table;
 
-namespace Spades.Bidding;
+namespace Spades.Table;
 
 /// <summary>The bid panel (fourteen buttons), the blind-nil choice and the four speech labels.</summary>
 public sealed class BidLayout

@@ -1,8 +1,9 @@
 using Spades.Core;
-using Spades.Game;
 using Spades.Platform;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 
-namespace Spades.Bidding;
+namespace Spades.Table;
 
 /// <summary>
 /// The bidding round: robots bid after a pause, the human bids on a panel that offers exactly the bids the
@@ -46,7 +47,7 @@ public sealed class BidSelectUI
     /// <summary>The fourth bid is announced: trick play begins.</summary>
     public event Action BiddingDone;
 
-    private Varient Variant => _game.Variant;
+    private Variant Variant => _game.Variant;
 
     public static int GetOpponentIndex(int current) => Seats.Partner(current);
 
@@ -193,7 +194,7 @@ public sealed class BidSelectUI
         gs.PlaySFX(0);
         if (bid_value == 0)
         {
-            if (Variant == Varient.Solo) gs.myProfile.statistics.soloGameNil++;
+            if (Variant == Variant.Solo) gs.myProfile.statistics.soloGameNil++;
             else gs.myProfile.statistics.partnerGameNil++;
         }
         Place(bid_value);

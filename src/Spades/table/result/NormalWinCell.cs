@@ -1,8 +1,10 @@
 using System.Numerics;
 using Spades.Core;
 using Spades.Platform;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 
-namespace Spades.Scoring;
+namespace Spades.Table;
 
 /// <summary>
 /// The partnership result: the human's team on the left, the other team on the right, each with its

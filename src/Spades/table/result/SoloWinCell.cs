@@ -1,8 +1,10 @@
 using System.Numerics;
 using Spades.Core;
 using Spades.Platform;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 
-namespace Spades.Scoring;
+namespace Spades.Table;
 
 /// <summary>
 /// The Solo result: one column per seat, in seat order, with a trophy for first place, what each

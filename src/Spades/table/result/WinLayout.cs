@@ -2,7 +2,7 @@ using System.Numerics;
 using Spades.Core;
 using Spades.Platform;
 
-namespace Spades.Scoring;
+namespace Spades.Table;
 
 /// <summary>
 /// The result screen's widgets: a dark backdrop, a panel with the heading and the table's stake, the

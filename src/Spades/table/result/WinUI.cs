@@ -1,9 +1,10 @@
 using Spades.Core;
-using Spades.Game;
 using Spades.Platform;
 using Spades.Rewards;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 
-namespace Spades.Scoring;
+namespace Spades.Table;
 
 /// <summary>
 /// The result screen at the end of a game: pays the pot out once as the table decided it, reports the win
@@ -86,7 +87,7 @@ public sealed class WinUI
         View.Subtitle.Text = table.Variant.ToString().ToUpperInvariant() + "   |   BOOT " + GS.FormatNumber(table.Boot);
         Result = _game.Result;
 
-        if (table.Variant == Varient.Solo)
+        if (table.Variant == Variant.Solo)
         {
             SoloCell = ResultParent.Add(new SoloWinCell());
             SoloCell.AddSoloWinCell(Result, seats, records);
@@ -100,11 +101,11 @@ public sealed class WinUI
             if (Result.WinningTeam == 0)
             {
                 QuestManager.Inst?.UpdateQuest(QuestType.WonGame, 1, table.Variant);
-                QuestManager.Inst?.UpdateQuest(QuestType.WonGameChips, 2L * table.Boot, Varient.Classic);
+                QuestManager.Inst?.UpdateQuest(QuestType.WonGameChips, 2L * table.Boot, Variant.Classic);
             }
         }
 
-        Payout.Apply(Result, seats.Select(s => s.detail).ToList(), gs.myProfile);
+        ProfilePayout.Apply(Result, seats.Select(s => s.detail).ToList(), gs.myProfile);
         PayoutWriting?.Invoke();
         // Written at once: a crash on the result screen must not cost the chips just won.
         gs.SaveData();

@@ -2,7 +2,7 @@ using System.Numerics;
 using Spades.Core;
 using Spades.Platform;
 
-namespace Spades.Scoring;
+namespace Spades.Table;
 
 /// <summary>The small pieces both result panels are made of.</summary>
 internal static class WinWidgets

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Spades.Core;
 using Spades.Platform;
+using Spades.Rules.Records;
 
-namespace Spades.Scoring;
+namespace Spades.Table;
 
 /// <summary>
 /// The scorecard page of one hand: its eight rows stacked in row order. A page is filled when its hand

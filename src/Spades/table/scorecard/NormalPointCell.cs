@@ -1,8 +1,9 @@
 using System.Numerics;
 using Spades.Core;
 using Spades.Platform;
+using Spades.Rules.Records;
 
-namespace Spades.Scoring;
+namespace Spades.Table;
 
 /// <summary>
 /// A partnership line: the four seats' own numbers (in a part that can be hidden) and one number per

@@ -1,7 +1,7 @@
-using Spades.Core;
-using Spades.Game;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 
-namespace Spades.Scoring;
+namespace Spades.Table;
 
 /// <summary>The partnership scorecard's pages.</summary>
 public sealed class NormalScoreController : ScorePager<NormalHand>

@@ -2,7 +2,7 @@ using System.Numerics;
 using Spades.Core;
 using Spades.Platform;
 
-namespace Spades.Scoring;
+namespace Spades.Table;
 
 /// <summary>
 /// The widgets of one scorecard layout: its header place, the page area the player swipes on, the

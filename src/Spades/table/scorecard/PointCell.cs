@@ -1,8 +1,9 @@
 using System.Numerics;
 using Spades.Core;
 using Spades.Platform;
+using Spades.Rules.Records;
 
-namespace Spades.Scoring;
+namespace Spades.Table;
 
 /// <summary>
 /// One line of a scorecard page: a striped background, the title in the middle and the value texts

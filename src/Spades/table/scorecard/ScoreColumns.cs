@@ -1,7 +1,8 @@
 using System.Globalization;
 using Spades.Core;
+using Spades.Rules.Game;
 
-namespace Spades.Scoring;
+namespace Spades.Table;
 
 /// <summary>
 /// Where the scorecard's columns sit, shared by the header and every row so that a seat's picture

@@ -2,7 +2,7 @@ using System.Numerics;
 using Spades.Core;
 using Spades.Platform;
 
-namespace Spades.Scoring;
+namespace Spades.Table;
 
 /// <summary>
 /// The scorecard's widgets: a dimmed backdrop over the table, a centred panel with the title (which

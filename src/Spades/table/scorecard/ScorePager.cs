@@ -1,7 +1,7 @@
-using Spades.Game;
 using Spades.Platform;
+using Spades.Rules.Game;
 
-namespace Spades.Scoring;
+namespace Spades.Table;
 
 /// <summary>
 /// The pages of a game's scorecard, one per hand, and the ways to leaf through them: previous and

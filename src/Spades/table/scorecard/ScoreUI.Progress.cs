@@ -1,7 +1,8 @@
 using Spades.Core;
 using Spades.Platform;
+using Spades.Rules.Game;
 
-namespace Spades.Scoring;
+namespace Spades.Table;
 
 public sealed partial class ScoreUI
 {

@@ -1,8 +1,8 @@
-using Spades.Core;
-using Spades.Game;
 using Spades.Platform;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 
-namespace Spades.Scoring;
+namespace Spades.Table;
 
 /// <summary>
 /// The scoring controller of the table: has every finished hand scored, keeps the game's scorecard (one
@@ -64,7 +64,7 @@ public sealed partial class ScoreUI
     /// <summary>The scorecard has been closed (the table puts the banner back).</summary>
     public event Action Closed;
 
-    private bool IsSolo => _game.Variant == Varient.Solo;
+    private bool IsSolo => _game.Variant == Variant.Solo;
 
     /// <summary>Fades the scorecard in or out; it takes no input until the fade is over.</summary>
     public void OpenScoreCard(bool isEnable)

@@ -2,7 +2,7 @@ using System.Numerics;
 using Spades.Core;
 using Spades.Platform;
 
-namespace Spades.Scoring;
+namespace Spades.Table;
 
 /// <summary>
 /// The scorecard's header: each seat's picture and short name above its column. The partnership

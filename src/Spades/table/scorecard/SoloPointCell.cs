@@ -1,7 +1,7 @@
-using Spades.Core;
 using Spades.Platform;
+using Spades.Rules.Records;
 
-namespace Spades.Scoring;
+namespace Spades.Table;
 
 /// <summary>A Solo line: every seat plays for itself, so each has its own number in every row.</summary>
 public sealed class SoloPointCell : PointCell

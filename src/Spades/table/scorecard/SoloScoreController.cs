@@ -1,7 +1,8 @@
 using Spades.Core;
-using Spades.Game;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 
-namespace Spades.Scoring;
+namespace Spades.Table;
 
 /// <summary>The Solo scorecard's pages.</summary>
 public sealed class SoloScoreController : ScorePager<SoloHand>
