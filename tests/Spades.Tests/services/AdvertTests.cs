@@ -3,7 +3,6 @@ using Spades.Lobby;
 using Spades.Platform;
 using Spades.Rewards;
 using Spades.Services;
-using Spades.Table;
 
 namespace Spades.Tests.Services;
 
