@@ -17,7 +17,7 @@ public static class LobbyTexts
     public const string VideoUnavailable = AlertUI.VideoUnavailable;
 
     /// <summary>The private table's fallback when no rewarded video is ready.</summary>
-    public const string PrivateVideoUnavailable = "No rewarded video is ready. Please try again later!";
+    public const string PrivateVideoUnavailable = AlertUI.VideoUnavailable;
 
     public const string Ok = "Ok";
 
