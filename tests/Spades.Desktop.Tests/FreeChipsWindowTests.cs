@@ -38,7 +38,7 @@ public class FreeChipsWindowTests
         Thread.Sleep(1500);
         var early = app.Screenshot("free-chips-video");
         Assert.True(Probe.Mean(early, VideoSpot).IsPanel, "the video is not over the lobby");
-        app.ClickDesign(DesktopApp.AdCloseX, DesktopApp.AdCloseY);
+        app.ClickDesign(DesktopApp.AdClose);
         app.WaitForLogCount(Closed, 1, 10);
         // A paid video pays on the frame after its close; the next video takes 1.5 s to load.
         app.WaitForLogCount(Loaded, 2, 15);
@@ -50,7 +50,7 @@ public class FreeChipsWindowTests
         Thread.Sleep(300);
         app.Screenshot("free-chips-video-watched");
         long? stored = app.StoredBalance();
-        app.ClickDesign(DesktopApp.AdCloseX, DesktopApp.AdCloseY);
+        app.ClickDesign(DesktopApp.AdClose);
         long paid = app.WaitForStoredBalanceOtherThan(stored, 10);
         Assert.Contains(paid - start, FreeChips.Amounts);
 

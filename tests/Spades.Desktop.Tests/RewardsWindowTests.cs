@@ -36,7 +36,7 @@ public class RewardsWindowTests
         long before = app.BalanceNow();
 
         var lit = Probe.WaitForRegion(app, BonusFace, IsLit, 15, "the lit bonus control");
-        File.Copy(lit, Path.Combine(DesktopApp.ArtifactsFolder(), "bonus-lit.png"), overwrite: true);
+        DesktopApp.KeepAs(lit, "bonus-lit");
 
         // A second press while the coins fly must not collect again.
         app.ClickDesign(BonusX, BonusY);
@@ -74,7 +74,7 @@ public class RewardsWindowTests
         // The app-open advert comes up over the splash and its wheel.
         app.WaitForLogLine("Displayed app open ad", 15);
         Thread.Sleep(400);
-        app.ClickDesign(DesktopApp.AdCloseX, DesktopApp.AdCloseY);
+        app.ClickDesign(DesktopApp.AdClose);
         app.WaitForLogLine("Closed app open ad", 10);
 
         Probe.WaitForRegion(app, HubFace, c => c.R > 180 && c.G is > 80 and < 175 && c.B < 100, 10, "the wheel's orange SPIN hub");
