@@ -2,7 +2,8 @@ using System.Numerics;
 using System.Text.Json;
 using Spades.Core;
 using Spades.Lobby;
-using Spades.Scoring;
+using Spades.Rules.Records;
+using Spades.Table;
 
 namespace Spades.Desktop.Tests;
 
@@ -63,7 +64,7 @@ public class ProfileHistoryWindowTests
             app.WaitForScene("Play", 30);
             PlayUntilRecorded(app);
             Assert.Equal(1, Games(dataDir));
-            Assert.Equal((int)Varient.Classic, RecordedGame(dataDir).GetProperty("variant").GetInt32());
+            Assert.Equal((int)Variant.Classic, RecordedGame(dataDir).GetProperty("variant").GetInt32());
 
             // The result screen grows in.
             Probe.WaitForSettled(app, SecondaryFace(Exit), IsSecondaryBlue, 20, "the result screen's Exit");

@@ -1,5 +1,5 @@
-using Spades.Core;
-using Spades.Game;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 
 namespace Spades.Tests.Game;
 
@@ -21,7 +21,7 @@ public class ShuffleTests
     {
         var counts = new int[Card.Deck.Count, SeatCount];
         var index = Card.Deck.Select((card, i) => (card, i)).ToDictionary(p => p.card, p => p.i);
-        var classic = new TableSettings(Varient.Classic, 500, -150, 150);
+        var classic = new TableSettings(Variant.Classic, 500, -150, 150);
         for (int seed = 1; seed <= Deals; seed++)
         {
             var game = new TableGame(classic, seed, 1);
