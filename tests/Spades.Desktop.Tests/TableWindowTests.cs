@@ -4,7 +4,7 @@ using Spades.Table;
 
 namespace Spades.Desktop.Tests;
 
-/// <summary>A whole Classic hand played with the mouse, dealt from one seed: bid panel, raised card, double clicks, drags, scorecard.</summary>
+/// <summary>A whole Classic hand played with the mouse, on one seed at the Instant pace: bid panel, raised card, double clicks, drags, scorecard.</summary>
 public class TableWindowTests
 {
     private static readonly Vector2 BidScreen = DesktopApp.Centre + BidLayout.ScreenPlace;
@@ -24,7 +24,7 @@ public class TableWindowTests
     public void A_hand_is_bid_and_played_with_the_mouse_until_the_scorecard_shows()
     {
         Skip.IfNot(DesktopApp.Available, "needs an X display with xdotool and ImageMagick");
-        using var app = new DesktopApp("table", "--seed", "4");
+        using var app = DesktopApp.AtInstantPace("table", "--seed", "4");
         app.WaitForScene("Dashboard");
         app.DismissStartScreens();
         app.ClickDesign(LobbyWindowTests.PlayClassic);
