@@ -108,7 +108,7 @@ public sealed class GameInProgressData
             tricks = g.Tricks.Select(t => new TrickData(t.Leader, Plays(t.Plays), t.Winner)).ToList(),
             trick = Plays(g.Trick),
             history = g.History.Select(h => h.Select(Line).ToList()).ToList(),
-            rules = g.Settings.Rules.IsDefaultFor(g.Settings.Variant) ? null : HouseRuleList.Format(HouseRuleList.Differences(g.Settings.Rules, g.Settings.Variant)),
+            rules = HouseRuleList.ListOf(g.Settings.Rules, g.Settings.Variant),
         };
     }
 

@@ -69,6 +69,10 @@ public static class HouseRuleList
         return differences;
     }
 
+    /// <summary>The house rules that differ from the variant's own as a list <see cref="Parse"/> reads back; null for none.</summary>
+    public static string ListOf(HouseRules rules, Variant variant) =>
+        rules.IsDefaultFor(variant) ? null : Format(Differences(rules, variant));
+
     /// <summary>Differences as a list that <see cref="Parse"/> reads back.</summary>
     public static string Format(IEnumerable<(string Name, object Value)> differences) =>
         string.Join(",", differences.Select(d => d.Name + "=" + d.Value));
