@@ -4,7 +4,7 @@ using Spades.Platform;
 
 namespace Spades.Lobby;
 
-/// <summary>The private table window: variant buttons with their highlights, the stake slider and the two limit steppers.</summary>
+/// <summary>The private table window: variant buttons with their highlights, the stake slider, the two limit steppers and the house rules.</summary>
 public sealed class PrivateTableLayout
 {
     public WindowFrame Frame { get; }
@@ -19,6 +19,9 @@ public sealed class PrivateTableLayout
     public Label MinText { get; }
     public Label MaxText { get; }
     public Button PlayButton { get; }
+    public Button HouseRulesButton { get; }
+    /// <summary>The house rules chosen, in a line, or that the game's own rules are played.</summary>
+    public Label RulesText { get; }
 
     public PrivateTableLayout(Node parent, Action<string> onButton, Action<int> onMode, Action<string> onMin, Action<string> onMax, Action<float> onSlider)
     {
@@ -47,7 +50,9 @@ public sealed class PrivateTableLayout
         MinText = Stepper(card, "Lower limit", "lowerLimit", new Vector2(-300, 150), "minplus", "minminus", onMin, "minText");
         MaxText = Stepper(card, "Upper limit", "upperLimit", new Vector2(300, 150), "maxminus", "maxplus", onMax, "maxText");
 
+        RulesText = Ui.Text(card, "", new Vector2(0, 228), 26, Theme.TextDim, new Vector2(1200, 36), name: "rulesText");
         PlayButton = Ui.Button(card, "Play", "play", new Vector2(0, 300), new Vector2(420, 110), onButton, Ui.Style.Primary, 50, "privatePlay");
+        HouseRulesButton = Ui.Button(card, "House rules", "houserules", new Vector2(-440, 300), new Vector2(300, 90), onButton, Ui.Style.Secondary, 34, "privateHouseRules");
         Frame.Main = () => PlayButton;
         Ui.Text(card, "Starts after a short video", new Vector2(0, 374), 28, Theme.TextDim, new Vector2(600, 40));
     }

@@ -1,4 +1,5 @@
 using Spades.Rules.Game;
+using Spades.Rules.Game.House;
 using Spades.Rules.Records;
 
 namespace Spades.Table;
@@ -34,13 +35,16 @@ public static class HouseRulesText
     /// </summary>
     public static string Line(TableSettings table)
     {
-        HouseRules rules = table.Rules.For(table.Variant);
-        var parts = new List<string>();
-        if (rules.Bags is BagRule bags) parts.Add(Bags(bags));
-        if (rules.NilValue is int nil) parts.Add(Nil(nil));
-        if (rules.BlindNil != HouseRules.Default.BlindNil) parts.Add(BlindNil(rules.BlindNil));
-        if (rules.SpadesLead != HouseRules.Default.SpadesLead) parts.Add(SpadesLead(rules.SpadesLead));
-        if (rules.Deal != HouseRules.Default.Deal) parts.Add(Deal(rules.Deal));
+        var parts = HouseRuleList.Differences(table.Rules, table.Variant).Select(d => Phrase(table.Rules, table.Variant, d.Name)).ToList();
         return parts.Count == 0 ? null : "House rules: " + string.Join(" \u2022 ", parts);
     }
+
+    private static string Phrase(HouseRules rules, Variant variant, string name) => name switch
+    {
+        "bags" => Bags(rules.BagsIn(variant)),
+        "nil" => Nil(rules.NilIn(variant)),
+        "blindNil" => BlindNil(rules.BlindNil),
+        "spadesLead" => SpadesLead(rules.SpadesLead),
+        _ => Deal(rules.Deal),
+    };
 }

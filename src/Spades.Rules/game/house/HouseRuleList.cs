@@ -57,16 +57,20 @@ public static class HouseRuleList
     }
 
     /// <summary>The house rules alone that differ from the variant's own.</summary>
-    public static IReadOnlyList<(string Name, object Value)> Differences(HouseRules rules, Variant variant)
+    public static IReadOnlyList<(string Name, object Value)> Differences(HouseRules rules, Variant variant) => Named(rules.For(variant));
+
+    /// <summary>Every rule the house rules set, the bag and nil rules only where chosen, as a list <see cref="Parse"/> reads back.</summary>
+    public static string Spell(HouseRules rules) => Format(Named(rules));
+
+    private static List<(string, object)> Named(HouseRules rules)
     {
-        var differences = new List<(string, object)>();
-        rules = rules.For(variant);
-        if (rules.Bags is BagRule bags) differences.Add(("bags", BagWords[bags]));
-        if (rules.NilValue is int nil) differences.Add(("nil", nil));
-        if (rules.BlindNil != HouseRules.Default.BlindNil) differences.Add(("blindNil", BlindNilWords[rules.BlindNil]));
-        if (rules.SpadesLead != HouseRules.Default.SpadesLead) differences.Add(("spadesLead", SpadesLeadWords[rules.SpadesLead]));
-        if (rules.Deal != HouseRules.Default.Deal) differences.Add(("deal", DealWords[rules.Deal]));
-        return differences;
+        var named = new List<(string, object)>();
+        if (rules.Bags is BagRule bags) named.Add(("bags", BagWords[bags]));
+        if (rules.NilValue is int nil) named.Add(("nil", nil));
+        if (rules.BlindNil != HouseRules.Default.BlindNil) named.Add(("blindNil", BlindNilWords[rules.BlindNil]));
+        if (rules.SpadesLead != HouseRules.Default.SpadesLead) named.Add(("spadesLead", SpadesLeadWords[rules.SpadesLead]));
+        if (rules.Deal != HouseRules.Default.Deal) named.Add(("deal", DealWords[rules.Deal]));
+        return named;
     }
 
     /// <summary>The house rules that differ from the variant's own as a list <see cref="Parse"/> reads back; null for none.</summary>
