@@ -25,7 +25,7 @@ public sealed class PrivateTableLayout
 
     public PrivateTableLayout(Node parent, Action<string> onButton, Action<int> onMode, Action<string> onMin, Action<string> onMax, Action<float> onSlider)
     {
-        Frame = new WindowFrame(parent, "privateTable", "Private Table", new Vector2(1320, 820), onButton);
+        Frame = new WindowFrame(parent, "privateTable", "Private Table", new Vector2(1320, 900), onButton);
         var card = Frame.Card;
         for (int i = 0; i < 5; i++)
         {
@@ -50,11 +50,11 @@ public sealed class PrivateTableLayout
         MinText = Stepper(card, "Lower limit", "lowerLimit", new Vector2(-300, 150), "minplus", "minminus", onMin, "minText");
         MaxText = Stepper(card, "Upper limit", "upperLimit", new Vector2(300, 150), "maxminus", "maxplus", onMax, "maxText");
 
-        RulesText = Ui.Text(card, "", new Vector2(0, 228), 26, Theme.TextDim, new Vector2(1200, 36), name: "rulesText");
-        PlayButton = Ui.Button(card, "Play", "play", new Vector2(0, 300), new Vector2(420, 110), onButton, Ui.Style.Primary, 50, "privatePlay");
-        HouseRulesButton = Ui.Button(card, "House rules", "houserules", new Vector2(-440, 300), new Vector2(300, 90), onButton, Ui.Style.Secondary, 34, "privateHouseRules");
+        RulesText = Ui.Text(card, "", new Vector2(0, 236), 26, Theme.TextDim, new Vector2(1200, 36), name: "rulesText");
+        PlayButton = Ui.Button(card, "Play", "play", new Vector2(0, 330), new Vector2(420, 110), onButton, Ui.Style.Primary, 50, "privatePlay");
+        HouseRulesButton = Ui.Button(card, "House rules", "houserules", new Vector2(-440, 330), new Vector2(300, 90), onButton, Ui.Style.Secondary, 34, "privateHouseRules");
         Frame.Main = () => PlayButton;
-        Ui.Text(card, "Starts after a short video", new Vector2(0, 374), 28, Theme.TextDim, new Vector2(600, 40));
+        Ui.Text(card, "Starts after a short video", new Vector2(0, 406), 28, Theme.TextDim, new Vector2(600, 40));
     }
 
     /// <summary>A limit's title, value and arrows; the left arrow sends <paramref name="leftKey"/>, the right one <paramref name="rightKey"/>.</summary>
