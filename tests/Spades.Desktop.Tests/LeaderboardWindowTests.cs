@@ -11,7 +11,7 @@ namespace Spades.Desktop.Tests;
 /// </summary>
 public class LeaderboardWindowTests
 {
-    private static readonly (float X, float Y) Leaders = (960 + DashboardLayout.LeadersAt.X, 540 + DashboardLayout.LeadersAt.Y);
+    private static readonly System.Numerics.Vector2 Leaders = DesktopApp.Centre + DashboardLayout.LeaderboardPlace;
 
     private const string BoardOpened = "focus: leaderboardClose";
 
@@ -28,12 +28,13 @@ public class LeaderboardWindowTests
         // A sign-in ends with the cloud copy written: by then the account is in.
         if (atInvitation) app.WaitForLogLine("cloud save written", 10);
 
-        app.ClickDesign(Leaders.X, Leaders.Y);
+        app.ClickDesign(Leaders);
         if (!atInvitation)
         {
-            app.WaitForAlert("alert: " + LobbyTexts.LeaderboardTitle);
-            var (signInX, signInY) = DesktopApp.AlertButton(0, 2);
-            app.ClickDesign(signInX, signInY);
+            // Its Sign In, pressed once the alert has grown in; the board then opens where it stood.
+            app.WaitForLogLine("alert: " + LobbyTexts.LeaderboardTitle, 10);
+            app.WaitForAlert(2);
+            app.ClickDesign(DesktopApp.Centre + Spades.Core.AlertUI.ButtonPlace(0, 2));
         }
         app.WaitForLogLine(BoardOpened, 10);
         app.Screenshot("leaderboard-" + (atInvitation ? "invitation" : "alert"));

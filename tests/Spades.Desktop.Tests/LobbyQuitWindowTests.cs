@@ -13,20 +13,19 @@ public class LobbyQuitWindowTests
         using var app = new DesktopApp("quit");
         app.WaitForScene("Dashboard");
         app.DismissStartScreens();
-        string alertLine = "alert: " + LobbyTexts.QuitTitle;
+        string asked = "alert: " + LobbyTexts.QuitTitle;
 
         app.Key("Escape");
-        app.WaitForAlert(alertLine);
+        app.WaitForLogCount(asked, 1, 10);
+        app.WaitForAlert(2);
         app.Screenshot("lobby-quit-alert");
-        // It opens on Stay, so Enter keeps the game.
-        app.Key("Return");
-        app.WaitForAlertGone();
+        app.AnswerAlert(1, 2);
         Assert.False(app.HasExited);
 
-        app.ClickDesign(960 + DashboardLayout.QuitAt.X, 540 + DashboardLayout.QuitAt.Y);
-        app.WaitForAlert(alertLine, 2);
-        var (quitX, quitY) = DesktopApp.AlertButton(0, 2);
-        app.ClickDesign(quitX, quitY);
+        app.ClickDesign(DesktopApp.Centre + DashboardLayout.QuitPlace);
+        app.WaitForLogCount(asked, 2, 10);
+        app.WaitForAlert(2);
+        app.ClickDesign(DesktopApp.Centre + AlertUI.ButtonPlace(0, 2));
 
         DesktopApp.WaitUntil(() => app.HasExited, 15, "the game to end");
         Assert.Equal(0, app.Quit());

@@ -1,5 +1,10 @@
 using System.Diagnostics;
+using System.Numerics;
 using System.Text.Json;
+using Spades.Core;
+using Spades.Lobby;
+using Spades.Platform;
+using Spades.Services;
 
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
 
@@ -27,12 +32,29 @@ public sealed class DesktopApp : IDisposable
 
     /// <param name="environment">Variables set for the game's process on top of the test's own.</param>
     public DesktopApp(string name, IReadOnlyDictionary<string, string> environment, params string[] extraArgs)
-        : this(Path.Combine(Path.GetTempPath(), "spades-desktop-tests", name + "-" + Guid.NewGuid().ToString("N")[..8]), extraArgs, environment)
+        : this(NewDataDir(name), extraArgs, environment)
     {
     }
 
     /// <summary>The game started again over the data folder an earlier run left, as after a restart.</summary>
     public static DesktopApp RestartIn(string dataDir, params string[] extraArgs) => new(dataDir, extraArgs, null);
+
+    /// <summary>
+    /// A first start whose settings already ask for the Instant pace, as if the player had chosen it: the
+    /// table's animations take no time, so a whole game lasts as long as its hands' real-time waits and
+    /// nothing else. With a fixed --seed its length is the same every run.
+    /// </summary>
+    public static DesktopApp AtInstantPace(string name, params string[] extraArgs)
+    {
+        var dataDir = NewDataDir(name);
+        var prefs = new FilePreferences(dataDir, new MemoryLog());
+        prefs.SetInt(PrefKeys.AidSpeed, (int)GameSpeed.Instant);
+        prefs.Save();
+        return new DesktopApp(dataDir, extraArgs, null);
+    }
+
+    private static string NewDataDir(string name) =>
+        Path.Combine(Path.GetTempPath(), "spades-desktop-tests", name + "-" + Guid.NewGuid().ToString("N")[..8]);
 
     private DesktopApp(string dataDir, string[] extraArgs, IReadOnlyDictionary<string, string> environment)
     {
@@ -76,6 +98,9 @@ public sealed class DesktopApp : IDisposable
         return new StreamReader(stream).ReadToEnd();
     }
 
+    /// <summary>The centre of the 1920 x 1080 design space, where every screen's root stands.</summary>
+    public static readonly Vector2 Centre = Layout.DesignSize / 2;
+
     /// <summary>
     /// The lobby greets the player with the sign-in invitation (until it has once been answered) and then
     /// the launch advert: answer "Later" to the one and close the other, as a player would.
@@ -87,15 +112,12 @@ public sealed class DesktopApp : IDisposable
     {
         if (!InvitationAnswered())
         {
-            WaitForAlert("alert: " + Spades.Lobby.LobbyTexts.SignInTitle);
-            var (x, y) = AlertButton(slot, 2);
-            ClickDesign(x, y);
+            WaitForLogLine("alert: " + LobbyTexts.SignInTitle, 10);
+            AnswerAlert(slot, 2);
         }
         // This run's launch advert is the one the log (which earlier runs over the same folder share) does not hold closed yet.
-        int closed = CountLog("Closed app open ad");
-        WaitForLogCount("Displayed app open ad", closed + 1, 10);
-        ClickDesign(AdCloseX, AdCloseY);
-        WaitForLogCount("Closed app open ad", closed + 1, 10);
+        WaitForLogCount("Displayed app open ad", CountLog("Closed app open ad") + 1, 10);
+        CloseAdvert("Closed app open ad");
     }
 
     private bool InvitationAnswered()
@@ -105,27 +127,23 @@ public sealed class DesktopApp : IDisposable
         return prefs.RootElement.TryGetProperty("playgames", out _);
     }
 
-    /// <summary>Waits for the alert's log line, then for its panel to have grown to full size over the lobby.</summary>
-    public void WaitForAlert(string logLine, int count = 1)
+    /// <summary>The close control of every full-window advert and of the rewarded video, top right.</summary>
+    public static readonly Vector2 AdClose = Centre + FullScreenAdView.ClosePlace;
+
+    // Inside the panel of a full-window advert and of the rewarded video, at its top left; felt in the lobby.
+    private static readonly DesignRect AdvertSpot = new(505, 215, 70, 35);
+
+    /// <summary>Closes the full-window advert on screen once it has faded in, and waits for the log to say so.</summary>
+    public void CloseAdvert(string closedLine)
     {
-        WaitForLogCount(logLine, count, 10);
-        Probe.WaitForRegion(this, AlertPanelCorner, c => c.IsPanel, 10, "the alert's panel");
+        int closed = CountLog(closedLine);
+        Probe.WaitForRegion(this, AdvertSpot, c => c.IsPanel, 10, "the advert's panel");
+        ClickDesign(AdClose);
+        WaitForLogCount(closedLine, closed + 1, 10);
     }
 
-    /// <summary>Waits until no alert stands over the lobby: its corner shows the felt again.</summary>
-    public void WaitForAlertGone() => Probe.WaitForRegion(this, AlertPanelCorner, c => c.IsFelt, 10, "the lobby without the alert");
-
-    // Inside the 1000 x 560 alert panel's top-left corner, where the lobby beneath shows felt above the game cards.
-    private static readonly DesignRect AlertPanelCorner = DesignRect.Around(500, 300, 10);
-
-    /// <summary>The design point of the button in <paramref name="slot"/> of an alert showing <paramref name="count"/>.</summary>
-    public static (float X, float Y) AlertButton(int slot, int count) =>
-        (960 + Spades.Core.AlertUI.ButtonX(slot, count), 540 + Spades.Core.AlertUI.ButtonRowY);
-
-    /// <summary>The close control of every full-window advert and of the rewarded video, top right.</summary>
-    public const float AdCloseX = 1780, AdCloseY = 70;
-
     public const string InterstitialOpened = "HandleInterstitialOpened event received";
+    public const string InterstitialClosed = "HandleInterstitialClosed event received";
 
     /// <summary>
     /// Closing some windows brings an interstitial now and then: if one has opened since the log held
@@ -134,12 +152,26 @@ public sealed class DesktopApp : IDisposable
     public bool CloseInterstitialSince(int seen)
     {
         if (CountLog(InterstitialOpened) <= seen) return false;
-        Thread.Sleep(400);
-        int closed = CountLog("HandleInterstitialClosed event received");
-        ClickDesign(AdCloseX, AdCloseY);
-        WaitForLogCount("HandleInterstitialClosed event received", closed + 1, 10);
-        Thread.Sleep(300);
+        CloseAdvert(InterstitialClosed);
         return true;
+    }
+
+    // Inside an alert's panel, right of the row of buttons: lobby or table shows through until it has grown in.
+    private static DesignRect AlertSpot(int count)
+    {
+        var right = Centre + AlertUI.ButtonPlace(count - 1, count) + AlertUI.ButtonSize / 2;
+        return new DesignRect(right.X + 12, right.Y - 24, 16, 18);
+    }
+
+    /// <summary>Waits until an alert showing <paramref name="count"/> buttons has grown in.</summary>
+    public void WaitForAlert(int count) => Probe.WaitForRegion(this, AlertSpot(count), c => c.IsPanel, 10, "the alert's panel");
+
+    /// <summary>Presses button <paramref name="slot"/> of the <paramref name="count"/> an alert shows, once it has grown in.</summary>
+    public void AnswerAlert(int slot, int count)
+    {
+        WaitForAlert(count);
+        ClickDesign(Centre + AlertUI.ButtonPlace(slot, count));
+        Probe.WaitForSettled(this, AlertSpot(count), c => !c.IsPanel, 10, "the alert gone");
     }
 
     public void WaitForLogLine(string fragment, double seconds) =>
@@ -148,18 +180,20 @@ public sealed class DesktopApp : IDisposable
     /// <summary>Clicks at a point of the 1920 x 1080 design space (the window letterboxes it).</summary>
     public void ClickDesign(float x, float y)
     {
-        var (wx, wy) = ToWindow(x, y);
-        Run("xdotool", "mousemove", "--window", WindowId, wx.ToString(), wy.ToString());
-        Thread.Sleep(80);
+        MoveDesign(x, y);
         Run("xdotool", "click", "--window", WindowId, "1");
-        Thread.Sleep(80);
     }
 
+    public void ClickDesign(Vector2 at) => ClickDesign(at.X, at.Y);
+
+    /// <summary>Moves the pointer, and returns once the X server has it there: the click that follows lands on the spot.</summary>
     public void MoveDesign(float x, float y)
     {
         var (wx, wy) = ToWindow(x, y);
-        Run("xdotool", "mousemove", "--window", WindowId, wx.ToString(), wy.ToString());
+        Run("xdotool", "mousemove", "--window", WindowId, "--sync", wx.ToString(), wy.ToString());
     }
+
+    public void MoveDesign(Vector2 at) => MoveDesign(at.X, at.Y);
 
     public void Key(string key) => Run("xdotool", "key", "--window", WindowId, key);
 
@@ -186,6 +220,10 @@ public sealed class DesktopApp : IDisposable
             if (File.Exists(Path.Combine(dir.FullName, "Spades.slnx"))) return dir.FullName;
         throw new DirectoryNotFoundException("the repository holding Spades.slnx");
     }
+
+    /// <summary>Keeps a snapshot that showed what a test waited for among the artefacts, under a name.</summary>
+    public static void KeepAs(string snapshot, string name) =>
+        File.Copy(snapshot, Path.Combine(ArtifactsFolder(), name + ".png"), overwrite: true);
 
     public static string ArtifactsFolder()
     {
