@@ -112,8 +112,10 @@ public sealed class DesktopApp : IDisposable
     {
         if (!InvitationAnswered())
         {
+            // The launch advert takes the alert's place at once: no waiting for the lobby to show through.
             WaitForLogLine("alert: " + LobbyTexts.SignInTitle, 10);
-            AnswerAlert(slot, 2);
+            WaitForAlert(2);
+            ClickDesign(Centre + AlertUI.ButtonPlace(slot, 2));
         }
         // This run's launch advert is the one the log (which earlier runs over the same folder share) does not hold closed yet.
         WaitForLogCount("Displayed app open ad", CountLog("Closed app open ad") + 1, 10);
