@@ -24,7 +24,7 @@ public sealed partial class TableGame
     /// play: cards that are not one deck, tricks taken by a card that does not win them, tricks that do
     /// not add up to what the seats made, or a phase the rest contradicts.
     /// </summary>
-    public static TableGame Resume(TableGameState state, out string problem)
+    public static TableGame? Resume(TableGameState state, out string? problem)
     {
         problem = Check(state);
         if (problem != null) return null;
@@ -59,7 +59,7 @@ public sealed partial class TableGame
         return game;
     }
 
-    private static string Check(TableGameState state)
+    private static string? Check(TableGameState state)
     {
         if (state?.Settings == null || state.Seats is not { Count: 4 } || state.Tricks == null || state.Trick == null || state.History == null)
             return "the state is incomplete";

@@ -72,7 +72,7 @@ public sealed partial class TableGame
     public IReadOnlyList<IReadOnlyList<HandData>> History => _history;
 
     /// <summary>Who is paid what, once the game is over; null before.</summary>
-    public PayoutResult Result { get; private set; }
+    public PayoutResult? Result { get; private set; }
 
     public bool IsGameOver => Phase == GamePhase.GameOver;
 
@@ -80,15 +80,15 @@ public sealed partial class TableGame
     public IOtherHands StandardRobotAnswers { get; }
 
     /// <summary>A new hand's cards, dealer and first seat are fixed; bidding begins.</summary>
-    public event Action HandDealt;
+    public event Action? HandDealt;
     /// <summary>A seat's bid stands (the seat).</summary>
-    public event Action<int> BidPlaced;
+    public event Action<int>? BidPlaced;
     /// <summary>A card lies on the table; true when it was the hand's first spade.</summary>
-    public event Action<CardPlay, bool> CardPlayed;
-    public event Action<FinishedTrick> TrickWon;
+    public event Action<CardPlay, bool>? CardPlayed;
+    public event Action<FinishedTrick>? TrickWon;
     /// <summary>The hand's score lines are final.</summary>
-    public event Action HandScored;
-    public event Action<PayoutResult> GameOver;
+    public event Action? HandScored;
+    public event Action<PayoutResult>? GameOver;
 
     /// <summary>
     /// Deals the next hand: new seat records carrying the running totals, 52 cards shuffled by the hand's
@@ -136,7 +136,7 @@ public sealed partial class TableGame
         Phase = over ? GamePhase.GameOver : GamePhase.AwaitingDeal;
         if (over) Result = Payout.Decide(Variant, Records, Settings.Boot);
         HandScored?.Invoke();
-        if (over) GameOver?.Invoke(Result);
+        if (over) GameOver?.Invoke(Result!);
         return ActionResult.Accepted;
     }
 }

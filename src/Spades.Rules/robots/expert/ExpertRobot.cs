@@ -14,7 +14,7 @@ public sealed class ExpertRobot : ISeatPlayer
     private readonly BidChooser _bids;
     private readonly CardChooser _cards;
 
-    public ExpertRobot(IRandom random, ExpertTuning tuning = null)
+    public ExpertRobot(IRandom random, ExpertTuning? tuning = null)
     {
         ArgumentNullException.ThrowIfNull(random);
         tuning ??= new ExpertTuning();

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Spades.Table;
 
 /// <summary>

@@ -1,3 +1,4 @@
+#nullable enable
 using Spades.Core;
 using Spades.Platform;
 using Spades.Rules.Game;
@@ -18,7 +19,7 @@ public sealed class TableAidsUI
     private readonly Func<Node, IRulesWindow> _openRules;
 
     public TableAidsLayout View { get; }
-    public IRulesWindow Help { get; private set; }
+    public IRulesWindow? Help { get; private set; }
 
     /// <param name="buttons">Where the aids' buttons go.</param>
     /// <param name="layer">Where the rules window opens, over the table.</param>
@@ -64,7 +65,7 @@ public sealed class TableAidsUI
     /// <summary>Escape: true when it closed the rules or the trick shown.</summary>
     public bool OnBack()
     {
-        if (HelpIsOpen) { Help.Close(); return true; }
+        if (HelpIsOpen) { Help!.Close(); return true; }
         if (!_review.IsOpen) return false;
         _review.Close();
         return true;
