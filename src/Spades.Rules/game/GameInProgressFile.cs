@@ -130,7 +130,7 @@ public sealed class GameInProgressData
                 Seats = seats!.Select(s => new SeatState(s.dealt!.Select(Card.Parse).ToArray(), s.bid, s.blindNil, Line(s.line!))).ToArray(),
                 Tricks = tricks!.Select(t => new FinishedTrick(t.leader, Plays(t.plays!), t.winner)).ToArray(),
                 Trick = Plays(trick!),
-                History = history!.Select(h => (IReadOnlyList<HandData>)h.Select(Line).ToArray()).ToArray(),
+                History = history!.Select(h => (IReadOnlyList<ScoreLine>)h.Select(Line).ToArray()).ToArray(),
             };
             var robots = seats!.Skip(1).Select(s => new SeatedRobot(s.robot!.userId, s.robot.name!, s.robot.chip, s.robot.picture!)).ToArray();
             return new GameInProgress(id, state, robots);
@@ -149,9 +149,9 @@ public sealed class GameInProgressData
     private static CardPlay[] Plays(List<PlayData> plays) =>
         plays.Select(p => p == null ? throw new FormatException("a play is missing") : new CardPlay(p.seat, Card.Parse(p.card!))).ToArray();
 
-    private static int[] Line(HandData line) => Enumerable.Range(0, 8).Select(line.GetIndexValue).ToArray();
+    private static int[] Line(ScoreLine line) => Enumerable.Range(0, 8).Select(line.GetIndexValue).ToArray();
 
-    private static HandData Line(int[] v) => new()
+    private static ScoreLine Line(int[] v) => new()
     {
         Bid = v[0], Made = v[1], RoundBags = v[2], Bonus = v[3], RoundPoints = v[4], BagPenalty = v[5], TotalBags = v[6], TotalPoints = v[7],
     };

@@ -16,9 +16,9 @@ public static class PartnershipScoring
     public const int BagPenaltyPoints = 100;
 
     /// <summary>The nil or blind-nil bonus of one seat: +/-200 blind, +/-100 nil, 0 for a normal bid.</summary>
-    public static int FetchBonusPointNormalCase(TableUserData player)
+    public static int FetchBonusPointNormalCase(SeatRecord player)
     {
-        HandData hand = player.handDetail;
+        ScoreLine hand = player.handDetail;
         // Blind nil is checked first: it is the bigger gamble and its Bid is 0 like a plain nil.
         if (player.isBidnil)
             return hand.Made == 0 ? BlindNilValue : -BlindNilValue;
@@ -28,7 +28,7 @@ public static class PartnershipScoring
     }
 
     /// <summary>Fills Bonus, RoundBags, RoundPoints, BagPenalty, TotalBags and TotalPoints of all four seats.</summary>
-    public static void NormalScoreCalculation(IReadOnlyList<TableUserData> seats)
+    public static void NormalScoreCalculation(IReadOnlyList<SeatRecord> seats)
     {
         SeatCheck.RequireFour(seats, nameof(seats));
 
@@ -43,7 +43,7 @@ public static class PartnershipScoring
             ScoreTeam(seats[team].handDetail, seats[team + 2].handDetail, bonus[team] + bonus[team + 2]);
     }
 
-    private static void ScoreTeam(HandData first, HandData partner, int teamBonus)
+    private static void ScoreTeam(ScoreLine first, ScoreLine partner, int teamBonus)
     {
         int teamBid = first.Bid + partner.Bid;
         // A nil bidder's tricks still help (or bag) the partnership's contract.
@@ -74,7 +74,7 @@ public static class PartnershipScoring
         }
         int totalPoints = first.TotalPoints + roundPoints - penalty;
 
-        foreach (HandData line in new[] { first, partner })
+        foreach (ScoreLine line in new[] { first, partner })
         {
             line.RoundBags = bags;
             line.RoundPoints = roundPoints;

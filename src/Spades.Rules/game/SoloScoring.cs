@@ -17,9 +17,9 @@ public static class SoloScoring
     public const int BagPenaltyPoints = 50;
 
     /// <summary>(bonus, trickPoints, bags) of one seat. Blind nil does not exist in Solo, so isBidnil is ignored.</summary>
-    public static SoloSeatValues FetchBonusPointSoloCase(TableUserData player)
+    public static SoloSeatValues FetchBonusPointSoloCase(SeatRecord player)
     {
-        HandData hand = player.handDetail;
+        ScoreLine hand = player.handDetail;
         if (hand.Bid == 0)
         {
             // The tricks of a failed nil are not bags: the seat has already paid for them.
@@ -33,13 +33,13 @@ public static class SoloScoring
     }
 
     /// <summary>Fills Bonus, RoundBags, RoundPoints, BagPenalty, TotalBags and TotalPoints of every seat.</summary>
-    public static void SoloScoreCalculation(IReadOnlyList<TableUserData> seats)
+    public static void SoloScoreCalculation(IReadOnlyList<SeatRecord> seats)
     {
         SeatCheck.RequireFour(seats, nameof(seats));
 
-        foreach (TableUserData seat in seats)
+        foreach (SeatRecord seat in seats)
         {
-            HandData line = seat.handDetail;
+            ScoreLine line = seat.handDetail;
             SoloSeatValues values = FetchBonusPointSoloCase(seat);
 
             int totalBags = line.TotalBags + values.Bags;

@@ -15,7 +15,7 @@ public sealed partial class TableGame
     private readonly TableSeat[] _seats = new TableSeat[Rules.Records.Seats.Count];
     private readonly List<CardPlay> _trick = new(Rules.Records.Seats.Count);
     private readonly List<FinishedTrick> _tricks = new(13);
-    private readonly List<HandData[]> _history = new();
+    private readonly List<ScoreLine[]> _history = new();
 
     /// <param name="dealSeed">The run's deal seed; with the game and hand numbers it fixes every hand's cards.</param>
     /// <param name="gameNumber">Which game of the run this is, from 1.</param>
@@ -25,7 +25,7 @@ public sealed partial class TableGame
         _dealSeed = dealSeed;
         _limits = settings.ToTableInfo();
         GameNumber = gameNumber;
-        for (int s = 0; s < _seats.Length; s++) _seats[s] = new TableSeat(s, new TableUserData());
+        for (int s = 0; s < _seats.Length; s++) _seats[s] = new TableSeat(s, new SeatRecord());
         Records = _seats.Select(s => s.Record).ToArray();
         StandardRobotAnswers = new OtherHands(this);
     }
@@ -53,7 +53,7 @@ public sealed partial class TableGame
     public IReadOnlyList<TableSeat> Seats => _seats;
 
     /// <summary>The four seat records of the hand, by seat, as the scoring and bidding rules read them.</summary>
-    public IReadOnlyList<TableUserData> Records { get; private set; }
+    public IReadOnlyList<SeatRecord> Records { get; private set; }
 
     /// <summary>The trick on the table, the lead first.</summary>
     public IReadOnlyList<CardPlay> Trick => _trick;
@@ -69,7 +69,7 @@ public sealed partial class TableGame
     public bool SpadesBroken { get; private set; }
 
     /// <summary>The four score lines of every hand scored so far in this game, in order.</summary>
-    public IReadOnlyList<IReadOnlyList<HandData>> History => _history;
+    public IReadOnlyList<IReadOnlyList<ScoreLine>> History => _history;
 
     /// <summary>Who is paid what, once the game is over; null before.</summary>
     public PayoutResult? Result { get; private set; }
@@ -108,7 +108,7 @@ public sealed partial class TableGame
         }
         for (int s = 0; s < _seats.Length; s++)
         {
-            var record = HandNumber == 1 ? new TableUserData() : new TableUserData(_seats[s].Line);
+            var record = HandNumber == 1 ? new SeatRecord() : new SeatRecord(_seats[s].Line);
             _seats[s] = new TableSeat(s, record);
             _seats[s].Receive(deck.Skip(13 * (3 - s)).Take(13));
         }

@@ -97,7 +97,7 @@ public sealed class HandLog : IDisposable
         _out.WriteLine(Encoding.UTF8.GetString(json.ToArray()));
     }
 
-    private static void WriteLine(Utf8JsonWriter w, HandData h)
+    private static void WriteLine(Utf8JsonWriter w, ScoreLine h)
     {
         w.WriteStartObject();
         w.WriteNumber("Bid", h.Bid);

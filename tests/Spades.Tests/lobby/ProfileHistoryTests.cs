@@ -20,12 +20,12 @@ public class ProfileHistoryTests : IDisposable
         return ProfileUI.Inst;
     }
 
-    private static TableUserData Hand(int bid, int made, bool blind = false, int bags = 0) =>
-        new() { isBidnil = blind, handDetail = new HandData { Bid = bid, Made = made, RoundBags = bags } };
+    private static SeatRecord Hand(int bid, int made, bool blind = false, int bags = 0) =>
+        new() { isBidnil = blind, handDetail = new ScoreLine { Bid = bid, Made = made, RoundBags = bags } };
 
     private long _balance = 50_000;
 
-    private void Play(Variant variant, int stake, long chips, int score, params TableUserData[] hands)
+    private void Play(Variant variant, int stake, long chips, int score, params SeatRecord[] hands)
     {
         var history = LobbyRig.Gs.History;
         history.StakePaid(variant, stake, _balance - stake, Evening);

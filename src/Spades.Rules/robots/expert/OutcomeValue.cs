@@ -14,7 +14,7 @@ internal sealed class OutcomeValue
     private const int Counts = 14;
 
     private readonly ExpertTuning _tuning;
-    private readonly TableUserData[] _records = { new(), new(), new(), new() };
+    private readonly SeatRecord[] _records = { new(), new(), new(), new() };
     private readonly TableInfo _limits = new();
     private readonly int[] _bids = new int[Seats.Count];
     private readonly bool[] _blind = new bool[Seats.Count];
@@ -67,7 +67,7 @@ internal sealed class OutcomeValue
     {
         for (int s = 0; s < Seats.Count; s++)
         {
-            TableUserData record = _records[s];
+            SeatRecord record = _records[s];
             record.isBidnil = _blind[s];
             record.handDetail.Bid = _bids[s];
             record.handDetail.Made = made[s];
@@ -116,7 +116,7 @@ internal sealed class OutcomeValue
     /// <summary>The side's change of score, less what the bags it keeps are likely to cost later.</summary>
     private double Gain(int seat, int penalty, int limit, bool over)
     {
-        HandData line = _records[seat].handDetail;
+        ScoreLine line = _records[seat].handDetail;
         double gain = line.TotalPoints - _points[seat];
         if (!over)
             gain -= _tuning.BagWeight * penalty / limit * line.RoundBags;

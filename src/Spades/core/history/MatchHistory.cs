@@ -57,7 +57,7 @@ public sealed class MatchHistory
         Write();
     }
 
-    public void HandScored(TableUserData player)
+    public void HandScored(SeatRecord player)
     {
         _current.Add(player);
         if (_unfinished == null) return;

@@ -33,7 +33,7 @@ public sealed class HandTally
     public int bags { get; set; }
 
     /// <summary>Counts one scored hand of the player.</summary>
-    public void Add(TableUserData player)
+    public void Add(SeatRecord player)
     {
         var hand = player.handDetail;
         bool nil = hand.Bid == 0;

@@ -17,7 +17,7 @@ public sealed class NormalScoreController : ScorePager<NormalHand>
     protected override NormalHand CreatePage() => new();
 
     /// <summary>Appends and fills the page of the hand that is starting, or of a hand already scored.</summary>
-    public NormalHand AddNewNormalHand(IReadOnlyList<TableUserData>? seats = null)
+    public NormalHand AddNewNormalHand(IReadOnlyList<SeatRecord>? seats = null)
     {
         var hand = AddPage();
         hand.MakeNormalScore(seats ?? Game.Records);

@@ -135,7 +135,7 @@ public sealed partial class ScoreUI
     /// <summary>Shows the layout of the table's variant and appends the page of the hand that is starting.</summary>
     public void InstantiateProfileData() => AddPage(_game.Records);
 
-    private void AddPage(IReadOnlyList<TableUserData> seats)
+    private void AddPage(IReadOnlyList<SeatRecord> seats)
     {
         bool solo = IsSolo;
         View.Normal.Panel.Active = !solo;
@@ -149,7 +149,7 @@ public sealed partial class ScoreUI
     private void ShowHandsSoFar()
     {
         if (_game.HandNumber == 0) return;
-        foreach (var lines in _game.History) AddPage(lines.Select(line => new TableUserData { handDetail = line }).ToArray());
+        foreach (var lines in _game.History) AddPage(lines.Select(line => new SeatRecord { handDetail = line }).ToArray());
         if (_game.Phase is GamePhase.Bidding or GamePhase.Playing or GamePhase.HandOver) AddPage(_game.Records);
         SetUserInfo();
     }

@@ -18,7 +18,7 @@ public sealed class SoloScoreController : ScorePager<SoloHand>
     protected override SoloHand CreatePage() => new();
 
     /// <summary>Appends and fills the page of the hand that is starting, or of a hand already scored.</summary>
-    public SoloHand AddNewSoloHand(IReadOnlyList<TableUserData>? seats = null)
+    public SoloHand AddNewSoloHand(IReadOnlyList<SeatRecord>? seats = null)
     {
         var hand = AddPage();
         hand.GenerateSolocore(seats ?? Game.Records);
