@@ -10,20 +10,12 @@ public static class DealStream
     public static IRandom For(int dealSeed, int gameNumber, int handNumber) =>
         new SystemRandom(Mix(dealSeed, gameNumber, handNumber));
 
-    // SplitMix64 over the three numbers, so neighbouring games and hands get unrelated streams.
+    // The game number goes into the high half, so the deals keep the streams they always had.
     private static int Mix(int seed, int game, int hand)
     {
         ulong x = (uint)seed;
-        x = Step(x ^ ((ulong)(uint)game << 32));
-        x = Step(x ^ (uint)hand);
-        return (int)(x ^ (x >> 32));
-    }
-
-    private static ulong Step(ulong x)
-    {
-        x += 0x9E3779B97F4A7C15UL;
-        x = (x ^ (x >> 30)) * 0xBF58476D1CE4E5B9UL;
-        x = (x ^ (x >> 27)) * 0x94D049BB133111EBUL;
-        return x ^ (x >> 31);
+        x = SeedMix.Step(x ^ ((ulong)(uint)game << 32));
+        x = SeedMix.Step(x ^ (uint)hand);
+        return SeedMix.Fold(x);
     }
 }

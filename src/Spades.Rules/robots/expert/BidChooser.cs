@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Spades.Rules.Game;
 using Spades.Rules.Records;
 
@@ -15,21 +14,21 @@ namespace Spades.Rules.Robots.Expert;
 internal sealed class BidChooser
 {
     private readonly ExpertTuning _tuning;
-    private readonly DealSampler _sampler;
+    private readonly ThinkingLimit _limit;
     private readonly OutcomeValue _outcome;
     private readonly PlayState _deal = new();
     private readonly ulong[] _hands = new ulong[Seats.Count];
     private readonly int[] _bids = new int[Seats.Count];
     private readonly int[] _made = new int[Seats.Count];
 
-    public BidChooser(ExpertTuning tuning, IRandom random)
+    public BidChooser(ExpertTuning tuning, ThinkingLimit limit)
     {
         _tuning = tuning;
-        _sampler = new DealSampler(random);
+        _limit = limit;
         _outcome = new OutcomeValue(tuning);
     }
 
-    public int Choose(SeatView view)
+    public int Choose(SeatView view, IRandom random)
     {
         IReadOnlyList<int> options = view.AllowedBids;
         if (options.Count == 1)
@@ -41,10 +40,11 @@ internal sealed class BidChooser
         int representative = bidsTricks ? Representative(view, options) : 0;
         var totals = new double[options.Count];
 
-        long start = Stopwatch.GetTimestamp();
-        for (int k = 0; k < _tuning.BidSamples && !OutOfTime(start, k); k++)
+        var sampler = new DealSampler(random);
+        var clock = _limit.Start();
+        for (int k = 0; k < _tuning.BidSamples && !clock.Expired(k, _tuning.BidSamples); k++)
         {
-            _sampler.Draw(knowledge, _hands);
+            sampler.Draw(knowledge, _hands);
             double weight = Believability(view);
             if (bidsTricks)
             {
@@ -66,9 +66,6 @@ internal sealed class BidChooser
                 best = i;
         return options[best];
     }
-
-    private bool OutOfTime(long start, int samplesDone) =>
-        samplesDone > 0 && Stopwatch.GetElapsedTime(start).TotalMilliseconds > _tuning.ThinkingLimit;
 
     /// <summary>Plays the imagined deal forward with the given bid for this seat; the tricks land in <see cref="_made"/>.</summary>
     private void PlayOut(SeatView view, SeatKnowledge knowledge, int ownBid)

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Spades.Rules.Game;
 using Spades.Rules.Records;
 
@@ -12,7 +11,7 @@ namespace Spades.Rules.Robots.Expert;
 internal sealed class CardChooser
 {
     private readonly ExpertTuning _tuning;
-    private readonly DealSampler _sampler;
+    private readonly ThinkingLimit _limit;
     private readonly OutcomeValue _outcome;
     private readonly EndgameSolver _solver;
     private readonly PlayState _deal = new();
@@ -20,15 +19,15 @@ internal sealed class CardChooser
     private readonly ulong[] _hands = new ulong[Seats.Count];
     private readonly int[] _bids = new int[Seats.Count];
 
-    public CardChooser(ExpertTuning tuning, IRandom random)
+    public CardChooser(ExpertTuning tuning, ThinkingLimit limit)
     {
         _tuning = tuning;
-        _sampler = new DealSampler(random);
+        _limit = limit;
         _outcome = new OutcomeValue(tuning);
         _solver = new EndgameSolver(_outcome);
     }
 
-    public Card Choose(SeatView view)
+    public Card Choose(SeatView view, IRandom random)
     {
         List<Card> legal = view.LegalCards();
         if (legal.Count == 0)
@@ -47,10 +46,11 @@ internal sealed class CardChooser
         int samples = Math.Clamp(_tuning.PlayBudget / (legal.Count * cardsLeft), _tuning.MinSamples, _tuning.MaxSamples);
 
         var totals = new double[legal.Count];
-        long start = Stopwatch.GetTimestamp();
-        for (int k = 0; k < samples && !OutOfTime(start, k); k++)
+        var sampler = new DealSampler(random);
+        var clock = _limit.Start();
+        for (int k = 0; k < samples && !clock.Expired(k, samples); k++)
         {
-            _sampler.Draw(knowledge, _hands);
+            sampler.Draw(knowledge, _hands);
             double weight = Believability(view, knowledge);
             ImaginedDeal.Fill(_deal, view, knowledge, _hands, _bids);
             for (int i = 0; i < legal.Count; i++)
@@ -62,9 +62,6 @@ internal sealed class CardChooser
         }
         return Best(legal, totals, view, knowledge);
     }
-
-    private bool OutOfTime(long start, int samplesDone) =>
-        samplesDone > 0 && Stopwatch.GetElapsedTime(start).TotalMilliseconds > _tuning.ThinkingLimit;
 
     private double PlayOut(PlayState line)
     {

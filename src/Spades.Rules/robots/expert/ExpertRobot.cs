@@ -7,26 +7,32 @@ namespace Spades.Rules.Robots.Expert;
 /// The expert robot level. It decides from its seat view alone, as a careful player would: it imagines the
 /// hands it cannot see, consistent with every card played, the suits seats failed to follow and the bids,
 /// and chooses the bid or card that the table's scoring rewards most over those imagined deals.
-/// One instance can serve every expert seat of a table; it keeps nothing between decisions.
+/// One instance can serve every expert seat of a table; it keeps nothing between decisions. Each decision
+/// thinks with a chance of its own, fixed by the stream seed and the decision's place in the game.
 /// </summary>
 public sealed class ExpertRobot : ISeatPlayer
 {
+    private readonly int _streamSeed;
     private readonly BidChooser _bids;
     private readonly CardChooser _cards;
 
-    public ExpertRobot(IRandom random, ExpertTuning? tuning = null)
+    /// <param name="streamSeed">The table's robot stream seed (<see cref="RobotStream.SeedFor"/>).</param>
+    /// <param name="tuning">Weights and budgets; the measured defaults when null.</param>
+    /// <param name="log">Told when a decision ever runs into the safety net of <see cref="ExpertTuning.ThinkingLimit"/>.</param>
+    public ExpertRobot(int streamSeed, ExpertTuning? tuning = null, Action<string>? log = null)
     {
-        ArgumentNullException.ThrowIfNull(random);
         tuning ??= new ExpertTuning();
-        _bids = new BidChooser(tuning, random);
-        _cards = new CardChooser(tuning, random);
+        _streamSeed = streamSeed;
+        var limit = new ThinkingLimit(tuning.ThinkingLimit, log);
+        _bids = new BidChooser(tuning, limit);
+        _cards = new CardChooser(tuning, limit);
     }
 
     /// <summary>The bid for the seat's bidding turn: always one of the bids the table allows it now.</summary>
     public int ChooseBid(SeatView view)
     {
         ArgumentNullException.ThrowIfNull(view);
-        return _bids.Choose(view);
+        return _bids.Choose(view, RobotStream.For(_streamSeed, view, DecisionKind.Bid));
     }
 
     /// <summary>
@@ -43,6 +49,6 @@ public sealed class ExpertRobot : ISeatPlayer
     public Card ChooseCard(SeatView view)
     {
         ArgumentNullException.ThrowIfNull(view);
-        return _cards.Choose(view);
+        return _cards.Choose(view, RobotStream.For(_streamSeed, view, DecisionKind.Card));
     }
 }

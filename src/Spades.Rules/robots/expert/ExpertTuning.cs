@@ -1,7 +1,7 @@
 namespace Spades.Rules.Robots.Expert;
 
 /// <summary>
-/// The expert's few judgement weights and its thinking budget. The defaults are what measured best on
+/// The expert's few judgement weights and its thinking budget, counted in imagined deals and plays, never in time. The defaults are what measured best on
 /// duplicate deals against the standard robots; a tuning run can try others.
 /// </summary>
 public sealed record ExpertTuning
@@ -28,11 +28,11 @@ public sealed record ExpertTuning
     public int ExactTricks { get; init; } = 3;
 
     /// <summary>
-    /// Milliseconds after which a decision settles on the deals imagined so far. The budgets above keep it
-    /// well inside this; the limit only matters while the runtime is still compiling the code, or on a slow
-    /// machine. Null thinks to the full budget whatever the time (for repeatable tests).
+    /// A safety net, in milliseconds: a decision that is still thinking after this long settles on the deals
+    /// imagined so far, and says so in the log. The budgets above end a decision long before it on any
+    /// machine, so a seeded game never depends on the clock. Null never cuts a decision short.
     /// </summary>
-    public double? ThinkingLimit { get; init; } = 30;
+    public double? ThinkingLimit { get; init; } = 2000;
 
     /// <summary>How far a bid may stray from the hand's worth before the imagined deal is held unlikely.</summary>
     public double BidSpread { get; init; } = 1.5;

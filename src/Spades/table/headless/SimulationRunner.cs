@@ -20,8 +20,6 @@ public sealed class SimulationRunner
     private readonly Autopilot _autopilot;
     private int _gamesDone;
     private bool _gamePaid;
-    // One expert serves every expert seat: it keeps nothing between decisions.
-    private readonly ExpertRobot _expert = new(Engine.Random);
 
     public SimulationRunner(SimulationOptions options)
     {
@@ -104,7 +102,7 @@ public sealed class SimulationRunner
         return (teamZero ? _options.Team0 : _options.Team1) switch
         {
             PlayerKind.Random => new RandomPlayer(Engine.Random),
-            PlayerKind.Expert => _expert,
+            PlayerKind.Expert => new ExpertRobot(RobotStream.SeedFor(game), log: Engine.Log.Warning),
             _ => new StandardRobot(game.StandardRobotAnswers, Engine.Random),
         };
     }

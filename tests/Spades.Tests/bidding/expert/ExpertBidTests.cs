@@ -9,7 +9,7 @@ namespace Spades.Tests.Bidding.Expert;
 public class ExpertBidTests
 {
     private static int Bid(Variant variant, string hand, string bids, int seat = 1) =>
-        new ExpertRobot(new SystemRandom(2), new ExpertTuning { ThinkingLimit = null }).ChooseBid(View(variant, seat, hand, Bids(bids)));
+        new ExpertRobot(2, new ExpertTuning { ThinkingLimit = null }).ChooseBid(View(variant, seat, hand, Bids(bids)));
 
     private const string StrongHand = "K-14 K-13 K-12 K-11 K-10 L-14 L-4 S-14 S-5 S-3 F-6 F-4 F-2";
     private const string WeakHand = "L-2 L-3 L-5 L-7 S-2 S-4 S-6 S-8 F-3 F-5 F-6 K-2 K-3";
@@ -24,7 +24,7 @@ public class ExpertBidTests
     {
         var view = View(variant, 1, hand, Bids(bids), allowed: allowed);
 
-        Assert.Contains(new ExpertRobot(new SystemRandom(2), new ExpertTuning { ThinkingLimit = null }).ChooseBid(view), allowed);
+        Assert.Contains(new ExpertRobot(2, new ExpertTuning { ThinkingLimit = null }).ChooseBid(view), allowed);
     }
 
     [Fact]
@@ -57,6 +57,6 @@ public class ExpertBidTests
     {
         var view = View(variant, 0, "L-2", new int?[] { null, 4, partnerBid, null }, totals: totals);
 
-        Assert.Equal(blind, new ExpertRobot(new SystemRandom(1)).ChooseBlindNil(view));
+        Assert.Equal(blind, new ExpertRobot(1).ChooseBlindNil(view));
     }
 }

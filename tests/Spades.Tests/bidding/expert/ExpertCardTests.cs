@@ -9,7 +9,7 @@ namespace Spades.Tests.Bidding.Expert;
 public class ExpertCardTests
 {
     private static string Card(SeatView view) =>
-        new ExpertRobot(new SystemRandom(4), new ExpertTuning { ThinkingLimit = null }).ChooseCard(view).Name;
+        new ExpertRobot(1, new ExpertTuning { ThinkingLimit = null }).ChooseCard(view).Name;
 
 
     [Fact]

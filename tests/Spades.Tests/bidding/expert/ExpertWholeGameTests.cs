@@ -28,7 +28,7 @@ public class ExpertWholeGameTests
     public void Expert_seats_play_whole_games_by_the_rules(Variant variant, bool allExpert)
     {
         var random = new SystemRandom(5);
-        var expert = new ExpertRobot(random, Quick);
+        var expert = new ExpertRobot(7, Quick);
         ISeatPlayer Player(TableGame game, int seat) =>
             allExpert || seat % 2 == 1 ? expert : new StandardRobot(game.StandardRobotAnswers, random);
 
