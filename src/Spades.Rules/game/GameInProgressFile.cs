@@ -6,9 +6,9 @@ namespace Spades.Rules.Game;
 
 /// <summary>
 /// The format of the game left at the table: what a save holds and how it is read back. The store writes the
-/// bytes atomically, so a file is always one whole save or the one before it. Reading never throws: a file that is not ours, that a newer
-/// version of the game wrote, that cannot be parsed or that describes a game play could not have made comes
-/// back as a problem, and the caller decides what becomes of it.
+/// bytes atomically, so a file is always one whole save or the one before it. Reading never throws: a file
+/// that is not ours, that a newer version of the game wrote, that cannot be parsed or that describes a game
+/// play could not have made comes back as a problem, and the caller decides what becomes of it.
 /// </summary>
 public static class GameInProgressFile
 {
