@@ -21,7 +21,7 @@ public sealed class MatchHistoryTests : IDisposable
 
     private static PlayedGame Finish(MatchHistory history, Varient variant, long chips, bool won, params TableUserData[] hands)
     {
-        history.StakePaid(variant, 1000, 49_000, Noon);
+        history.StakePaid(1, variant, 1000, 49_000, Noon);
         foreach (var hand in hands) history.HandScored(hand);
         return history.GameFinished(variant, 1000, won ? 160 : -40, chips, 50_000 + chips, won, Noon);
     }
@@ -80,7 +80,7 @@ public sealed class MatchHistoryTests : IDisposable
     {
         var history = MatchHistory.Open(FilePath);
         history.GameLeft(50_000); // no stake paid yet: nothing was played
-        history.StakePaid(Varient.Suicide, 2000, 48_000, Noon);
+        history.StakePaid(1, Varient.Suicide, 2000, 48_000, Noon);
         var hand = Hand(0, 3);
         hand.handDetail.TotalPoints = -100;
         history.HandScored(hand);
@@ -100,7 +100,7 @@ public sealed class MatchHistoryTests : IDisposable
     {
         var history = MatchHistory.Open(FilePath);
         Finish(history, Varient.Classic, 1000, true);
-        history.StakePaid(Varient.Whiz, 5000, 46_000, Noon);
+        history.StakePaid(1, Varient.Whiz, 5000, 46_000, Noon);
         history.HandScored(Hand(4, 4));
 
         var resumed = MatchHistory.Open(FilePath);
@@ -109,7 +109,7 @@ public sealed class MatchHistoryTests : IDisposable
         var finished = resumed.GameFinished(Varient.Whiz, 5000, 180, 9000, 60_000, true, Noon);
         Assert.Equal((2, 2, 1), (finished.hands.played, finished.hands.bidsMade, finished.hands.bags));
 
-        resumed.StakePaid(Varient.Whiz, 5000, 55_000, Noon);
+        resumed.StakePaid(2, Varient.Whiz, 5000, 55_000, Noon);
         resumed.HandScored(Hand(4, 1));
         var abandoned = MatchHistory.Open(FilePath);
         Finish(abandoned, Varient.Solo, 700, true);

@@ -28,7 +28,7 @@ public class ProfileHistoryTests : IDisposable
     private void Play(Varient variant, int stake, long chips, int score, params TableUserData[] hands)
     {
         var history = LobbyRig.Gs.History;
-        history.StakePaid(variant, stake, _balance - stake, Evening);
+        history.StakePaid(history.Games.Count + 1, variant, stake, _balance - stake, Evening);
         foreach (var hand in hands) history.HandScored(hand);
         _balance += chips;
         history.GameFinished(variant, stake, score, chips, _balance, chips > 0, Evening.AddMinutes(history.Games.Count));

@@ -33,7 +33,7 @@ internal sealed class DataFolderRuns : IDisposable
     /// <summary>A new run of the game over the folder, up to its first lobby.</summary>
     public void Start(int seed = 7)
     {
-        Host = new TestHost(seed, prefs: new FilePreferences(Folder, new MemoryLog()));
+        Host = new TestHost(seed, prefs: new FilePreferences(Folder, new MemoryLog(), problemOf: ProfileStore.ProfileProblem));
         Toasts = new RecordingToast();
         Engine.Services.Toast = Toasts;
         Videos = new FakeVideos();
@@ -82,7 +82,7 @@ internal sealed class DataFolderRuns : IDisposable
         HandLines.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonDocument.Parse(l).RootElement)
             .Where(l => l.GetProperty("type").GetString() == type).ToList();
 
-    public IPreferences OnDisk() => new FilePreferences(Folder, new MemoryLog());
+    public IPreferences OnDisk() => new FilePreferences(Folder, new MemoryLog(), problemOf: ProfileStore.ProfileProblem);
 
     public List<Node> Alerts() => Engine.Scenes.Current.Root.Children.Where(n => n.Name == "alert" && !n.IsDestroyed).ToList();
 

@@ -40,6 +40,9 @@ public sealed class MatchHistory
     /// <summary>The kept games, oldest first.</summary>
     public IReadOnlyList<PlayedGame> Games => _games;
 
+    /// <summary>The number of the game whose stake was paid and that is not recorded yet; null when there is none.</summary>
+    public int? UnfinishedGame => _unfinished?.game;
+
     public VariantTotals TotalsOf(Varient variant) =>
         _totals.TryGetValue(variant, out var totals) ? totals : new VariantTotals { variant = variant };
 
@@ -48,11 +51,11 @@ public sealed class MatchHistory
     /// finish (the player leaves the table, or the game is closed or stops), it is recorded as lost.
     /// Hands tallied before it belong to no game.
     /// </summary>
-    public void StakePaid(Varient variant, int stake, long balance, DateTime when)
+    public void StakePaid(int game, Varient variant, int stake, long balance, DateTime when)
     {
         GameLeft();
         _current = new HandTally();
-        _unfinished = new PlayedGame { date = when, variant = variant, stake = stake, chips = -stake, balance = balance, hands = _current };
+        _unfinished = new PlayedGame { game = game, date = when, variant = variant, stake = stake, chips = -stake, balance = balance, hands = _current };
         Write();
     }
 
@@ -78,7 +81,7 @@ public sealed class MatchHistory
     {
         var game = new PlayedGame
         {
-            date = when, variant = variant, stake = stake, finalScore = finalScore,
+            game = _unfinished?.game ?? 0, date = when, variant = variant, stake = stake, finalScore = finalScore,
             chips = chipsWon, balance = balance, won = won, hands = _current,
         };
         return Record(game);
