@@ -127,6 +127,9 @@ public sealed class MatchHistoryTests : IDisposable
     [InlineData("{\"version\":1,\"totals\":[{\"variant\":0,\"hands\":{}},{\"variant\":0,\"hands\":{}}],\"games\":[]}")]
     [InlineData("{\"version\":1,\"totals\":[],\"games\":[{\"variant\":9,\"hands\":{}}]}")]
     [InlineData("{\"version\":2,\"totals\":[],\"games\":[]}")]
+    [InlineData("{}")]
+    [InlineData("{\"version\":1,\"totals\":[]}")]
+    [InlineData("{\"totals\":[],\"games\":[]}")]
     public void An_unusable_history_file_is_set_aside_with_a_log_line_and_the_history_starts_empty(string stored)
     {
         File.WriteAllText(FilePath, stored);
@@ -141,18 +144,26 @@ public sealed class MatchHistoryTests : IDisposable
         Assert.Single(MatchHistory.Open(FilePath).Games);
     }
 
-    [Fact]
-    public void A_damaged_history_file_gives_way_to_its_backup()
+    [Theory]
+    [InlineData("{\"version\":1,\"tot")]
+    [InlineData("{\"notes\":[]}")]
+    public void A_damaged_history_file_gives_way_to_its_backup_and_never_replaces_it(string damaged)
     {
         var history = MatchHistory.Open(FilePath);
         Finish(history, Varient.Classic, 1000, true);
         Finish(history, Varient.Classic, 2000, true);
-        File.WriteAllText(FilePath, "{\"version\":1,\"tot");
+        File.WriteAllText(FilePath, damaged);
+        File.Copy(FilePath, FilePath + ".tmp-damaged");
 
         var again = MatchHistory.Open(FilePath);
 
         // The backup was written when the second game's stake was paid, before its result.
         Assert.Equal(new[] { 1000L }, again.Games.Select(g => g.chips));
         Assert.True(_host.Log.Has(LogLevel.Warning, "taken from its backup"));
+        // Damaged again before the next write: the good backup stays where it is.
+        var backup = File.ReadAllBytes(AtomicFile.BackupOf(FilePath));
+        File.Move(FilePath + ".tmp-damaged", FilePath);
+        again.HandScored(Hand(1, 1));
+        Assert.Equal(backup, File.ReadAllBytes(AtomicFile.BackupOf(FilePath)));
     }
 }
