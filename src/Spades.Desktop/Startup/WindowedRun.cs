@@ -61,7 +61,7 @@ public static class WindowedRun
             Assets = assets,
             Services = new PlatformServices
             {
-                UrlOpener = new XdgUrlOpener(warn: log.Warning),
+                UrlOpener = new XdgUrlOpener(),
                 Share = new ClipboardShare(Raylib_cs.Raylib.SetClipboardText),
                 Attention = new WindowAttention(log.Info),
             },
