@@ -12,7 +12,7 @@ namespace Spades.Desktop.Rendering;
 /// </summary>
 public sealed unsafe class TextPainter
 {
-    private sealed record Key(string Text, bool Markup, float FontSize, Rgba Color, bool Bold, float Width, bool Wrap, TextAlign Align, float PixelScale);
+    private sealed record Key(string Text, bool Markup, float FontSize, Rgba Color, bool Bold, float Width, bool Wrap, bool Clip, TextAlign Align, float PixelScale);
 
     private sealed class Cached
     {
@@ -37,7 +37,7 @@ public sealed unsafe class TextPainter
 
     public TextBlock LayoutLabel(Label label, float pixelScale)
     {
-        var key = new Key(label.Text, label.Markup, label.FontSize, label.Color, label.Bold, label.Size.X, label.Wrap, label.Align,
+        var key = new Key(label.Text, label.Markup, label.FontSize, label.Color, label.Bold, label.Size.X, label.Wrap, label.Clip, label.Align,
             MathF.Round(pixelScale, 4));
         var cached = _layouts.GetOrCreateValue(label);
         if (cached.Key == key && !cached.Block.UsedStandIn && !UsesReleasedFace(cached.Block))
@@ -48,8 +48,8 @@ public sealed unsafe class TextPainter
         bool moving = cached.Key != null && cached.Key with { PixelScale = key.PixelScale } == key && cached.Key.PixelScale != key.PixelScale;
         // Parsed here rather than taken from Label.Runs, so a changed size or colour is never missed.
         var runs = RichText.Runs(label.Text, label.FontSize, label.Color, label.Bold, label.Markup);
-        cached.Block = TextLayout.Build(runs, label.Size.X, label.Wrap, label.Align, pixelScale,
-            moving ? _fonts.GetForMotion : _fonts.Get, label.FontSize);
+        cached.Block = TextLayout.Build(runs, label.Size.X, label.Wrap || label.Clip, label.Align, pixelScale,
+            moving ? _fonts.GetForMotion : _fonts.Get, label.FontSize, firstLineOnly: label.Clip);
         cached.Key = key;
         WantsAnotherFrame |= cached.Block.UsedStandIn;
         return cached.Block;

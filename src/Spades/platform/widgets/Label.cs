@@ -14,6 +14,7 @@ public class Label : Node
     private TextAlign _align = TextAlign.Center;
     private bool _wrap;
     private bool _markup = true;
+    private bool _clip;
 
     public string Text { get => _text; set { if (_text != value) { _text = value ?? ""; _runs = null; Touch(); } } }
     public float FontSize { get => _fontSize; set { _fontSize = value; _runs = null; Touch(); } }
@@ -24,6 +25,8 @@ public class Label : Node
     public bool Wrap { get => _wrap; set { _wrap = value; Touch(); } }
     /// <summary>Tags in the text are styles; off, a "&lt;b&gt;" is four letters like any others.</summary>
     public bool Markup { get => _markup; set { _markup = value; _runs = null; Touch(); } }
+    /// <summary>One line only, cut where it reaches the label's width: for text from outside that must stay in its box.</summary>
+    public bool Clip { get => _clip; set { _clip = value; Touch(); } }
     private bool _shadow;
     public bool Shadow { get => _shadow; set { _shadow = value; Touch(); } }
 
