@@ -31,9 +31,10 @@ internal sealed class DataFolderRuns : IDisposable
     public static GS Gs => GS.Inst;
 
     /// <summary>A new run of the game over the folder, up to its first lobby.</summary>
-    public void Start(int seed = 7)
+    /// <param name="files">What the store is written through; the real file system by default.</param>
+    public void Start(int seed = 7, IFileSystem files = null)
     {
-        Host = new TestHost(seed, prefs: new FilePreferences(Folder, new MemoryLog(), problemOf: ProfileStore.ProfileProblem));
+        Host = new TestHost(seed, prefs: new FilePreferences(Folder, new MemoryLog(), files, ProfileStore.ProfileProblem));
         Toasts = new RecordingToast();
         Engine.Services.Toast = Toasts;
         Videos = new FakeVideos();

@@ -55,6 +55,28 @@ public sealed class GameInProgressTests : IDisposable
         Assert.Equal(before - Boot, _runs.StoredBalance());
     }
 
+    [Fact]
+    public void The_store_is_told_of_a_stake_only_once_the_game_it_paid_for_is_on_disk()
+    {
+        var probe = new Spades.Tests.Platform.FileSystemProbe();
+        var storeWrites = new List<(bool Staked, bool GameOnDisk)>();
+        probe.OnStep = step =>
+        {
+            if (step != "move prefs.json.tmp > prefs.json") return;
+            bool staked = File.ReadAllText(Path.Combine(_runs.Folder, "prefs.json.tmp")).Contains($"\"{PrefKeys.StakedGame}\"", StringComparison.Ordinal);
+            storeWrites.Add((staked, File.Exists(_runs.GamePath)));
+        };
+        _runs.Start(files: probe);
+        var table = _runs.SitDown();
+        bool collected = false;
+        table.Deal.BootCollected += () => collected = true;
+
+        _runs.PlayUntil(() => collected);
+
+        var firstStaked = storeWrites.First(w => w.Staked);
+        Assert.True(firstStaked.GameOnDisk);
+    }
+
     /// <summary>Where a run is cut short: by the phase the saved game is in.</summary>
     public static TheoryData<string> StopPoints => new() { "during bidding", "mid-trick", "between hands", "before the result" };
 
