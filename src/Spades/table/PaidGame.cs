@@ -1,5 +1,5 @@
 using Spades.Core;
-using Spades.Game;
+using Spades.Rules.Game;
 
 namespace Spades.Table;
 

@@ -1,10 +1,10 @@
 using System.Text;
 using System.Text.Json.Nodes;
 using Spades.Core;
-using Spades.Game;
 using Spades.Lobby;
 using Spades.Platform;
-using Spades.Scoring;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 using Spades.Table;
 
 namespace Spades.Tests.Table;
@@ -287,7 +287,7 @@ public sealed class GameInProgressTests : IDisposable
             case "a stake no table is played at": json["boot"] = boot + 1; break;
             case "a game the store never staked": json["id"] = 7; break;
             case "another stake than the one paid": json["boot"] = Gs._BetValues.First(b => b != boot); break;
-            case "another variant than the one paid": json["variant"] = nameof(Varient.Mirror); break;
+            case "another variant than the one paid": json["variant"] = nameof(Variant.Mirror); break;
             case "other limits than the ones paid": json["upperLimit"] = Gs._MaxValues.First(m => m != json["upperLimit"]!.GetValue<int>()); break;
             case "another deal than the one paid": json["dealSeed"] = json["dealSeed"]!.GetValue<int>() + 1; break;
         }
