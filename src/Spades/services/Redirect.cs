@@ -1,5 +1,3 @@
-using System.Net;
-
 namespace Spades.Services;
 
 /// <summary>Where a server sends a request on, and whether it may go there.</summary>
