@@ -7,6 +7,8 @@ namespace Spades.Lobby;
 /// <summary>The private table window: variant buttons with their highlights, the stake slider and the two limit steppers.</summary>
 public sealed class PrivateTableLayout
 {
+    public static readonly Vector2 WindowSize = new(1320, 820);
+
     public WindowFrame Frame { get; }
     public Button[] ModeButtons { get; } = new Button[5];
     /// <summary>One highlight per variant, in the order of the variants.</summary>
@@ -22,7 +24,7 @@ public sealed class PrivateTableLayout
 
     public PrivateTableLayout(Node parent, Action<string> onButton, Action<int> onMode, Action<string> onMin, Action<string> onMax, Action<float> onSlider)
     {
-        Frame = new WindowFrame(parent, "privateTable", "Private Table", new Vector2(1320, 820), onButton);
+        Frame = new WindowFrame(parent, "privateTable", "Private Table", WindowSize, onButton);
         var card = Frame.Card;
         for (int i = 0; i < 5; i++)
         {
