@@ -301,6 +301,27 @@ public class ProfileStoreTests
         }
     }
 
+    [Fact]
+    public void A_store_file_without_a_profile_and_without_a_backup_is_kept_aside_and_the_player_told()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "spades-profile-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(folder);
+            File.WriteAllText(Path.Combine(folder, FilePreferences.FileName), "{}");
+
+            var (gs, _, notices) = StartRecording(new FilePreferences(folder, new MemoryLog(), problemOf: ProfileStore.ProfileProblem));
+
+            Assert.Equal(GS.INITIALCHIP, gs.myProfile.myInfo.chip);
+            Assert.Equal(new[] { StoreRecoveryNotice.KeptAside }, notices);
+            Assert.Equal("{}", File.ReadAllText(Assert.Single(Directory.GetFiles(folder, FilePreferences.FileName + ".unreadable-*"))));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("not json")]
     [InlineData("{\"DailyQuest\":[null],\"MilestoneQuest\":[]}")]
