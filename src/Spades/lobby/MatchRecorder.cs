@@ -20,7 +20,8 @@ public static class MatchRecorder
         var history = GS.Inst.History;
         var game = table.Game;
         table.Deal.BootCollecting += () =>
-            history.StakePaid(GameInProgressStore.NewGameId(), game.Variant, game.Settings.Boot, ChipBalance.Clamp(GS.Inst.myProfile.myInfo.chip - game.Settings.Boot), DateTime.Now);
+            history.StakePaid(GameInProgressStore.NewGameId(), game.Variant, game.Settings.Boot, ChipBalance.Clamp(GS.Inst.myProfile.myInfo.chip - game.Settings.Boot),
+                DateTime.Now, PaidGame.HouseRulesOf(game));
         game.HandScored += () => history.HandScored(game.Seats[0].Record);
         table.Win.GamePaid += _ => PaidGame.Record(history, game, GS.Inst.myProfile.myInfo.chip);
         table.Root.Destroyed += () => history.GameLeft(GS.Inst.myProfile.myInfo.chip);

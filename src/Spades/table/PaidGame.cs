@@ -1,5 +1,6 @@
 using Spades.Core;
 using Spades.Rules.Game;
+using Spades.Rules.Game.House;
 
 namespace Spades.Table;
 
@@ -10,6 +11,9 @@ public static class PaidGame
     {
         var result = game.Result;
         history.GameFinished(game.Variant, game.Settings.Boot, game.Seats[0].Record.handDetail.TotalPoints,
-            result.Credits[0] - result.Boot, balance, result.HumanWon, DateTime.Now);
+            result.Credits[0] - result.Boot, balance, result.HumanWon, DateTime.Now, HouseRulesOf(game));
     }
+
+    /// <summary>The house rules a game is marked with in the history; null for the game's own rules.</summary>
+    public static string HouseRulesOf(TableGame game) => HouseRuleList.ListOf(game.Settings.Rules, game.Variant);
 }

@@ -1,12 +1,13 @@
 using Spades.Core;
 using Spades.Rules.Game;
+using Spades.Rules.Game.House;
 using Spades.Platform;
 
 namespace Spades.Table;
 
 /// <summary>
-/// What the stored balance paid its last stake for: the table's stake, variant and limits, and where its
-/// deal stream starts. A saved game is only worth what the store charged for, so one that says otherwise
+/// What the stored balance paid its last stake for: the table's stake, variant, limits and house rules, and
+/// where its deal stream starts. A saved game is only worth what the store charged for, so one that says otherwise
 /// was not written by this game and is never paid on its own terms.
 /// </summary>
 internal static class StakeRecord
@@ -20,6 +21,7 @@ internal static class StakeRecord
         prefs.SetInt(PrefKeys.StakedUpperLimit, table.UpperLimit);
         prefs.SetInt(PrefKeys.StakedDealSeed, game.DealSeed);
         prefs.SetInt(PrefKeys.StakedGameNumber, game.GameNumber);
+        prefs.SetString(PrefKeys.StakedRules, RulesOf(table));
     }
 
     /// <summary>What in the saved game differs from what was staked, or null; a store from before the record was kept agrees with any game.</summary>
@@ -32,8 +34,11 @@ internal static class StakeRecord
         if (prefs.GetString(PrefKeys.StakedVariant, null) != table.Variant.ToString()) differs.Add("variant");
         if (prefs.GetInt(PrefKeys.StakedLowerLimit, -1) != table.LowerLimit || prefs.GetInt(PrefKeys.StakedUpperLimit, -1) != table.UpperLimit)
             differs.Add("limits");
+        if (prefs.GetString(PrefKeys.StakedRules, null) != RulesOf(table)) differs.Add("house rules");
         if (prefs.GetInt(PrefKeys.StakedDealSeed, -1) != game.DealSeed || prefs.GetInt(PrefKeys.StakedGameNumber, -1) != game.GameNumber)
             differs.Add("deal");
         return differs.Count == 0 ? null : $"its {string.Join(", ", differs)} differ from what the stored balance paid for";
     }
+
+    private static string RulesOf(TableSettings table) => HouseRuleList.ListOf(table.Rules, table.Variant) ?? "";
 }

@@ -266,6 +266,7 @@ public sealed class GameInProgressTests : IDisposable
     {
         "cut short", "another program's", "a newer version's", "a card dealt twice", "a stake no table is played at", "a game the store never staked",
         "another stake than the one paid", "another variant than the one paid", "other limits than the ones paid", "another deal than the one paid",
+        "other house rules than the ones paid",
     };
 
     [Theory]
@@ -290,6 +291,7 @@ public sealed class GameInProgressTests : IDisposable
             case "another variant than the one paid": json["variant"] = nameof(Variant.Mirror); break;
             case "other limits than the ones paid": json["upperLimit"] = Gs._MaxValues.First(m => m != json["upperLimit"]!.GetValue<int>()); break;
             case "another deal than the one paid": json["dealSeed"] = json["dealSeed"]!.GetValue<int>() + 1; break;
+            case "other house rules than the ones paid": json["rules"] = "nil=50"; break;
         }
         if (spoilt is not ("cut short" or "another program's")) text = json.ToJsonString();
         File.WriteAllText(_runs.GamePath, text);
@@ -313,7 +315,7 @@ public sealed class GameInProgressTests : IDisposable
         _runs.SitDown();
         _runs.PlayUntil(At("mid-trick", _runs));
         var store = _runs.OnDisk();
-        foreach (var key in new[] { PrefKeys.StakedBoot, PrefKeys.StakedVariant, PrefKeys.StakedLowerLimit, PrefKeys.StakedUpperLimit, PrefKeys.StakedDealSeed, PrefKeys.StakedGameNumber })
+        foreach (var key in new[] { PrefKeys.StakedBoot, PrefKeys.StakedVariant, PrefKeys.StakedLowerLimit, PrefKeys.StakedUpperLimit, PrefKeys.StakedDealSeed, PrefKeys.StakedGameNumber, PrefKeys.StakedRules })
             store.DeleteKey(key);
         store.Save();
 
