@@ -180,14 +180,16 @@ public sealed partial class GS
     {
         var icon = Engine.Assets.PathOf("Misc/icon.png");
         if (icon == null) return;
+        var folder = Engine.Device.TemporaryCachePath;
         try
         {
-            GameIconPath = Path.Combine(Engine.Device.TemporaryCachePath, "icon.png");
+            GameIconPath = Path.Combine(folder, "icon.png");
             File.Copy(icon, GameIconPath, overwrite: true);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Engine.Log.Warning($"could not write the shared icon: {e.Message}");
+            Engine.SaveNotices.CacheNotKept(folder, e);
             GameIconPath = null;
         }
     }
