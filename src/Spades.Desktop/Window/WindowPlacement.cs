@@ -92,9 +92,8 @@ public sealed class WindowPlacement
         return fitted;
     }
 
-    // The top edge, where the title bar is, must be on the monitor for the player to grab the window. In
-    // 64 bits: a stored place near the ends of an int must not wrap round onto a monitor.
-    private static bool Seen((int X, int Y, int Width, int Height) m, long x, long y, long width) =>
-        y >= m.Y && y <= (long)m.Y + m.Height - OnScreenMargin
-        && x + width >= (long)m.X + OnScreenMargin && x <= (long)m.X + m.Width - OnScreenMargin;
+    // The top edge, where the title bar is, must be on the monitor for the player to grab the window.
+    private static bool Seen((int X, int Y, int Width, int Height) m, int x, int y, int width) =>
+        y >= m.Y && y <= m.Y + m.Height - OnScreenMargin
+        && x + width >= m.X + OnScreenMargin && x <= m.X + m.Width - OnScreenMargin;
 }

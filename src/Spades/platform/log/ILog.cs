@@ -42,6 +42,7 @@ public sealed class ConsoleLog : MemoryLog
         if (filePath == null) return;
         _file = LogFile.Open(filePath);
         if (_file == null) Write(LogLevel.Warning, $"the log {filePath} cannot be written; this run keeps no log file");
+        else if (_file.TakeProblem() is { } problem) Write(LogLevel.Warning, problem);
     }
 
     protected override void Write(LogLevel level, string message)
