@@ -7,12 +7,22 @@ namespace Spades.Desktop.Startup;
 
 /// <summary>
 /// The window's own screen for a game that cannot start. Started from the desktop's menu there is no
-/// terminal to read, and without this nothing at all would happen: it says what is wrong and where, on
-/// the felt with nothing else, until the player closes it.
+/// terminal to read, and without it nothing at all would happen: it says what is wrong and where, on the
+/// felt with nothing else, until the player closes it (its button, Enter or Escape).
 /// </summary>
-public static class ErrorScreen
+public sealed class ErrorScreen : Scene
 {
     public const string Title = "Spades cannot start";
+    public const string SceneName = "CannotStart";
+
+    private readonly string _message;
+    private readonly Action _close;
+
+    private ErrorScreen(string message, Action close) : base(SceneName)
+    {
+        _message = message;
+        _close = close;
+    }
 
     /// <summary>Shows the message until the window is closed; false when no window can be opened either.</summary>
     public static bool Show(string message, ILog log)
@@ -30,22 +40,24 @@ public static class ErrorScreen
         }
         using (window)
         {
-            Build(message, window.RequestQuit);
+            Engine.Scenes.Register(SceneName, () => new ErrorScreen(message, window.RequestQuit));
+            Engine.Scenes.Switch(SceneName);
             log.Info("error screen shown");
             window.Run();
         }
         return true;
     }
 
-    private static void Build(string message, Action close)
+    public override void Start()
     {
-        var root = Engine.Overlay.Add(new Node { Name = "errorScreen", Size = Layout.DesignSize });
-        root.Add(new Picture { Name = "felt", Size = Layout.DesignSize, Tint = Theme.FeltDark });
-        var panel = Ui.Panel(root, Vector2.Zero, new Vector2(1400, 680), Theme.PanelLight, name: "errorPanel");
+        Root.Add(new Picture { Name = "felt", Size = Layout.DesignSize, Tint = Theme.FeltDark });
+        var panel = Ui.Panel(Root, Vector2.Zero, new Vector2(1400, 680), Theme.PanelLight, name: "errorPanel");
         Ui.Text(panel, Title, new Vector2(0, -240), 60, Theme.Gold, new Vector2(1300, 90), bold: true, name: "errorTitle");
-        var text = Ui.Text(panel, message, new Vector2(0, -20), 36, Theme.Text, new Vector2(1300, 320), name: "errorMessage");
+        var text = Ui.Text(panel, _message, new Vector2(0, -20), 36, Theme.Text, new Vector2(1300, 320), name: "errorMessage");
         text.Wrap = true;
-        var button = Ui.Button(panel, "Close", "close", new Vector2(0, 230), new Vector2(320, 100), _ => close(), name: "errorClose");
-        root.FocusScope = FocusScope.Window(() => button, button);
+        var button = Ui.Button(panel, "Close", "close", new Vector2(0, 230), new Vector2(320, 100), _ => _close(), name: "errorClose");
+        Root.FocusScope = FocusScope.Window(() => button, button);
     }
+
+    public override void OnBack() => _close();
 }
