@@ -23,8 +23,11 @@ public sealed class DataFolderLock : IDisposable
 
     private DataFolderLock(FileStream file) { _file = file; }
 
-    /// <summary>Why no lock is held: null when this copy owns the folder or another copy does.</summary>
-    public sealed record Outcome(DataFolderLock Owned, bool HeldByAnother, string Problem);
+    /// <summary>
+    /// The lock this copy owns, or whether another copy holds it; else why there is none: <paramref name="Problem"/>,
+    /// and <paramref name="Unwritable"/> when not even the lock's file could be made in the folder.
+    /// </summary>
+    public sealed record Outcome(DataFolderLock Owned, bool HeldByAnother, string Problem = null, Exception Unwritable = null);
 
     /// <summary>Takes the folder's lock without waiting.</summary>
     public static Outcome Take(string folder)
@@ -37,16 +40,16 @@ public sealed class DataFolderLock : IDisposable
         // The runtime takes a shared flock of its own when it opens a file, refused while the owner holds its lock.
         catch (IOException e) when (e.HResult == WouldBlock)
         {
-            return new Outcome(null, true, null);
+            return new Outcome(null, true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return new Outcome(null, false, e.Message);
+            return new Outcome(null, false, e.Message, e);
         }
         if (Flock((int)file.SafeFileHandle.DangerousGetHandle(), LockExclusive | LockNonBlocking) == 0)
         {
             WriteOwner(file);
-            return new Outcome(new DataFolderLock(file), false, null);
+            return new Outcome(new DataFolderLock(file), false);
         }
         var error = Marshal.GetLastPInvokeErrorMessage();
         bool held = Marshal.GetLastPInvokeError() == WouldBlock;

@@ -33,11 +33,8 @@ public static class WindowedRun
         using var owned = folderLock.Owned;
         var log = new ConsoleLog(Path.Combine(dataDir, LogFileName));
         log.Info($"starting; data folder {dataDir}");
-        if (folderLock.Problem != null)
-        {
-            log.Warning($"the data folder cannot be locked ({folderLock.Problem}); a second copy started on it is not kept out");
-            folderProblem ??= new IOException(folderLock.Problem);
-        }
+        if (folderLock.Problem != null) log.Warning($"the data folder cannot be locked ({folderLock.Problem}); a second copy started on it is not kept out");
+        folderProblem ??= folderLock.Unwritable;
         using var raise = owned == null ? null : RaiseRequests.Listen(dataDir, log.Warning);
         try
         {
