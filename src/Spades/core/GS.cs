@@ -184,8 +184,12 @@ public sealed partial class GS
         var folder = Engine.Device.TemporaryCachePath;
         try
         {
+            // Copied under a name of this process's own, then renamed: other copies of the game share the cache
+            // and may be writing the same icon this very moment.
             GameIconPath = Path.Combine(folder, "icon.png");
-            File.Copy(icon, GameIconPath, overwrite: true);
+            var copy = $"{GameIconPath}.{Environment.ProcessId}.tmp";
+            File.Copy(icon, copy, overwrite: true);
+            File.Move(copy, GameIconPath, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
