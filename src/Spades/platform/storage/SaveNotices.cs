@@ -24,12 +24,6 @@ public sealed class SaveNotices
     /// <summary>The cache folder, or a file in it, could not be written.</summary>
     public void CacheNotKept(string folder, Exception error) => Tell(folder, error, CacheText);
 
-    /// <summary>How many notices this run has shown.</summary>
-    public int Told
-    {
-        get { lock (_told) return _told.Count; }
-    }
-
     private void Tell(string folder, Exception error, Func<string, string, string> text)
     {
         lock (_told)
