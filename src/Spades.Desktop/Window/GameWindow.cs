@@ -38,8 +38,11 @@ public sealed class GameWindow : IDisposable
         // No multisampling: under a software renderer it costs more than it gives.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var placement = _options.Placement ?? new WindowPlacement();
-        if (X11Display.Problem() is { } noDisplay) throw new Startup.CannotStartException("no window can be opened: " + noDisplay);
-        Raylib.InitWindow(placement.Width, placement.Height, _options.Title);
+        using (var display = X11Display.Open(out var noDisplay) ?? throw new Startup.CannotStartException("no window can be opened: " + noDisplay))
+        {
+            var (screenWidth, screenHeight) = display.ScreenSize;
+            Raylib.InitWindow(Math.Min(placement.Width, screenWidth), Math.Min(placement.Height, screenHeight), _options.Title);
+        }
         if (!Raylib.IsWindowReady()) throw new Startup.CannotStartException("no window can be opened on this display");
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         X11Errors.Install(OnDisplayLost);

@@ -37,7 +37,7 @@ public sealed class WindowPlacement
             var stored = JsonSerializer.Deserialize(File.ReadAllBytes(path), WindowJson.Default.WindowPlacement) ?? new WindowPlacement();
             var sane = stored.WithSaneSize();
             if (sane.Width != stored.Width || sane.Height != stored.Height)
-                warn?.Invoke($"the window placement {path} asks for a {stored.Width} x {stored.Height} window; it opens at {sane.Width} x {sane.Height}");
+                warn?.Invoke($"the window placement {path} asks for a {stored.Width} x {stored.Height} window; it opens within the screens there are instead");
             return sane;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
