@@ -12,15 +12,12 @@ namespace Spades.Desktop.Tests;
 /// </summary>
 public class DataFolderWindowTests
 {
-    private static string NewFolder(string name) =>
-        Path.Combine(Path.GetTempPath(), "spades-desktop-tests", name + "-" + Guid.NewGuid().ToString("N")[..8]);
-
     [SkippableFact]
     public void Two_copies_started_together_on_one_folder_leave_one_playing_and_lose_nothing()
     {
         Skip.IfNot(DesktopApp.Available, "needs an X display with xdotool and ImageMagick");
         long stake = GS.BetLadder[DashboardUI.StakeIndexFor(DesktopApp.FreshBalance)];
-        var dataDir = NewFolder("two-copies");
+        var dataDir = DesktopApp.NewDataDir("two-copies");
         using (var first = DesktopApp.Launch(dataDir, extraArgs: new[] { "--table", "Classic", "--autoplay" }))
         using (var second = DesktopApp.Launch(dataDir, extraArgs: new[] { "--table", "Classic", "--autoplay" }))
         {
@@ -68,7 +65,7 @@ public class DataFolderWindowTests
     public void A_damaged_file_leaves_the_game_starting_the_player_told_and_nothing_lost(string damage, string told)
     {
         Skip.IfNot(DesktopApp.Available, "needs an X display with xdotool and ImageMagick");
-        var dataDir = NewFolder("damaged");
+        var dataDir = DesktopApp.NewDataDir("damaged");
         Directory.CreateDirectory(dataDir);
         File.WriteAllText(Path.Combine(dataDir, "prefs.json"), Profile);
         var environment = new Dictionary<string, string>();
@@ -117,7 +114,7 @@ public class DataFolderWindowTests
     public void A_data_folder_that_cannot_be_made_leaves_the_game_playing_and_the_player_told()
     {
         Skip.IfNot(DesktopApp.Available, "needs an X display with xdotool and ImageMagick");
-        var parent = NewFolder("no-data-folder");
+        var parent = DesktopApp.NewDataDir("no-data-folder");
         Directory.CreateDirectory(parent);
         var blocker = Path.Combine(parent, "a-file");
         File.WriteAllText(blocker, "");
@@ -138,11 +135,11 @@ public class DataFolderWindowTests
     public void A_broken_shipped_configuration_is_shown_in_the_window_and_closing_it_ends_the_game()
     {
         Skip.IfNot(DesktopApp.Available, "needs an X display with xdotool and ImageMagick");
-        var program = NewFolder("broken-config");
+        var program = DesktopApp.NewDataDir("broken-config");
         CopyFolder(Path.GetDirectoryName(DesktopApp.ExecutablePath()), program);
         File.WriteAllText(Path.Combine(program, "data", "config.json"), """{ "gameName": 5 """);
 
-        using var app = DesktopApp.Launch(NewFolder("broken-config-data"), Path.Combine(program, "Spades.Desktop.dll"));
+        using var app = DesktopApp.Launch(DesktopApp.NewDataDir("broken-config-data"), Path.Combine(program, "Spades.Desktop.dll"));
         app.WaitForWindow();
         app.WaitForOutput("Spades cannot start: config.json", 20);
         app.WaitForLogLine("error screen shown", 10);

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Spades.Rules.Records;
 
 namespace Spades.Core;
@@ -5,6 +6,8 @@ namespace Spades.Core;
 /// <summary>One finished game as the history keeps it. The member names are the stored names.</summary>
 public sealed class PlayedGame
 {
+    /// <summary>The game's number in the player's run of games, as the store's stake mark counts them; 0 in histories written before it was kept.</summary>
+    public int game { get; set; }
     /// <summary>When the result was paid out, local time.</summary>
     public DateTime date { get; set; }
     public Variant variant { get; set; }
@@ -17,6 +20,9 @@ public sealed class PlayedGame
     public long balance { get; set; }
     public bool won { get; set; }
     public HandTally hands { get; set; } = new();
+    /// <summary>The house rules the game was played by where they are not the game's own, as a rule list; absent otherwise.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public string rules { get; set; }
 }
 
 /// <summary>What the player did over a number of hands: bids made, nils, bags.</summary>
@@ -33,7 +39,7 @@ public sealed class HandTally
     public int bags { get; set; }
 
     /// <summary>Counts one scored hand of the player.</summary>
-    public void Add(TableUserData player)
+    public void Add(SeatRecord player)
     {
         var hand = player.handDetail;
         bool nil = hand.Bid == 0;
@@ -73,10 +79,14 @@ public sealed class VariantTotals
     /// <summary>The most chips one game has won; 0 before the first win.</summary>
     public long biggestWin { get; set; }
     public HandTally hands { get; set; } = new();
+    /// <summary>How many of <see cref="games"/> were played by house rules rather than the game's own.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
+    public int houseRuleGames { get; set; }
 
     public void Add(PlayedGame game)
     {
         games++;
+        if (game.rules != null) houseRuleGames++;
         if (game.won) wins++;
         biggestWin = Math.Max(biggestWin, game.chips);
         hands.Add(game.hands);
