@@ -25,7 +25,7 @@ public static class HeadlessRun
                 Assets = shipped.Assets,
             }, shipped.Config);
             Engine.ThrowOnError = true;
-            if (cl.HandLog != null) HandLog.Current = handLog = new HandLog(cl.HandLog);
+            if (cl.HandLog != null) HandLog.Current = handLog = new HandLog(cl.HandLog, InputWay.Autopilot);
             Engine.RunGlobal(() =>
             {
                 GS.Inst.StartUp();

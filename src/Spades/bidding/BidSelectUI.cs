@@ -43,6 +43,9 @@ public sealed class BidSelectUI
     /// <summary>The human may look at the cards now: they are turned face up.</summary>
     public event Action CardsRevealed;
 
+    /// <summary>The table has taken the human's bid: made with the mouse, the keyboard or the autopilot, or null when it was forced.</summary>
+    public event Action<InputWay?> HumanBid;
+
     /// <summary>The fourth bid is announced: trick play begins.</summary>
     public event Action BiddingDone;
 
@@ -108,12 +111,12 @@ public sealed class BidSelectUI
         {
             case HumanBidKind.ForcedNil:
                 CardsRevealed?.Invoke();
-                Place(0);
+                Place(0, way: null);
                 stats.partnerGameNil++;
                 return;
             case HumanBidKind.Automatic:
                 int bid = _game.AllowedBids(0)[0];
-                Place(bid);
+                Place(bid, way: null);
                 CardsRevealed?.Invoke();
                 if (bid == 0) stats.partnerGameNil++;
                 return;
@@ -164,7 +167,7 @@ public sealed class BidSelectUI
         panel.MoveX(BidLayout.ShownX, 0.3f).SetDelay(0.3);
     }
 
-    public void onBidOptionalBtnClick(string str)
+    public void onBidOptionalBtnClick(string str, InputWay way)
     {
         var gs = GS.Inst;
         if (gs.touchEnable) return;
@@ -180,12 +183,12 @@ public sealed class BidSelectUI
         else if (str == "nil")
         {
             gs.myProfile.statistics.partnerGameBlindNil++;
-            Place(0, blindNil: true);
+            Place(0, way, blindNil: true);
             View.Bid_Selection.MoveX(BidLayout.SelectionHiddenX, 0.3f).OnComplete(HideBidScreen);
         }
     }
 
-    public void onBidSelectionClick(int bid_value)
+    public void onBidSelectionClick(int bid_value, InputWay way)
     {
         var gs = GS.Inst;
         if (gs.touchEnable) return;
@@ -196,14 +199,15 @@ public sealed class BidSelectUI
             if (Variant == Varient.Solo) gs.myProfile.statistics.soloGameNil++;
             else gs.myProfile.statistics.partnerGameNil++;
         }
-        Place(bid_value);
+        Place(bid_value, way);
         View.Bid_Selection.MoveX(BidLayout.SelectionHiddenX, 0.3f).OnComplete(HideBidScreen);
     }
 
-    private void Place(int bid, bool blindNil = false)
+    private void Place(int bid, InputWay? way, bool blindNil = false)
     {
         var placed = _game.Bid(0, bid, blindNil);
-        if (!placed.IsAccepted) Engine.Log.Error($"the table refused the human's bid {bid}: {placed.Refusal}");
+        if (placed.IsAccepted) HumanBid?.Invoke(way);
+        else Engine.Log.Error($"the table refused the human's bid {bid}: {placed.Refusal}");
     }
 
     /// <summary>Says above the panel why a bid is off; nothing for a bid that may be made.</summary>

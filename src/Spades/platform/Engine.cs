@@ -15,8 +15,6 @@ public static class Engine
     public static SceneManager Scenes { get; private set; } = null!;
     public static PointerInput Input { get; private set; } = null!;
     public static FocusNavigator Focus { get; private set; } = null!;
-    /// <summary>How the player acted last: set by the pointer, the keyboard and the autopilot as each acts.</summary>
-    public static InputWay LastInput { get; set; }
     public static IPreferences Prefs { get; private set; } = null!;
     public static IRandom Random { get; private set; } = null!;
     public static ILog Log { get; private set; } = null!;
@@ -55,7 +53,6 @@ public static class Engine
         Scenes = new SceneManager();
         Input = new PointerInput();
         Focus = new FocusNavigator();
-        LastInput = InputWay.Mouse;
         Widgets.Revision++;
     }
 

@@ -93,7 +93,7 @@ public sealed class CardCell : Picture
         if (!MayThrow) return;
         if (time - lastTimeClick < DoubleClickSeconds)
         {
-            ThrowCard();
+            ThrowCard(InputWay.Mouse);
         }
         else
         {
@@ -106,7 +106,7 @@ public sealed class CardCell : Picture
 
     private void DragEnded()
     {
-        if (MayThrow) ThrowCard();
+        if (MayThrow) ThrowCard(InputWay.Mouse);
     }
 
     private void Raise()
@@ -135,8 +135,8 @@ public sealed class CardCell : Picture
         else if (_card.IsSpade) Tint = GS.HexToColor(colors.Trump);
     }
 
-    /// <summary>Plays the card as if the human had thrown it.</summary>
-    public void ThrowCard()
+    /// <summary>Plays the card as if the human had thrown it; <paramref name="way"/> is null for a card that plays itself.</summary>
+    public void ThrowCard(InputWay? way)
     {
         this.KillTweens();
         Engine.Tweens.Kill(_slide);
@@ -145,6 +145,6 @@ public sealed class CardCell : Picture
         _flow.isMyTurn = false;
         isCardUp = false;
         onCompleteCardAnim();
-        _flow.UserThrowCard(this);
+        _flow.UserThrowCard(this, way);
     }
 }

@@ -31,7 +31,7 @@ public sealed partial class DistributUI
             GS.Inst.RequestAttention();
             isMyTurn = true;
             Engine.Log.Info($"your turn ({UserCards.Count} in hand): playable cards at " + string.Join(" ", UserCards.Where(c => c.Interactable).Select(c => $"{c.WorldPosition.X:0}:{c.WorldPosition.Y:0}")));
-            if (UserCards.Count == 1) UserCards[0].ThrowCard();
+            if (UserCards.Count == 1) UserCards[0].ThrowCard(way: null);
             else PlayForcedCardSoon();
             return;
         }
@@ -41,11 +41,15 @@ public sealed partial class DistributUI
     }
 
     /// <summary>The human throws the card of <paramref name="cell"/>; the table decides whether it may.</summary>
-    public void UserThrowCard(CardCell cell)
+    public void UserThrowCard(CardCell cell, InputWay? way)
     {
         CancelForcedCard();
         var played = _game.Play(0, cell.Card);
-        if (played.IsAccepted) return;
+        if (played.IsAccepted)
+        {
+            HumanCardPlayed?.Invoke(way);
+            return;
+        }
         Engine.Log.Error($"the table refused the human's {cell.Card}: {played.Refusal}");
         cell.isAbleToclick = true;
         isMyTurn = _game.Turn == 0;

@@ -44,6 +44,9 @@ public sealed partial class DistributUI
     /// <summary>The last card of the deal has landed: bidding can begin.</summary>
     public event Action DealShown;
 
+    /// <summary>The table has taken the human's card: thrown with the mouse, the keyboard or the autopilot, or null when it played itself.</summary>
+    public event Action<InputWay?> HumanCardPlayed;
+
     /// <summary>The thirteenth trick has left the table.</summary>
     public event Action HandPlayed;
 

@@ -90,7 +90,7 @@ public sealed class PlayScene : Scene
         // The pace is for the play; the result and the payout are shown at their own.
         Win.Opening += () => HandClock.SetPace(1);
 
-        (_services.HandLog ?? HandLog.Current)?.Attach(Game, Deal, Win);
+        (_services.HandLog ?? HandLog.Current)?.Attach(Game, Deal, Bids, Win);
         Game.HandScored += () => Engine.Log.Info($"hand {Game.HandNumber} scored");
         Preloader.Inst?.PreloaderOnOff(false);
     }

@@ -65,7 +65,7 @@ public sealed class TableKeys
 
     private void PlayRaised()
     {
-        if (MayPlay && RaisedPlayable() is { } cell) cell.ThrowCard();
+        if (MayPlay && RaisedPlayable() is { } cell) cell.ThrowCard(InputWay.Keyboard);
     }
 
     private void LowerRaised()

@@ -1,5 +1,6 @@
 using Spades.Bidding;
 using Spades.Core;
+using Spades.Platform;
 using Spades.Tests.Table;
 
 namespace Spades.Tests.Core;
@@ -52,7 +53,7 @@ public class StatisticsCountersTests
         table.RunUntilBidPanel();
         table.Host.RunFor(0.6);
 
-        BidSelectUI.Inst.onBidSelectionClick(0);
+        BidSelectUI.Inst.onBidSelectionClick(0, InputWay.Mouse);
 
         Assert.Equal(Only(variant == Varient.Solo ? SoloPlay : PartnerPlay, counter), Counters());
     }

@@ -28,7 +28,7 @@ public class BlindNilTests
             game.HandScored += () => scored = true;
             while (!scored)
             {
-                if (t.Scene.Deal.isMyTurn) Pick(t.Scene.Deal, duck).ThrowCard();
+                if (t.Scene.Deal.isMyTurn) Pick(t.Scene.Deal, duck).ThrowCard(InputWay.Autopilot);
                 else t.Host.Step();
             }
 

@@ -16,7 +16,7 @@ public class TableAidsTests
         t.RunUntilMyTurn();
         while (t.Scene.Game.Tricks.Count == 0)
         {
-            t.Hand.First(c => c.Interactable).ThrowCard();
+            t.Hand.First(c => c.Interactable).ThrowCard(InputWay.Mouse);
             t.Host.RunUntil(() => t.Scene.Deal.isMyTurn);
         }
     }
@@ -77,7 +77,7 @@ public class TableAidsTests
         Assert.True(t.Scene.Deal.isMyTurn);
         Assert.Equal(13, t.Hand.Count);
 
-        ringed.ThrowCard();
+        ringed.ThrowCard(InputWay.Mouse);
         Assert.Null(t.Scene.Hint.Marked);
         Assert.NotEqual(HintUI.Ring, ringed.Outline);
     }
@@ -159,7 +159,7 @@ public class TableAidsTests
         {
             var legal = t.Hand.Where(c => c.Interactable).ToList();
             if (legal.Count == 1 && t.Hand.Count > 1) return legal[0];
-            legal[0].ThrowCard();
+            legal[0].ThrowCard(InputWay.Mouse);
             t.Host.RunUntil(() => t.Scene.Deal.isMyTurn || t.Scene.Game.Phase != GamePhase.Playing);
             if (t.Scene.Game.Phase != GamePhase.Playing) throw new InvalidOperationException("the hand ended without a forced card");
         }

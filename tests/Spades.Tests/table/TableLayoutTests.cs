@@ -102,7 +102,7 @@ public class TableLayoutTests
         int index = t.Hand.IndexOf(played);
         var moving = t.Hand[index == 0 ? 1 : 0];
         float from = moving.X;
-        played.ThrowCard();
+        played.ThrowCard(InputWay.Mouse);
         int a = (13 - t.Hand.Count) / 2;
         float to = t.Scene.Play.View.userCardRef[a + t.Hand.IndexOf(moving)].Position.X;
         Assert.NotEqual(from, to);

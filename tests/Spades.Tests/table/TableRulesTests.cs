@@ -24,7 +24,7 @@ public sealed class PlayedGames
         new TestHost(23);
         QuestManager.Create().StartUp(GS.Inst);
         var log = new StringWriter();
-        HandLog.Current = new HandLog(log);
+        HandLog.Current = new HandLog(log, InputWay.Autopilot);
         try
         {
             var runner = new SimulationRunner(new SimulationOptions { Games = 25, Variants = SimulationOptions.ParseVariants("all"), Seed = 23 });
