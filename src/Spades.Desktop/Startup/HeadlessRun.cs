@@ -15,17 +15,18 @@ public static class HeadlessRun
         try
         {
             var shipped = ShippedData.Open();
+            var random = new SystemRandom(cl.Seed);
             GameBoot.Start(new EngineParts
             {
                 Prefs = new MemoryPreferences(),
-                Random = new SystemRandom(cl.Seed),
+                Random = random,
                 Log = log,
                 Device = new FixedDevice(),
                 Sound = new SilentSound(),
                 Assets = shipped.Assets,
             }, shipped.Config);
             Engine.ThrowOnError = true;
-            if (cl.HandLog != null) HandLog.Current = handLog = new HandLog(cl.HandLog, InputWay.Autopilot);
+            if (cl.HandLog != null) handLog = new HandLog(cl.HandLog, InputWay.Autopilot);
             Engine.RunGlobal(() =>
             {
                 GS.Inst.StartUp();
@@ -39,7 +40,7 @@ public static class HeadlessRun
                 StakeIndex = cl.StakeIndex,
                 Team0 = cl.Team0,
                 Team1 = cl.Team1,
-            });
+            }, random, handLog);
             Console.WriteLine(runner.Run().ToJson());
             return 0;
         }
@@ -56,7 +57,6 @@ public static class HeadlessRun
         finally
         {
             handLog?.Dispose();
-            HandLog.Current = null;
         }
     }
 }

@@ -14,15 +14,18 @@ public sealed class BidSelectUI
 
     private readonly TableGame _game;
     private readonly IReadOnlyList<ISeatPlayer> _players;
+    private readonly IRandom _random;
 
     public BidLayout View { get; }
 
     /// <param name="players">Who decides for each seat the human does not play; entry 0 is unused.</param>
-    public BidSelectUI(Node root, TableGame game, IReadOnlyList<ISeatPlayer> players)
+    /// <param name="random">The table's stream, for the robots' pauses and the bubbles' curves.</param>
+    public BidSelectUI(Node root, TableGame game, IReadOnlyList<ISeatPlayer> players, IRandom random)
     {
         Inst = this;
         _game = game;
         _players = players;
+        _random = random;
         View = new BidLayout(root, onBidSelectionClick, onBidOptionalBtnClick, ExplainBid, HideExplanation);
         Keys = new BidKeys(this);
         // Both panels are prompts over the table: Escape goes on to the table's own back control. They take
@@ -63,7 +66,7 @@ public sealed class BidSelectUI
 
     public async Routine RobotBidSelect(int id)
     {
-        await HandClock.Wait(Engine.Random.Range(1.0f, 2.0f));
+        await HandClock.Wait(_random.Range(1.0f, 2.0f));
         RobotBidSelectionCalculation(id);
     }
 
@@ -84,7 +87,7 @@ public sealed class BidSelectUI
         var seat = _game.Seats[id];
         View.BidText[id].Text = "I Bid " + (seat.BlindNil ? "Nil" : seat.Line.Bid.ToString());
         View.BidLabel[id].UniformScale = 0;
-        View.BidLabel[id].ScaleTo(1, 0.2f, Easing.RandomCurve(Engine.Random));
+        View.BidLabel[id].ScaleTo(1, 0.2f, Easing.RandomCurve(_random));
         HideBid_Label(id).Forget();
         if (_game.Phase == GamePhase.Playing)
         {

@@ -31,11 +31,14 @@ public sealed class WinUI
     public event Action PayoutWriting;
 
     private readonly TableGame _game;
+    private readonly IRandom _random;
 
-    public WinUI(Node parent, TableGame game)
+    /// <param name="random">The table's stream: it draws the pause before the lobby.</param>
+    public WinUI(Node parent, TableGame game, IRandom random)
     {
         Inst = this;
         _game = game;
+        _random = random;
         View = new WinLayout(parent, OnButton);
         Root.FocusScope = new FocusScope { Main = () => ContinueButton, Back = OnBack, IsOpen = () => IsOpen };
     }
@@ -127,7 +130,7 @@ public sealed class WinUI
     {
         GS.Inst.PlaySFX(0);
         Preloader.Inst?.PreloaderOnOff(true);
-        Engine.Scheduler.After(TimeKind.Real, Engine.Random.Range(0.6f, 0.8f), GotoDashboard);
+        Engine.Scheduler.After(TimeKind.Real, _random.Range(0.6f, 0.8f), GotoDashboard);
     }
 
     public void GotoDashboard() => GS.LoadNextScene(GS.DashboardScene);

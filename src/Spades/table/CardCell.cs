@@ -98,7 +98,7 @@ public sealed class CardCell : Picture
         else
         {
             GS.Inst.CardTap(_card.card_name);
-            ThrowHint.MaybeShow();
+            ThrowHint.MaybeShow(_flow.Random);
             GS.Inst._Count++;
         }
         lastTimeClick = time;

@@ -16,7 +16,7 @@ public sealed partial class DistributUI
         if (_game.TrickIsFull)
         {
             _view.TurnIndicatorObj(-1);
-            await HandClock.Wait(isWait ? 0.5 : Engine.Random.Range(1.0f, 1.5f));
+            await HandClock.Wait(isWait ? 0.5 : Random.Range(1.0f, 1.5f));
             DestroyFourDeckCardWithAnimation();
             return;
         }
@@ -36,7 +36,7 @@ public sealed partial class DistributUI
             return;
         }
         _view.TurnIndicatorObj(seat);
-        await HandClock.Wait(Engine.Random.Range(0.5f, 0.8f));
+        await HandClock.Wait(Random.Range(0.5f, 0.8f));
         RobotThrowCard(seat);
     }
 

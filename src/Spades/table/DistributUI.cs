@@ -29,13 +29,17 @@ public sealed partial class DistributUI
     private readonly IReadOnlyList<ISeatPlayer> _players;
     private readonly Dictionary<Card, Sprite> _faces;
 
+    /// <summary>The chance behind the robots' pauses and the chips' curves, the one stream the robots draw from too.</summary>
+    internal IRandom Random { get; }
+
     /// <param name="players">Who decides for each seat the human does not play; entry 0 is unused.</param>
-    public DistributUI(PlayLayout view, TableGame game, IReadOnlyList<ISeatPlayer> players)
+    public DistributUI(PlayLayout view, TableGame game, IReadOnlyList<ISeatPlayer> players, IRandom random)
     {
         Inst = this;
         _view = view;
         _game = game;
         _players = players;
+        Random = random;
         _faces = GS.Inst.CardFaces.ToDictionary(sprite => Card.Parse(sprite.name));
         game.HandDealt += () => StartCardDistribution().Forget();
         game.CardPlayed += OnCardPlayed;

@@ -14,8 +14,6 @@ namespace Spades.Table;
 /// </summary>
 public sealed class HandLog : IDisposable
 {
-    public static HandLog Current { get; set; }
-
     private readonly TextWriter _out;
     private int _game;
     private HandRecord _hand;

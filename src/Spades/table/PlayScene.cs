@@ -16,9 +16,9 @@ public sealed class PlayScene : Scene
     private readonly bool _dealsOnStart;
 
     /// <param name="dealsOnStart">False builds the table without starting its first hand (tests step it by hand).</param>
-    public PlayScene(TableServices services = null, string name = GS.PlayScene, bool dealsOnStart = true) : base(name)
+    public PlayScene(TableServices services, string name = GS.PlayScene, bool dealsOnStart = true) : base(name)
     {
-        _services = services ?? new TableServices();
+        _services = services;
         _dealsOnStart = dealsOnStart;
     }
 
@@ -39,7 +39,7 @@ public sealed class PlayScene : Scene
         var resume = pending?.Game ?? _services.Resume;
         Game = resume != null ? Resumed(resume) : null;
         bool resumed = Game != null;
-        Game ??= (_services.Session ?? new TableSession(Engine.Random.Range(0, int.MaxValue - 1))).NewGame(TableSettings.Of(GS.Inst._tableInfo));
+        Game ??= (_services.Session ?? new TableSession(_services.Random.Range(0, int.MaxValue - 1))).NewGame(TableSettings.Of(GS.Inst._tableInfo));
         Build();
         _services.SavedGames?.Follow(Game, Deal, Win, resumed ? pending : null);
         if (!_dealsOnStart) return;
@@ -60,10 +60,11 @@ public sealed class PlayScene : Scene
         var players = Enumerable.Range(0, Seats.Count).Select(s => s == 0 ? null : _services.RobotFor(Game, s)).ToArray();
         Play = new PlayUI(Root, Game, adverts);
         _ = new TrumpCard(Play.View.TrumpLayer);
-        Deal = new DistributUI(Play.View, Game, players);
-        Bids = new BidSelectUI(Play.View.PanelLayer, Game, players);
-        Score = new ScoreUI(Play.View.PanelLayer, Game, adverts);
-        Win = new WinUI(Play.View.PanelLayer, Game);
+        var random = _services.Random;
+        Deal = new DistributUI(Play.View, Game, players, random);
+        Bids = new BidSelectUI(Play.View.PanelLayer, Game, players, random);
+        Score = new ScoreUI(Play.View.PanelLayer, Game, adverts, random);
+        Win = new WinUI(Play.View.PanelLayer, Game, random);
         Review = new TrickReviewUI(Play.View.PanelLayer, Game, s => Play.View.player_name[s].Text);
         Hint = new HintUI(Game, Deal, Bids, _services.AdvisorFor);
         Aids = new TableAidsUI(Play.View.InfoLayer, Play.View.PanelLayer, Game, Review, Hint,
@@ -90,7 +91,7 @@ public sealed class PlayScene : Scene
         // The pace is for the play; the result and the payout are shown at their own.
         Win.Opening += () => HandClock.SetPace(1);
 
-        (_services.HandLog ?? HandLog.Current)?.Attach(Game, Deal, Bids, Win);
+        _services.HandLog?.Attach(Game, Deal, Bids, Win);
         Game.HandScored += () => Engine.Log.Info($"hand {Game.HandNumber} scored");
         Preloader.Inst?.PreloaderOnOff(false);
     }

@@ -12,19 +12,11 @@ public class MatchRecorderTests
     [Fact]
     public void Every_game_played_at_a_table_is_recorded_as_its_hand_and_game_lines_tell_it()
     {
-        new TestHost(seed: 5);
+        var host = new TestHost(seed: 5);
         QuestManager.Create().StartUp(GS.Inst);
         MatchRecorder.Listen();
         var log = new StringWriter();
-        HandLog.Current = new HandLog(log);
-        try
-        {
-            new SimulationRunner(new SimulationOptions { Games = 10, Variants = SimulationOptions.ParseVariants("all"), Seed = 5 }).Run();
-        }
-        finally
-        {
-            HandLog.Current = null;
-        }
+        new SimulationRunner(new SimulationOptions { Games = 10, Variants = SimulationOptions.ParseVariants("all"), Seed = 5 }, host.Random, new HandLog(log, InputWay.Autopilot)).Run();
         var lines = log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonDocument.Parse(l).RootElement).ToList();
         var gameLines = lines.Where(l => l.GetProperty("type").GetString() == "game").ToList();
         var history = GS.Inst.History.Games;
@@ -55,7 +47,7 @@ public class MatchRecorderTests
     {
         var host = new TestHost(seed: 8);
         QuestManager.Create().StartUp(GS.Inst);
-        Engine.Scenes.Register(GS.PlayScene, () => new PlayScene());
+        Engine.Scenes.Register(GS.PlayScene, () => new PlayScene(new TableServices { Random = host.Random }));
         Engine.Scenes.Register(GS.DashboardScene, () => new StubScene(GS.DashboardScene));
         MatchRecorder.Listen();
         var gs = GS.Inst;
@@ -67,7 +59,7 @@ public class MatchRecorderTests
         int boot = table.Game.Settings.Boot;
         bool scored = false;
         table.Game.HandScored += () => scored = true;
-        var pilot = new Autopilot(PlayerKind.Standard, Engine.Random);
+        var pilot = new Autopilot(PlayerKind.Standard, host.Random);
         host.RunUntil(() => { pilot.Act(); return scored; });
 
         Engine.Scenes.Switch(GS.DashboardScene);

@@ -20,16 +20,20 @@ public sealed class TestHost
     public OverlayToast Toast { get; private set; }
     public OverlayDialog Dialog { get; private set; }
 
+    /// <summary>The run's one stream of chance, to hand to the table and the lobby.</summary>
+    public IRandom Random { get; }
+
     public TestHost(int seed = 1, IPreferences prefs = null, bool startGame = true, IRandom random = null)
     {
         // Services of an earlier test must not reach into this one's table or lobby.
         Spades.Services.ServicesBoot.Uninstall();
         Prefs = prefs as MemoryPreferences ?? new MemoryPreferences();
         Engine.ThrowOnError = true;
+        Random = random ?? new SystemRandom(seed);
         Engine.Start(new EngineParts
         {
             Prefs = prefs ?? Prefs,
-            Random = random ?? new SystemRandom(seed),
+            Random = Random,
             Log = Log,
             Device = Device,
             Sound = Sound,

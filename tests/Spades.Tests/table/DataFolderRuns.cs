@@ -45,9 +45,9 @@ internal sealed class DataFolderRuns : IDisposable
         DashboardUI.SavedGames = Store;
         LobbyScenes.Register();
         HandLines = new StringWriter();
-        var table = new TableServices { SavedGames = Store, HandLog = new HandLog(HandLines) };
+        var table = new TableServices { Random = Host.Random, SavedGames = Store, HandLog = new HandLog(HandLines) };
         Engine.Scenes.Register(GS.PlayScene, () => new PlayScene(table));
-        _pilot = new Autopilot(PlayerKind.Standard, Engine.Random);
+        _pilot = new Autopilot(PlayerKind.Standard, Host.Random);
         Gs.fromSplash = true;
         Engine.Scenes.Switch(GS.DashboardScene);
         Host.Step();

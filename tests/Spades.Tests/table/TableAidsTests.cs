@@ -67,7 +67,7 @@ public class TableAidsTests
         var t = new TableFixture();
         t.RunUntilMyTurn();
         var view = t.Scene.Game.ViewFor(0);
-        var advised = new TableServices().AdvisorFor(view).ChooseCard(view);
+        var advised = new TableServices { Random = t.Host.Random }.AdvisorFor(view).ChooseCard(view);
 
         t.Scene.OnKey(Key.H);
         var ringed = Assert.IsType<CardCell>(t.Scene.Hint.Marked);
@@ -105,7 +105,7 @@ public class TableAidsTests
     public void The_hint_asks_whoever_the_table_names_as_its_advisor_for_bids_too()
     {
         SeatView asked = null;
-        var t = new TableFixture(services: new TableServices { HintAdvisor = v => { asked = v; return new LastLegalCard(); } });
+        var t = new TableFixture(services: r => new TableServices { Random = r, HintAdvisor = v => { asked = v; return new LastLegalCard(); } });
         t.RunUntilDealing();
         Assert.False(t.Scene.Aids.View.HintButton.Interactable);
         t.RunUntilBidPanel();
@@ -133,7 +133,7 @@ public class TableAidsTests
     public void F1_opens_the_rules_over_the_table_without_a_play_button_or_the_banner_and_Escape_closes_them_first()
     {
         var banner = new BannerRecorder();
-        var t = new TableFixture(services: new TableServices { Adverts = banner });
+        var t = new TableFixture(services: r => new TableServices { Random = r, Adverts = banner });
         t.RunUntilDealing();
         Assert.True(banner.Shown);
         t.Scene.OnKey(Key.F1);

@@ -40,7 +40,7 @@ public class TableLayoutTests
     [InlineData(true)]
     public void No_two_panels_text_boxes_overlap_and_no_robot_card_covers_a_seat_with_the_banner_up_or_down(bool bannerUp)
     {
-        var t = new TableFixture(services: new TableServices { Adverts = bannerUp ? new BannerAdverts() : null });
+        var t = new TableFixture(services: r => new TableServices { Random = r, Adverts = bannerUp ? new BannerAdverts() : null });
         var play = t.Scene.Play.View;
         var bids = t.Scene.Bids.View;
         Assert.Equal(PlayLayout.Player2Refs[bannerUp ? 1 : 0], play.player2Pos.Position);
