@@ -71,13 +71,12 @@ public static class WindowedRun
         log.Info("game state ready");
         HandLog handLog = null;
         if (cl.HandLog != null) handLog = new HandLog(cl.HandLog, cl.Autoplay ? InputWay.Autopilot : InputWay.Mouse);
-        // Full-window adverts would stand in the autopilot's way, and a table asked for opens without one.
-        ServicesBoot.Install(dataDir, showAppOpenAd: !cl.Autoplay && cl.Table == null);
-        DashboardUI.QuickGameAtLaunch = cl.Table;
         var savedGames = new GameInProgressStore(dataDir);
-        DashboardUI.SavedGames = savedGames;
+        // Full-window adverts would stand in the autopilot's way, and a table asked for opens without one.
+        var lobby = ServicesBoot.Install(new LobbyServices { Random = random, SavedGames = savedGames, QuickGameAtLaunch = cl.Table },
+            dataDir, showAppOpenAd: !cl.Autoplay && cl.Table == null);
         log.Info("services ready");
-        RegisterScenes(log, window.Stats, random, handLog, savedGames);
+        RegisterScenes(log, window.Stats, lobby, handLog);
         window.OnPause = () => GS.Inst.SaveData();
         MemoryReport memory = null;
         window.OnQuit = () =>
@@ -123,12 +122,13 @@ public static class WindowedRun
     /// <summary>The close button of a full-window advert.</summary>
     private const string AdvertCloseButton = "adClose";
 
-    private static void RegisterScenes(ILog log, FrameStats stats, IRandom random, HandLog handLog, GameInProgressStore savedGames)
+    private static void RegisterScenes(ILog log, FrameStats stats, LobbyServices lobby, HandLog handLog)
     {
-        LobbyScenes.Register();
+        LobbyScenes.Register(lobby);
+        var random = lobby.Random;
         var table = new TableServices
         {
-            Random = random, Session = new TableSession(random.Range(0, int.MaxValue - 1)), Adverts = AdsManager.Inst, HandLog = handLog, SavedGames = savedGames,
+            Random = random, Session = new TableSession(random.Range(0, int.MaxValue - 1)), Adverts = AdsManager.Inst, HandLog = handLog, SavedGames = lobby.SavedGames,
         };
         Engine.Scenes.Register(GS.PlayScene, () => new PlayScene(table));
         Engine.Scenes.SceneStarted += scene =>

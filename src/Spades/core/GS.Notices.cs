@@ -4,21 +4,6 @@ namespace Spades.Core;
 
 public sealed partial class GS
 {
-    /// <summary>The advert service's rewarded videos; null until a service is plugged in.</summary>
-    public IRewardedVideos Rewarded;
-
-    /// <summary>The play-games service; null until one is plugged in.</summary>
-    public IPlayGamesSignIn PlayGames;
-
-    /// <summary>What an earned free-chips video pays; set by the advert service.</summary>
-    public Action onRewardCallback;
-
-    public void AuthenticateGPG()
-    {
-        if (PlayGames == null) Engine.Log.Warning("play-games sign-in asked for, but no play-games service is available");
-        else PlayGames.Authenticate();
-    }
-
     public void OnDialogInfo(string title, string msg, string okBtn, Action _okCallback)
     {
         if (Engine.Services.Dialog == null)

@@ -49,7 +49,7 @@ public sealed partial class DashboardUI
             if (i < CoinCount - 1) await Wait.Game(CoinInterval);
         }
         await Wait.Game(PopupDelay);
-        CollectPopup.Show(Root, chips, RequestInterstitial);
+        CollectPopup.Show(Root, chips, _services.Random, RequestInterstitial);
     }
 
     private void LaunchCoin(Sprite sprite, List<Vector3> path)

@@ -15,6 +15,8 @@ public static class LobbyTexts
 
     public const string VideoUnavailable = "Reward based video not available! Please try again later.";
 
+    public const string NoInternet = "Please check your internet connection!";
+
     /// <summary>The private table's fallback when no rewarded video is ready.</summary>
     public const string PrivateVideoUnavailable = "Reward based video not available! Please try again later!";
 

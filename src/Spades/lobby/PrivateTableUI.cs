@@ -16,10 +16,12 @@ public sealed class PrivateTableUI : ILobbyWindow
     public bool Started { get; private set; }
 
     private readonly Scope _scope;
+    private readonly IRewardedVideos _videos;
 
-    private PrivateTableUI(Node parent)
+    private PrivateTableUI(Node parent, IRewardedVideos videos)
     {
         Inst = this;
+        _videos = videos;
         _scope = Engine.CurrentScope;
         View = new PrivateTableLayout(parent, LobbyScope.Bind(OnPrivateUIBtnClick), LobbyScope.Bind((int o) => OnPlayOptionsClick(o)),
             LobbyScope.Bind(OnMinPointBtnClick), LobbyScope.Bind(OnMaxPointBtnClick), LobbyScope.Bind((float _) => OnSliderValueChange()));
@@ -30,9 +32,10 @@ public sealed class PrivateTableUI : ILobbyWindow
         View.Frame.Root.Destroyed += SaveLimits;
     }
 
-    public static PrivateTableUI Open(Node parent)
+    /// <param name="videos">The rewarded videos a private table is paid for with; without them none is started.</param>
+    public static PrivateTableUI Open(Node parent, IRewardedVideos videos)
     {
-        var window = new PrivateTableUI(parent);
+        var window = new PrivateTableUI(parent, videos);
         DashboardUI.Inst?.Track(window);
         window.Opening();
         return window;
@@ -118,12 +121,12 @@ public sealed class PrivateTableUI : ILobbyWindow
         }
         if (str != "play") return;
         gs.PlaySFX(0);
-        if (gs.Rewarded?.IsRewardedVideoAvailable() != true)
+        if (_videos?.IsRewardedVideoAvailable() != true)
         {
             gs.OnDialogInfo(LobbyTexts.AlertTitle, LobbyTexts.PrivateVideoUnavailable, LobbyTexts.Ok, null);
             return;
         }
-        gs.Rewarded.ShowRewardedVideo(LobbyScope.Bind(PlayPrivate), RewardedVideoPurpose.PrivateTable);
+        _videos.ShowRewardedVideo(LobbyScope.Bind(PlayPrivate), RewardedVideoPurpose.PrivateTable);
     }
 
     /// <summary>The video has paid: keep the stake and sit down. A late reward for a window long gone starts nothing.</summary>

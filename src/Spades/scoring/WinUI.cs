@@ -129,11 +129,8 @@ public sealed class WinUI
     public void onExitBtnClick()
     {
         GS.Inst.PlaySFX(0);
-        Preloader.Inst?.PreloaderOnOff(true);
-        Engine.Scheduler.After(TimeKind.Real, _random.Range(0.6f, 0.8f), GotoDashboard);
+        SceneChange.ToLobby(_random);
     }
-
-    public void GotoDashboard() => GS.LoadNextScene(GS.DashboardScene);
 
     /// <summary>Escape on the result screen steps back as Exit does (once: the way out is already under way after it).</summary>
     public void OnBack()

@@ -58,9 +58,9 @@ public sealed class PlayScene : Scene
     {
         var adverts = _services.Adverts;
         var players = Enumerable.Range(0, Seats.Count).Select(s => s == 0 ? null : _services.RobotFor(Game, s)).ToArray();
-        Play = new PlayUI(Root, Game, adverts);
-        _ = new TrumpCard(Play.View.TrumpLayer);
         var random = _services.Random;
+        Play = new PlayUI(Root, Game, adverts, random);
+        _ = new TrumpCard(Play.View.TrumpLayer);
         Deal = new DistributUI(Play.View, Game, players, random);
         Bids = new BidSelectUI(Play.View.PanelLayer, Game, players, random);
         Score = new ScoreUI(Play.View.PanelLayer, Game, adverts, random);

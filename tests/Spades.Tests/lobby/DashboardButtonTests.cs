@@ -6,12 +6,10 @@ using Spades.Services;
 
 namespace Spades.Tests.Lobby;
 
-public class DashboardButtonTests : IDisposable
+public class DashboardButtonTests
 {
     private readonly LobbyRig _rig = new();
     private static GS Gs => GS.Inst;
-
-    public void Dispose() => _rig.Dispose();
 
     [Theory]
     [InlineData("profile", "profileWindow")]
@@ -84,7 +82,8 @@ public class DashboardButtonTests : IDisposable
         Assert.Equal(new[] { AlertUI.Ok }, _rig.AlertButtons());
 
         _rig.Videos.Available = true;
-        Gs.onRewardCallback = () => Gs.myProfile.myInfo.chip += 250;
+        _rig.Lobby = _rig.Lobby with { PayFreeChips = () => Gs.myProfile.myInfo.chip += 250 };
+        lobby = _rig.OpenLobby();
         lobby.OnDashboardBtnClick("freechip");
         Assert.Equal("50,000", lobby.View.Balance.Text);
         Assert.Equal(new[] { RewardedVideoPurpose.FreeChips }, _rig.Videos.Purposes);

@@ -4,11 +4,9 @@ using Spades.Platform;
 
 namespace Spades.Tests.Lobby;
 
-public class HelpTests : IDisposable
+public class HelpTests
 {
     private readonly LobbyRig _rig = new();
-
-    public void Dispose() => _rig.Dispose();
 
     private HelpUI Open()
     {

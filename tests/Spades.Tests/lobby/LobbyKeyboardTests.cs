@@ -7,11 +7,9 @@ using Spades.Services;
 namespace Spades.Tests.Lobby;
 
 /// <summary>The lobby and everything it opens, from the keyboard: each opens on its main action, and Escape does what its own close does.</summary>
-public class LobbyKeyboardTests : IDisposable
+public class LobbyKeyboardTests
 {
     private readonly LobbyRig _rig = new();
-
-    public void Dispose() => _rig.Dispose();
 
     /// <summary>Opens a screen over the lobby and returns the node that goes when it closes (null: the lobby itself).</summary>
     private Node Open(string screen)
@@ -24,11 +22,11 @@ public class LobbyKeyboardTests : IDisposable
             case "profile": lobby.OnDashboardBtnClick("profile"); return ProfileUI.Inst.View.Frame.Root;
             case "settings": lobby.OnDashboardBtnClick("setting"); return SettingUI.Inst.View.Frame.Root;
             case "help": lobby.OnDashboardBtnClick("rules"); return HelpUI.Inst.View.Frame.Root;
-            case "rating": return RateUs.Open(root).View.Frame.Root;
+            case "rating": return RateUs.Open(root, () => DateTime.Now).View.Frame.Root;
             case "private table": lobby.onPlayingOptionsClick(5); return root.Find("privateTable");
             case "quests": lobby.OnDashboardBtnClick("quest"); return QuestPopupUI.Inst.View.Root;
-            case "bonus": return CollectPopup.Show(root, 500).Root;
-            case "wheel": return SpinWheel.Open(root, () => { }).View.Root;
+            case "bonus": return CollectPopup.Show(root, 500, _rig.Random).Root;
+            case "wheel": return SpinWheel.Open(root, () => { }, _rig.Random).View.Root;
             case "other games": return MoreGameUI.Open(root, Array.Empty<MoreGames>()).Root;
             case "leaderboard": return LeaderboardWindow.Open(root, Array.Empty<LeaderboardEntry>()).Root;
             case "chips alert": return AlertUI.Show(root, LobbyTexts.AlertTitle, LobbyTexts.NotEnoughChipsToPlay, AlertUI.FreeChip, AlertUI.Close).Root;
@@ -104,7 +102,7 @@ public class LobbyKeyboardTests : IDisposable
     {
         _rig.OpenLobby();
         bool finished = false;
-        var wheel = SpinWheel.Open(_rig.LobbyRoot, () => finished = true);
+        var wheel = SpinWheel.Open(_rig.LobbyRoot, () => finished = true, _rig.Random);
         _rig.Host.RunFor(1);
         Engine.Scenes.Key(Key.Space);
         _rig.Host.RunUntil(() => Engine.Focus.Focused?.Name == "wheelSkip", 30);

@@ -4,12 +4,10 @@ using Spades.Platform;
 
 namespace Spades.Tests.Lobby;
 
-public class PrivateTableTests : IDisposable
+public class PrivateTableTests
 {
     private readonly LobbyRig _rig = new();
     private static GS Gs => GS.Inst;
-
-    public void Dispose() => _rig.Dispose();
 
     private PrivateTableUI Open(long chips)
     {

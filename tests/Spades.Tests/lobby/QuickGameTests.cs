@@ -4,12 +4,10 @@ using Spades.Platform;
 
 namespace Spades.Tests.Lobby;
 
-public class QuickGameTests : IDisposable
+public class QuickGameTests
 {
     private readonly LobbyRig _rig = new();
     private static GS Gs => GS.Inst;
-
-    public void Dispose() => _rig.Dispose();
 
     [Theory]
     [InlineData(500, 0)]
@@ -54,7 +52,7 @@ public class QuickGameTests : IDisposable
     {
         _rig.Services.IsPlayGamesInstalled = true;
         Gs.myProfile.myInfo.chip = 100000;
-        DashboardUI.QuickGameAtLaunch = Varient.Mirror;
+        _rig.Lobby = _rig.Lobby with { QuickGameAtLaunch = Varient.Mirror };
         _rig.OpenLobby(firstVisit: true);
         Assert.Empty(_rig.Alerts());
         _rig.Host.RunFor(1);

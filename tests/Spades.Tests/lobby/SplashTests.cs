@@ -5,11 +5,9 @@ using Spades.Rewards;
 
 namespace Spades.Tests.Lobby;
 
-public class SplashTests : IDisposable
+public class SplashTests
 {
     private readonly LobbyRig _rig = new();
-
-    public void Dispose() => _rig.Dispose();
 
     private SplashUI Start()
     {

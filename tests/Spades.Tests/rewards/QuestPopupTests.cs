@@ -12,7 +12,8 @@ public class QuestPopupTests
     private readonly List<long> _credited = new();
     private readonly Node _lobby = new() { Name = "lobby", Size = Layout.DesignSize };
 
-    private QuestPopupUI Open() => QuestPopupUI.Open(_lobby, _credited.Add);
+    // The popup's chance only decides on interstitials, which these popups are not asked for.
+    private QuestPopupUI Open() => QuestPopupUI.Open(_lobby, _credited.Add, new SystemRandom(1));
 
     private static QuestRender Row(QuestPopupUI popup, int id) => popup.Rows.Single(r => r.Quest.id == id);
 
@@ -131,7 +132,7 @@ public class QuestPopupTests
         var host = Start();
         long before = GS.Inst.myProfile.myInfo.chip;
         Daily(9).AchievedValue = 20000;
-        var popup = QuestPopupUI.Open(_lobby, null);
+        var popup = QuestPopupUI.Open(_lobby, null, host.Random);
 
         Row(popup, 9).collect();
         host.RunFor(0.7);
@@ -165,7 +166,7 @@ public class QuestPopupTests
     {
         var host = Start(prefs: QuietStore(), random: new ScriptedRandom(9, draw));
         int requests = 0;
-        var popup = QuestPopupUI.Open(_lobby, _credited.Add, () => requests++);
+        var popup = QuestPopupUI.Open(_lobby, _credited.Add, host.Random, () => requests++);
         popup.View.CloseButton.Click();
         popup.View.CloseButton.Click();
         host.RunFor(0.7);

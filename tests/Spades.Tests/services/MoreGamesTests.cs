@@ -186,7 +186,7 @@ public class MoreGamesTests
         s.Host.RunFor(0.1);
 
         Assert.Empty(server.Requests);
-        Assert.False(new LobbyServicesAdapter().HasMoreGames);
+        Assert.False(new OnlineServicesAdapter().HasMoreGames);
     }
 
     [Theory]

@@ -1,13 +1,14 @@
 using System.Diagnostics;
 using Spades.Core;
+using Spades.Lobby;
 using Spades.Platform;
 using Spades.Services;
 
 namespace Spades.Tests.Services;
 
 /// <summary>
-/// The game with its services installed over a private data folder. The services' static hooks are
-/// unplugged again on dispose, so no other test sees them.
+/// The game with its services installed over a private data folder, removed again on dispose; the lobby's
+/// share of the services is in <see cref="Lobby"/>.
 /// </summary>
 internal sealed class ServicesHost : IDisposable
 {
@@ -18,8 +19,10 @@ internal sealed class ServicesHost : IDisposable
         Host = new TestHost(seed, random: random);
         Host.Device.TemporaryCachePath = Directory.CreateDirectory(Path.Combine(Folder, "cache")).FullName;
         configure?.Invoke(Gs.Config);
-        ServicesBoot.Install(Folder, showAppOpenAd: showAppOpenAd);
+        Lobby = ServicesBoot.Install(new LobbyServices { Random = Host.Random }, Folder, showAppOpenAd: showAppOpenAd);
     }
+
+    public LobbyServices Lobby { get; }
 
     public TestHost Host { get; }
     public string Folder { get; }
@@ -42,7 +45,6 @@ internal sealed class ServicesHost : IDisposable
 
     public void Dispose()
     {
-        ServicesBoot.Uninstall();
         try { Directory.Delete(Folder, recursive: true); }
         catch (IOException) { }
     }

@@ -25,8 +25,6 @@ public sealed class TestHost
 
     public TestHost(int seed = 1, IPreferences prefs = null, bool startGame = true, IRandom random = null)
     {
-        // Services of an earlier test must not reach into this one's table or lobby.
-        Spades.Services.ServicesBoot.Uninstall();
         Prefs = prefs as MemoryPreferences ?? new MemoryPreferences();
         Engine.ThrowOnError = true;
         Random = random ?? new SystemRandom(seed);

@@ -1,0 +1,14 @@
+using Spades.Platform;
+
+namespace Spades.Core;
+
+/// <summary>The ways from one scene to the next that the screens share.</summary>
+public static class SceneChange
+{
+    /// <summary>Back to the lobby from a button: the busy overlay at once, the lobby 0.6 to 0.8 s of real time later.</summary>
+    public static void ToLobby(IRandom random)
+    {
+        Preloader.Inst?.PreloaderOnOff(true);
+        Engine.Scheduler.After(TimeKind.Real, random.Range(0.6f, 0.8f), () => GS.LoadNextScene(GS.DashboardScene));
+    }
+}
