@@ -19,12 +19,11 @@ public static class HeadlessRun
             GameBoot.Start(new EngineParts
             {
                 Prefs = new MemoryPreferences(),
-                Random = random,
                 Log = log,
                 Device = new FixedDevice(),
                 Sound = new SilentSound(),
                 Assets = shipped.Assets,
-            }, shipped.Config);
+            }, shipped.Config, random);
             Engine.ThrowOnError = true;
             if (cl.HandLog != null) handLog = new HandLog(cl.HandLog, InputWay.Autopilot);
             Engine.RunGlobal(() =>

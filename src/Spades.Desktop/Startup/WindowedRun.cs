@@ -55,7 +55,6 @@ public static class WindowedRun
         GameBoot.Start(new EngineParts
         {
             Prefs = new FilePreferences(dataDir, log),
-            Random = random,
             Log = log,
             Device = new LinuxDevice(),
             Sound = sound,
@@ -66,7 +65,7 @@ public static class WindowedRun
                 Share = new ClipboardShare(Raylib_cs.Raylib.SetClipboardText),
                 Attention = new WindowAttention(log.Info),
             },
-        }, shipped.Config);
+        }, shipped.Config, random);
         if (cl.WheelDue) TimerController.Inst.testDailyWheel = true;
         log.Info("game state ready");
         HandLog handLog = null;

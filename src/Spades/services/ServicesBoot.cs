@@ -32,7 +32,7 @@ public static class ServicesBoot
 
             var banners = Engine.Overlay.Add(new Node { Name = "bannerAds", Size = Layout.DesignSize });
             var fullScreen = Engine.Overlay.Add(new Node { Name = "fullScreenAds", Size = Layout.DesignSize });
-            var adapter = AdNetworkManager.Create(new SimulatedAdNetwork(banners, fullScreen), gs.Config?.ads);
+            var adapter = AdNetworkManager.Create(new SimulatedAdNetwork(banners, fullScreen, lobby.Random), gs.Config?.ads);
             var ads = AdsManager.Create(adapter);
             adapter.Start(showAppOpenAd);
             // The banner belongs to the table: whatever screen comes next, it goes.
@@ -47,7 +47,7 @@ public static class ServicesBoot
             var catalogue = MoreGamesService.Create();
             gs.CatalogueRequested += catalogue.moreGameURL;
 
-            installed = lobby with { Online = new OnlineServicesAdapter(), Videos = ads, PlayGames = playGames, PayFreeChips = () => FreeChips.Pay() };
+            installed = lobby with { Online = new OnlineServicesAdapter(), Videos = ads, PlayGames = playGames, PayFreeChips = () => FreeChips.Pay(lobby.Random) };
         });
         return installed;
     }

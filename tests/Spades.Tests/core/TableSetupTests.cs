@@ -400,9 +400,9 @@ public class TableSetupTests
     [InlineData(new[] { 5 }, new[] { 5 })]
     public void Shuffling_nothing_or_one_element_leaves_it_as_it_was(int[] items, int[] expected)
     {
-        new TestHost(startGame: false);
+        var host = new TestHost(startGame: false);
 
-        GS.Shuffle(items);
+        GS.Shuffle(items, host.Random);
 
         Assert.Equal(expected, items);
     }
@@ -410,10 +410,10 @@ public class TableSetupTests
     [Fact]
     public void Shuffling_swaps_front_to_back_with_a_draw_from_the_rest()
     {
-        new TestHost(startGame: false, random: new UnitScript(0.5, 0.99, 0.0, 0.7));
+        var host = new TestHost(startGame: false, random: new UnitScript(0.5, 0.99, 0.0, 0.7));
         var items = new[] { "a", "b", "c", "d" };
 
-        GS.Shuffle(items);
+        GS.Shuffle(items, host.Random);
 
         // i=0: r=0+floor(0.5*4)=2; i=1: r=1+floor(0.99*3)=3; i=2: r=2; i=3: r=3.
         Assert.Equal(new[] { "c", "d", "a", "b" }, items);
@@ -422,12 +422,12 @@ public class TableSetupTests
     [Fact]
     public void Shuffling_keeps_every_element_and_can_leave_any_in_place()
     {
-        new TestHost(seed: 12, startGame: false);
+        var host = new TestHost(seed: 12, startGame: false);
         var firsts = new HashSet<int>();
         for (int round = 0; round < 400; round++)
         {
             var items = Enumerable.Range(0, 5).ToArray();
-            GS.Shuffle(items);
+            GS.Shuffle(items, host.Random);
             Assert.Equal(Enumerable.Range(0, 5), items.OrderBy(i => i));
             firsts.Add(items[0]);
         }

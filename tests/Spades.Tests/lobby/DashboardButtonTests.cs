@@ -49,12 +49,12 @@ public class DashboardButtonTests
     public void Free_chips_paid_by_the_services_show_in_the_lobbys_balance_at_once_and_leave_a_gone_lobby_alone()
     {
         var lobby = _rig.OpenLobby();
-        long paid = FreeChips.Pay();
+        long paid = FreeChips.Pay(_rig.Random);
         Assert.Equal(GS.FormatNumber(50000 + paid), lobby.View.Balance.Text);
 
         Engine.Scenes.Switch(GS.PlayScene);
         var shown = lobby.View.Balance.Text;
-        FreeChips.Pay();
+        FreeChips.Pay(_rig.Random);
         Assert.Equal(shown, lobby.View.Balance.Text);
     }
 

@@ -158,7 +158,7 @@ public class RewardedVideoTests
     {
         using var s = new ServicesHost(random: new CyclingRandom());
         long before = s.Chips;
-        var paid = Enumerable.Range(0, 12).Select(_ => FreeChips.Pay()).ToList();
+        var paid = Enumerable.Range(0, 12).Select(_ => FreeChips.Pay(s.Host.Random)).ToList();
 
         Assert.Equal(5250, s.Chips - before);
         Assert.Equal(FreeChips.Amounts.OrderBy(a => a), paid.OrderBy(a => a));

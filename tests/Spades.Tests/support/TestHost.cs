@@ -31,7 +31,6 @@ public sealed class TestHost
         Engine.Start(new EngineParts
         {
             Prefs = prefs ?? Prefs,
-            Random = Random,
             Log = Log,
             Device = Device,
             Sound = Sound,
@@ -42,7 +41,7 @@ public sealed class TestHost
         Engine.Services.Toast = Toast;
         Engine.Services.Dialog = Dialog;
         if (!startGame) return;
-        GS.Create(GameConfig.Parse(Engine.Assets.ReadText("config.json")));
+        GS.Create(GameConfig.Parse(Engine.Assets.ReadText("config.json")), Random);
         Preloader.Create(Engine.Overlay);
         GS.Inst.StartUp();
     }
