@@ -3,16 +3,24 @@ using System.Net;
 namespace Spades.Services;
 
 /// <summary>
-/// The one HTTP client of the services. Every request has one deadline for the whole of it (connecting, the
-/// answer's headers and every byte of its body) and a body is read only up to a size the caller names, on
-/// the stream itself, so a misbehaving server can neither hang nor flood the game.
+/// The services' requests over the one HTTP client of the process. Every request has one deadline for the whole
+/// of it (connecting, the answer's headers and every byte of its body) and a body is read only up to a size the
+/// caller names, on the stream itself, so a misbehaving server can neither hang nor flood the game.
 /// </summary>
-public static class ServiceHttp
+public sealed class ServiceHttp
 {
-    /// <summary>How long a whole request may take; tests shorten it.</summary>
-    public static TimeSpan Deadline { get; set; } = TimeSpan.FromSeconds(15);
+    /// <summary>How long a whole request of the game's may take.</summary>
+    public static readonly TimeSpan StandardDeadline = TimeSpan.FromSeconds(15);
 
-    public static HttpClient Client { get; } = new(new SocketsHttpHandler
+    /// <param name="deadline">How long a whole request may take.</param>
+    public ServiceHttp(TimeSpan deadline)
+    {
+        Deadline = deadline;
+    }
+
+    public TimeSpan Deadline { get; }
+
+    private static HttpClient Client { get; } = new(new SocketsHttpHandler
     {
         AllowAutoRedirect = true,
         MaxAutomaticRedirections = 5,
@@ -28,7 +36,7 @@ public static class ServiceHttp
     /// that is not a success, for a body longer than <paramref name="maxBytes"/> and for a request that is not
     /// done by the deadline; an <see cref="OperationCanceledException"/> only when <paramref name="cancel"/> asked for it.
     /// </summary>
-    public static async Task<byte[]> Fetch(HttpRequestMessage request, long maxBytes, CancellationToken cancel)
+    public async Task<byte[]> Fetch(HttpRequestMessage request, long maxBytes, CancellationToken cancel)
     {
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancel);
         deadline.CancelAfter(Deadline);

@@ -44,7 +44,7 @@ public static class ServicesBoot
             var playGames = LeaderboardManager.Create(new LocalPlayGames(cloudFolder ?? Path.Combine(dataFolder, CloudFolderName)), gs.Config?.playGames);
             playGames.Start();
 
-            var catalogue = MoreGamesService.Create();
+            var catalogue = MoreGamesService.Create(new ServiceHttp(ServiceHttp.StandardDeadline));
             gs.CatalogueRequested += catalogue.moreGameURL;
 
             installed = lobby with { Online = new OnlineServicesAdapter(), Videos = ads, PlayGames = playGames, PayFreeChips = () => FreeChips.Pay(lobby.Random) };

@@ -27,7 +27,7 @@ public class LobbyKeyboardTests
             case "quests": lobby.OnDashboardBtnClick("quest"); return QuestPopupUI.Inst.View.Root;
             case "bonus": return CollectPopup.Show(root, 500, _rig.Random).Root;
             case "wheel": return SpinWheel.Open(root, () => { }, _rig.Random).View.Root;
-            case "other games": return MoreGameUI.Open(root, Array.Empty<MoreGames>()).Root;
+            case "other games": return MoreGameUI.Open(root, Array.Empty<MoreGames>(), new ServiceHttp(ServiceHttp.StandardDeadline)).Root;
             case "leaderboard": return LeaderboardWindow.Open(root, Array.Empty<LeaderboardEntry>()).Root;
             case "chips alert": return AlertUI.Show(root, LobbyTexts.AlertTitle, LobbyTexts.NotEnoughChipsToPlay, AlertUI.FreeChip, AlertUI.Close).Root;
             case "sign-in alert": return AlertUI.Show(root, LobbyTexts.SignInTitle, LobbyTexts.SignInInvite, AlertUI.SignIn, AlertUI.Later).Root;

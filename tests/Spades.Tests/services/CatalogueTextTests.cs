@@ -50,7 +50,7 @@ public class CatalogueTextTests
     [Fact]
     public void A_rejected_answer_leaves_the_catalogue_as_it_was()
     {
-        var service = MoreGamesService.Create();
+        var service = MoreGamesService.Create(new ServiceHttp(ServiceHttp.StandardDeadline));
         Assert.True(service.MoreGameDataSplit(Two));
         var kept = service._moreGames;
 
