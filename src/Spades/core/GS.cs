@@ -1,4 +1,6 @@
 using Spades.Platform;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 
 namespace Spades.Core;
 

@@ -1,5 +1,6 @@
 using Spades.Core;
 using Spades.Platform;
+using Spades.Rules.Records;
 
 namespace Spades.Lobby;
 
@@ -19,7 +20,7 @@ public sealed partial class DashboardUI
         gs.PlaySFX(0);
         if (id >= 0 && id <= 4)
         {
-            PlayGAME((Varient)id);
+            PlayGAME((Variant)id);
             return;
         }
         if (id != PrivateTableOption) return;
@@ -32,7 +33,7 @@ public sealed partial class DashboardUI
     }
 
     /// <summary>A quick game of the variant at the stake the balance suggests.</summary>
-    public void PlayGAME(Varient variant)
+    public void PlayGAME(Variant variant)
     {
         var gs = GS.Inst;
         gs._tableInfo._varient = variant;

@@ -1,5 +1,7 @@
 using Spades.Core;
 using Spades.Platform;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 using Spades.Table;
 
 namespace Spades.Lobby;
@@ -33,7 +35,7 @@ public sealed record LobbyServices
     /// A quick game to start as the first lobby of the run opens, in place of its first-visit check
     /// (demonstrations and benchmarks start at a table this way).
     /// </summary>
-    public Varient? QuickGameAtLaunch { get; init; }
+    public Variant? QuickGameAtLaunch { get; init; }
 
     /// <summary>The wall clock, for the date a rating is remembered by.</summary>
     public Func<DateTime> Now { get; init; } = () => DateTime.Now;

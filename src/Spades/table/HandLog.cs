@@ -1,10 +1,9 @@
 using System.Text;
 using System.Text.Json;
-using Spades.Bidding;
 using Spades.Core;
-using Spades.Game;
 using Spades.Platform;
-using Spades.Scoring;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 
 namespace Spades.Table;
 
@@ -33,7 +32,7 @@ public sealed class HandLog : IDisposable
     }
 
     /// <summary>Listens to a freshly started table: the game itself, its boot collection and its payout.</summary>
-    public void Attach(TableGame game, DistributUI deal, BidSelectUI bids, WinUI win)
+    public void Attach(TableGame game, TrickFlowUI deal, BidSelectUI bids, WinUI win)
     {
         // A game taken up again paid its boot in an earlier run; the hand in play is logged from where it stands.
         if (game.HandNumber > 0)

@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Spades.Core;
 using Spades.Platform;
+using Spades.Rules.Game;
 
 namespace Spades.Tests.Core;
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Spades.Core;
 using Spades.Lobby;
 using Spades.Platform;
+using Spades.Rules.Game;
 using Spades.Services;
 
 namespace Spades.Tests.Services;

@@ -1,7 +1,8 @@
-using Spades.Bidding;
 using Spades.Core;
 using Spades.Platform;
 using Spades.Rewards;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 using Spades.Table;
 
 namespace Spades.Tests.Table;
@@ -13,7 +14,7 @@ public sealed class TableFixture
 
     /// <param name="arrange">Runs before the table is built: the player's aids, for one.</param>
     /// <param name="services">The table's services made from the host's stream; by default that stream and <paramref name="handLog"/> only.</param>
-    public TableFixture(int seed = 3, Varient variant = Varient.Classic, Func<IRandom, TableServices> services = null, Action<GS> arrange = null,
+    public TableFixture(int seed = 3, Variant variant = Variant.Classic, Func<IRandom, TableServices> services = null, Action<GS> arrange = null,
         IPreferences prefs = null, HandLog handLog = null)
     {
         Host = new TestHost(seed, prefs);

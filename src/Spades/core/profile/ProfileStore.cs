@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
 using Spades.Platform;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 
 namespace Spades.Core;
 

@@ -1,9 +1,10 @@
 using System.Diagnostics;
-using Spades.Bidding;
-using Spades.Bidding.Expert;
 using Spades.Core;
-using Spades.Game;
 using Spades.Platform;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
+using Spades.Rules.Robots.Expert;
+using Spades.Rules.Robots.Standard;
 
 namespace Spades.Table;
 
@@ -20,16 +21,13 @@ public sealed class SimulationRunner
     private readonly IRandom _random;
     private int _gamesDone;
     private bool _gamePaid;
-    // One expert serves every expert seat: it keeps nothing between decisions.
-    private readonly ExpertRobot _expert;
 
-    /// <param name="random">The run's one stream: the autopilot, the robots and the table's pauses all draw from it.</param>
+    /// <param name="random">The run's one stream: the autopilot, the standard robots and the table's pauses all draw from it.</param>
     /// <param name="handLog">Where each finished hand and game is written, if anywhere.</param>
     public SimulationRunner(SimulationOptions options, IRandom random, HandLog handLog = null)
     {
         _options = options;
         _random = random;
-        _expert = new ExpertRobot(random);
         _autopilot = new Autopilot(options.Team0, random);
         // One seed deals the same cards game for game and hand for hand, whoever plays them.
         var services = new TableServices
@@ -62,7 +60,7 @@ public sealed class SimulationRunner
         return _stats;
     }
 
-    private Varient VariantOf(int game) => _options.Variants[game % _options.Variants.Count];
+    private Variant VariantOf(int game) => _options.Variants[game % _options.Variants.Count];
 
     private void SeatTable(int game)
     {
@@ -106,11 +104,11 @@ public sealed class SimulationRunner
     // Team 0 is seat 0 and its partner; in Solo, where nobody has a partner, seat 0 alone.
     private ISeatPlayer RobotFor(TableGame game, int seat)
     {
-        bool teamZero = game.Variant == Varient.Solo ? seat == 0 : seat % 2 == 0;
+        bool teamZero = game.Variant == Variant.Solo ? seat == 0 : seat % 2 == 0;
         return (teamZero ? _options.Team0 : _options.Team1) switch
         {
             PlayerKind.Random => new RandomPlayer(_random),
-            PlayerKind.Expert => _expert,
+            PlayerKind.Expert => new ExpertRobot(RobotStream.SeedFor(game), log: Engine.Log.Warning),
             _ => new StandardRobot(game.StandardRobotAnswers, _random),
         };
     }
