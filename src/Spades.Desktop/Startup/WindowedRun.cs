@@ -129,11 +129,11 @@ public static class WindowedRun
         {
             Random = random, Session = new TableSession(random.Range(0, int.MaxValue - 1)), Adverts = AdsManager.Inst, HandLog = handLog, SavedGames = lobby.SavedGames,
         };
-        Engine.Scenes.Register(GS.PlayScene, () => new PlayScene(table));
+        Engine.Scenes.Register(SceneChange.PlayScene, () => new PlayScene(table));
         Engine.Scenes.SceneStarted += scene =>
         {
             log.Info($"scene {scene.Name} started");
-            stats.AtTable = scene.Name == GS.PlayScene;
+            stats.AtTable = scene.Name == SceneChange.PlayScene;
         };
     }
 

@@ -123,7 +123,7 @@ public sealed partial class GS
     public async Routine LoadPlayScene()
     {
         await Wait.Real(_random.Range(0.6f, 0.8f));
-        LoadNextScene(PlayScene);
+        SceneChange.Load(SceneChange.PlayScene);
     }
 
     /// <summary>Fisher–Yates, front to back; every element may stay where it is.</summary>

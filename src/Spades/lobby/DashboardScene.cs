@@ -8,7 +8,7 @@ public sealed class DashboardScene : Scene
 {
     private readonly LobbyServices _services;
 
-    public DashboardScene(LobbyServices services) : base(GS.DashboardScene)
+    public DashboardScene(LobbyServices services) : base(SceneChange.DashboardScene)
     {
         _services = services;
     }

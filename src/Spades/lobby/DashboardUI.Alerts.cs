@@ -21,11 +21,11 @@ public sealed partial class DashboardUI
             case "freechip":
                 var videos = _services.Videos;
                 if (videos?.IsRewardedVideoAvailable() == true) videos.ShowRewardedVideo(_services.PayFreeChips, RewardedVideoPurpose.FreeChips);
-                else gs.ShowToastMsg(LobbyTexts.VideoUnavailable, 2);
+                else Notices.ShowToastMsg(LobbyTexts.VideoUnavailable, 2);
                 break;
             case "gsign":
                 if (Engine.Device.NetworkReachable) _services.SignIn();
-                else gs.ShowToastMsg(LobbyTexts.NoInternet, 2);
+                else Notices.ShowToastMsg(LobbyTexts.NoInternet, 2);
                 break;
         }
     }

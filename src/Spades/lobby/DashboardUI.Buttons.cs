@@ -99,7 +99,7 @@ public sealed partial class DashboardUI
         if (share == null)
         {
             Engine.Log.Warning("share asked for, but this machine has no share facility");
-            gs.ShowToastMsg(LobbyTexts.ShareUnavailable, 2);
+            Notices.ShowToastMsg(LobbyTexts.ShareUnavailable, 2);
             return;
         }
         share.Share(ShareText(), gs.GameIconPath);

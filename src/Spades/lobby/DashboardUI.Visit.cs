@@ -21,7 +21,7 @@ public sealed partial class DashboardUI
                 Engine.Log.Warning($"stored {PrefKeys.GplusCount} {count} is negative; counting again from 0");
                 count = 0;
             }
-            if (count % 5 == 0) gs.ShowToastMsg(LobbyTexts.PlayGamesRequired, 2);
+            if (count % 5 == 0) Notices.ShowToastMsg(LobbyTexts.PlayGamesRequired, 2);
             prefs.SetInt(PrefKeys.GplusCount, count == int.MaxValue ? 0 : count + 1);
             prefs.Save();
             return;

@@ -47,8 +47,8 @@ public sealed partial class DashboardUI
         var gs = GS.Inst;
         ShowMagicTimers();
         SetuserDetail();
-        _bonuspath = GS.AddCurve(View.BonusPathMarkers(), 20);
-        _questpath = GS.AddCurve(View.QuestPathMarkers(), 20);
+        _bonuspath = BezierPath.AddCurve(View.BonusPathMarkers(), 20);
+        _questpath = BezierPath.AddCurve(View.QuestPathMarkers(), 20);
         if (gs.fromSplash) OpenFirstLobby();
         else ReturnFromTable();
         gs.fromSplash = false;
@@ -71,9 +71,9 @@ public sealed partial class DashboardUI
         var gs = GS.Inst;
         var me = gs.myProfile.myInfo;
         View.ProfilePic.Sprite = gs.profilePic;
-        View.Balance.Text = GS.FormatNumber(me.chip);
+        View.Balance.Text = TextFormat.FormatNumber(me.chip);
         View.PlayerName.Text = me.username;
-        View.QuickInfo.Text = $"Quick games: stake {GS.FormatNumber(gs._BetValues[fetchAutoassignChipToPlay()])}  \u2022  first to +{gs._MaxValues[QuickLimitIndex]} or down to {gs._MinValues[QuickLimitIndex]}";
+        View.QuickInfo.Text = $"Quick games: stake {TextFormat.FormatNumber(gs._BetValues[fetchAutoassignChipToPlay()])}  \u2022  first to +{gs._MaxValues[QuickLimitIndex]} or down to {gs._MinValues[QuickLimitIndex]}";
         if (Online?.IsSignedIn == true) Online.ReportScore(me.chip);
         if (QuestManager.Inst != null) ShowQuestBadge(QuestManager.Inst.GetQuestCount());
     }

@@ -11,6 +11,6 @@ public static class LobbyScenes
     {
         MatchRecorder.Listen();
         Engine.Scenes.Register(SplashScene.SceneName, () => new SplashScene(services));
-        Engine.Scenes.Register(GS.DashboardScene, () => new DashboardScene(services));
+        Engine.Scenes.Register(SceneChange.DashboardScene, () => new DashboardScene(services));
     }
 }

@@ -50,5 +50,5 @@ public static class LobbyTexts
 
     /// <summary>The offer of a game left at a table; declining it is leaving the table, so it says what leaving costs.</summary>
     public static string UnfinishedGame(Variant variant, int boot, int hand) =>
-        $"Your {variant} game at boot {GS.FormatNumber(boot)} is still on the table, hand {hand}. Resume where you stopped?\n" + Table.PlayUI.LeaveMessage;
+        $"Your {variant} game at boot {TextFormat.FormatNumber(boot)} is still on the table, hand {hand}. Resume where you stopped?\n" + Table.PlayUI.LeaveMessage;
 }

@@ -54,8 +54,8 @@ public sealed class PrivateTableUI : ILobbyWindow
         slider.MinValue = 0;
         slider.MaxValue = HighestAffordable(gs.myProfile.myInfo.chip);
         slider.Value = LowestAtLeast(gs._tableInfo.boot_amount);
-        View.LowText.Text = GS.FormatNumber(gs._BetValues[0]);
-        View.HighText.Text = GS.FormatNumber(gs._BetValues[(int)slider.MaxValue]);
+        View.LowText.Text = TextFormat.FormatNumber(gs._BetValues[0]);
+        View.HighText.Text = TextFormat.FormatNumber(gs._BetValues[(int)slider.MaxValue]);
         // The stake shown is the stake played, even when placing the slider raised no change.
         gs._betIndex = (int)slider.Value;
         ShowStake();
@@ -124,7 +124,7 @@ public sealed class PrivateTableUI : ILobbyWindow
         gs.PlaySFX(0);
         if (_videos?.IsRewardedVideoAvailable() != true)
         {
-            gs.OnDialogInfo(LobbyTexts.AlertTitle, LobbyTexts.PrivateVideoUnavailable, LobbyTexts.Ok, null);
+            Notices.OnDialogInfo(LobbyTexts.AlertTitle, LobbyTexts.PrivateVideoUnavailable, LobbyTexts.Ok, null);
             return;
         }
         _videos.ShowRewardedVideo(LobbyScope.Bind(PlayPrivate), RewardedVideoPurpose.PrivateTable);
@@ -168,5 +168,5 @@ public sealed class PrivateTableUI : ILobbyWindow
         View.MaxText.Text = gs._MaxValues[gs._maxIndex].ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    private void ShowStake() => View.BetText.Text = GS.FormatNumber(GS.Inst._BetValues[GS.Inst._betIndex]);
+    private void ShowStake() => View.BetText.Text = TextFormat.FormatNumber(GS.Inst._BetValues[GS.Inst._betIndex]);
 }

@@ -62,7 +62,7 @@ public sealed class RateUs : ILobbyWindow
             Engine.Prefs.SetString(PrefKeys.RateDate, StoredDate.Write(_now()));
             Engine.Prefs.Save();
             if (DashboardUI.OpenStorePage()) return;
-            GS.Inst.ShowToastMsg(LobbyTexts.RatingThanks, 2);
+            Notices.ShowToastMsg(LobbyTexts.RatingThanks, 2);
             View.Frame.Close(fadeBackground: true);
         }
         else if (str == "close")

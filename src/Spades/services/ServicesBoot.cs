@@ -38,7 +38,7 @@ public static class ServicesBoot
             // The banner belongs to the table: whatever screen comes next, it goes.
             Engine.Scenes.SceneStarted += scene =>
             {
-                if (scene.Name != GS.PlayScene) ads.ADNET_BannerVisibility(false, true);
+                if (scene.Name != SceneChange.PlayScene) ads.ADNET_BannerVisibility(false, true);
             };
 
             var playGames = LeaderboardManager.Create(new LocalPlayGames(cloudFolder ?? Path.Combine(dataFolder, CloudFolderName)), gs.Config?.playGames);

@@ -112,7 +112,7 @@ public sealed class CardCell : Picture
     private void Raise()
     {
         this.KillTweens();
-        Tint = GS.HexToColor(GS.Inst.card_colors.Selected);
+        Tint = TextFormat.HexToColor(GS.Inst.card_colors.Selected);
         this.MoveY(cardinitY - cardUpFactor, 0.1f, Ease.OutExpo).OnComplete(onCompleteCardAnim);
     }
 
@@ -127,12 +127,12 @@ public sealed class CardCell : Picture
         var colors = GS.Inst.card_colors;
         if (isCardUp)
         {
-            Tint = GS.HexToColor(colors.Selected);
+            Tint = TextFormat.HexToColor(colors.Selected);
             return;
         }
-        Tint = GS.HexToColor(colors.Normal);
-        if (!Interactable) Tint = GS.HexToColor(colors.NormalDisable);
-        else if (_card.IsSpade) Tint = GS.HexToColor(colors.Trump);
+        Tint = TextFormat.HexToColor(colors.Normal);
+        if (!Interactable) Tint = TextFormat.HexToColor(colors.NormalDisable);
+        else if (_card.IsSpade) Tint = TextFormat.HexToColor(colors.Trump);
     }
 
     /// <summary>Plays the card as if the human had thrown it; <paramref name="way"/> is null for a card that plays itself.</summary>

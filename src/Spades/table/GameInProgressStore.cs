@@ -70,7 +70,7 @@ public sealed class GameInProgressStore
     private GameInProgress SetAside(string why)
     {
         Engine.Log.Warning($"the unfinished game {FilePath} cannot be resumed ({why}); kept it as {AtomicFile.KeepAside(FilePath)}");
-        GS.Inst.ShowToastMsg(SetAsideNotice, 3);
+        Notices.ShowToastMsg(SetAsideNotice, 3);
         return null;
     }
 

@@ -15,7 +15,7 @@ public sealed class PlayScene : Scene
     private readonly bool _dealsOnStart;
 
     /// <param name="dealsOnStart">False builds the table without starting its first hand (tests step it by hand).</param>
-    public PlayScene(TableServices services, string name = GS.PlayScene, bool dealsOnStart = true) : base(name)
+    public PlayScene(TableServices services, string name = SceneChange.PlayScene, bool dealsOnStart = true) : base(name)
     {
         _services = services;
         _dealsOnStart = dealsOnStart;

@@ -114,7 +114,7 @@ public sealed class PlayUI
     public void SetPlayer2Pos()
     {
         _adverts?.ShowBanner();
-        View.PlaceSeat2(GS.internetAvail && _adverts != null);
+        View.PlaceSeat2(Engine.Device.NetworkReachable && _adverts != null);
         Seat2Placed?.Invoke(View.player2Pos.Position);
     }
 

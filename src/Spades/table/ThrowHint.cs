@@ -15,7 +15,7 @@ public static class ThrowHint
         if (chance.Range(0, 9) <= 3 && shown <= 4 && GS.Inst._Count > 3)
         {
             Engine.Prefs.SetInt(PrefKeys.ShowCount, shown + 1);
-            GS.Inst.ShowToastMsg(Text, 2);
+            Notices.ShowToastMsg(Text, 2);
             Engine.Prefs.Save();
         }
     }

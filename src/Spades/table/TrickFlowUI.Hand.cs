@@ -37,9 +37,9 @@ public sealed partial class TrickFlowUI
             foreach (var view in UserCards)
             {
                 view.Interactable = true;
-                view.Tint = GS.HexToColor(colors.Normal);
+                view.Tint = TextFormat.HexToColor(colors.Normal);
                 if (!view.Card.IsSpade) continue;
-                view.Tint = GS.HexToColor(colors.Trump);
+                view.Tint = TextFormat.HexToColor(colors.Trump);
                 if (onlySpades) break;
                 if (!_game.SpadesBroken) Disable(view, colors);
             }
@@ -63,14 +63,14 @@ public sealed partial class TrickFlowUI
     private static void Enable(CardCell view, CardColor colors)
     {
         view.Interactable = true;
-        view.Tint = GS.HexToColor(view.Card.IsSpade ? colors.Trump : colors.Normal);
-        if (view.isCardUp) view.Tint = GS.HexToColor(colors.Selected);
+        view.Tint = TextFormat.HexToColor(view.Card.IsSpade ? colors.Trump : colors.Normal);
+        if (view.isCardUp) view.Tint = TextFormat.HexToColor(colors.Selected);
     }
 
     private static void Disable(CardCell view, CardColor colors)
     {
         view.Interactable = false;
-        view.Tint = GS.HexToColor(colors.NormalDisable);
+        view.Tint = TextFormat.HexToColor(colors.NormalDisable);
     }
 
     /// <summary>Centres the remaining cards in the 13 slots.</summary>

@@ -109,7 +109,7 @@ public sealed partial class TrickFlowUI
     {
         var winning = _game.Winning?.Card;
         foreach (var view in _4DeckCardlist)
-            view.Tint = view.Card == winning ? GS.HexToColor(CardColor.Winning) : Rgba.White;
+            view.Tint = view.Card == winning ? TextFormat.HexToColor(CardColor.Winning) : Rgba.White;
     }
 
     /// <summary>The trick flies to its winner, who leads the next one.</summary>

@@ -11,7 +11,7 @@ public class AlertsTests
     public AlertsTests()
     {
         Engine.Services.Toast = _toasts;
-        Engine.Scenes.Register(GS.DashboardScene, () => new Blank(GS.DashboardScene));
+        Engine.Scenes.Register(SceneChange.DashboardScene, () => new Blank(SceneChange.DashboardScene));
     }
 
     private static GS Gs => TestHost.Gs;
@@ -246,7 +246,7 @@ public class AlertsTests
     public void The_chip_reward_dialog_opens_after_its_pause_with_the_amount_in_plain_digits(long chips, string message)
     {
         Engine.Clock.Paused = true;
-        Gs.ShowCustomToastMessage(chips, 1);
+        Notices.ShowCustomToastMessage(chips, 1);
 
         _host.Step(59);
         Assert.Equal(0, _host.Dialog.OpenCount);
@@ -266,7 +266,7 @@ public class AlertsTests
     public void The_information_dialog_runs_its_callback_when_its_button_is_pressed()
     {
         int calls = 0;
-        Gs.OnDialogInfo("Sign in", "Signed in.", "OK", () => calls++);
+        Notices.OnDialogInfo("Sign in", "Signed in.", "OK", () => calls++);
         _host.RunFor(0.5);
         Assert.Equal(0, calls);
 
@@ -304,7 +304,7 @@ public class AlertsTests
     [Fact]
     public void Toasts_reach_the_platform_with_text_and_duration_unchanged()
     {
-        Gs.ShowToastMsg("Restored from the cloud", 3);
+        Notices.ShowToastMsg("Restored from the cloud", 3);
 
         Assert.Equal(new[] { ("Restored from the cloud", 3) }, _toasts.Notices);
     }

@@ -12,11 +12,11 @@ public class TableSetupTests
 
     private sealed class PlayScene : Scene
     {
-        public PlayScene() : base(GS.PlayScene) { }
+        public PlayScene() : base(SceneChange.PlayScene) { }
         public override void Start() { }
     }
 
-    private static void RegisterPlay() => Engine.Scenes.Register(GS.PlayScene, () => new PlayScene());
+    private static void RegisterPlay() => Engine.Scenes.Register(SceneChange.PlayScene, () => new PlayScene());
 
     private static GS Seat(int betIndex, int minIndex = 2, int maxIndex = 2, Variant varient = Variant.Classic)
     {
@@ -128,7 +128,7 @@ public class TableSetupTests
         Assert.Null(Engine.Scenes.Current);
         host.Step(14);
 
-        Assert.Equal(GS.PlayScene, Engine.Scenes.Current?.Name);
+        Assert.Equal(SceneChange.PlayScene, Engine.Scenes.Current?.Name);
     }
 
     [Theory]
@@ -143,7 +143,7 @@ public class TableSetupTests
         host.Step(frames - 1);
         Assert.Null(Engine.Scenes.Current);
         host.Step();
-        Assert.Equal(GS.PlayScene, Engine.Scenes.Current?.Name);
+        Assert.Equal(SceneChange.PlayScene, Engine.Scenes.Current?.Name);
     }
 
     [Fact]
@@ -338,7 +338,7 @@ public class TableSetupTests
 
     private static void AssertNoTable(GS gs, string problem)
     {
-        Engine.Scenes.Register(GS.PlayScene, () => new PlayScene());
+        Engine.Scenes.Register(SceneChange.PlayScene, () => new PlayScene());
         gs._betIndex = 0;
 
         Assert.False(gs.LoadGameWithTableInfo());

@@ -50,9 +50,9 @@ public class DashboardButtonTests
     {
         var lobby = _rig.OpenLobby();
         long paid = FreeChips.Pay(_rig.Random);
-        Assert.Equal(GS.FormatNumber(50000 + paid), lobby.View.Balance.Text);
+        Assert.Equal(TextFormat.FormatNumber(50000 + paid), lobby.View.Balance.Text);
 
-        Engine.Scenes.Switch(GS.PlayScene);
+        Engine.Scenes.Switch(SceneChange.PlayScene);
         var shown = lobby.View.Balance.Text;
         FreeChips.Pay(_rig.Random);
         Assert.Equal(shown, lobby.View.Balance.Text);

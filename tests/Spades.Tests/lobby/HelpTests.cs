@@ -70,7 +70,7 @@ public class HelpTests
         var ui = Open();
         ui.View.PlayNowButton.Click();
         _rig.Host.RunFor(1);
-        Assert.Equal(GS.PlayScene, _rig.Scene);
+        Assert.Equal(SceneChange.PlayScene, _rig.Scene);
         Assert.Equal(Variant.Classic, GS.Inst._tableInfo._varient);
     }
 }

@@ -15,7 +15,7 @@ public class LobbyKeyboardTests
     /// <summary>Opens a screen over the lobby and returns the node that goes when it closes (null: the lobby itself).</summary>
     private Node Open(string screen)
     {
-        var lobby = _rig.Scene == GS.DashboardScene ? DashboardUI.Inst : _rig.OpenLobby();
+        var lobby = _rig.Scene == SceneChange.DashboardScene ? DashboardUI.Inst : _rig.OpenLobby();
         var root = lobby.Root;
         switch (screen)
         {
@@ -61,7 +61,7 @@ public class LobbyKeyboardTests
         Engine.Scenes.Back();
         _rig.Host.RunFor(1.5);
 
-        Assert.Equal(GS.DashboardScene, _rig.Scene);
+        Assert.Equal(SceneChange.DashboardScene, _rig.Scene);
         if (window != null) Assert.Equal(escapeCloses, window.IsDestroyed);
         Assert.Equal(escapeCloses ? "playClassic" : main, Engine.Focus.Focused?.Name);
     }
@@ -74,7 +74,7 @@ public class LobbyKeyboardTests
         _rig.Host.RunFor(1);
         Engine.Scenes.Key(Key.Enter);
         _rig.Host.RunFor(1.5);
-        Assert.Equal(GS.PlayScene, _rig.Scene);
+        Assert.Equal(SceneChange.PlayScene, _rig.Scene);
         Assert.Equal(Variant.Classic, GS.Inst._tableInfo._varient);
     }
 
@@ -94,7 +94,7 @@ public class LobbyKeyboardTests
         }
         Engine.Scenes.Back();
         _rig.Host.RunFor(1.5);
-        Assert.Equal(GS.DashboardScene, _rig.Scene);
+        Assert.Equal(SceneChange.DashboardScene, _rig.Scene);
         Assert.Equal("playSolo", Engine.Focus.Focused.Name);
     }
 

@@ -30,8 +30,8 @@ internal sealed class LobbyRig
         Lobby = new LobbyServices { Random = Random, Online = services ? Services : null, Videos = Videos, PlayGames = SignIn };
         MatchRecorder.Listen();
         Engine.Scenes.Register(SplashScene.SceneName, () => new SplashScene(Lobby));
-        Engine.Scenes.Register(GS.DashboardScene, () => new DashboardScene(Lobby));
-        Engine.Scenes.Register(GS.PlayScene, () => new StubScene(GS.PlayScene));
+        Engine.Scenes.Register(SceneChange.DashboardScene, () => new DashboardScene(Lobby));
+        Engine.Scenes.Register(SceneChange.PlayScene, () => new StubScene(SceneChange.PlayScene));
     }
 
     /// <summary>What the next lobby is handed; a test changes it before opening one.</summary>
@@ -46,7 +46,7 @@ internal sealed class LobbyRig
     public DashboardUI OpenLobby(bool firstVisit = false)
     {
         Gs.fromSplash = firstVisit;
-        Engine.Scenes.Switch(GS.DashboardScene);
+        Engine.Scenes.Switch(SceneChange.DashboardScene);
         Host.Step();
         return DashboardUI.Inst;
     }

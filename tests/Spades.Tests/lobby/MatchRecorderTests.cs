@@ -48,8 +48,8 @@ public class MatchRecorderTests
     {
         var host = new TestHost(seed: 8);
         QuestManager.Create().StartUp(GS.Inst);
-        Engine.Scenes.Register(GS.PlayScene, () => new PlayScene(new TableServices { Random = host.Random }));
-        Engine.Scenes.Register(GS.DashboardScene, () => new StubScene(GS.DashboardScene));
+        Engine.Scenes.Register(SceneChange.PlayScene, () => new PlayScene(new TableServices { Random = host.Random }));
+        Engine.Scenes.Register(SceneChange.DashboardScene, () => new StubScene(SceneChange.DashboardScene));
         MatchRecorder.Listen();
         var gs = GS.Inst;
         gs._tableInfo._varient = Variant.Mirror;
@@ -63,7 +63,7 @@ public class MatchRecorderTests
         var pilot = new Autopilot(PlayerKind.Standard, host.Random);
         host.RunUntil(() => { pilot.Act(); return scored; });
 
-        Engine.Scenes.Switch(GS.DashboardScene);
+        Engine.Scenes.Switch(SceneChange.DashboardScene);
 
         var left = Assert.Single(gs.History.Games);
         Assert.Equal((Variant.Mirror, boot, -(long)boot, gs.myProfile.myInfo.chip, false, 1),

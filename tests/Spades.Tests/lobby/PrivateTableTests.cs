@@ -34,7 +34,7 @@ public class PrivateTableTests
         Assert.Equal((0f, (float)max), (slider.MinValue, slider.MaxValue));
         slider.Value = 18;
         Assert.Equal(max, Gs._betIndex);
-        Assert.Equal(GS.FormatNumber(Gs._BetValues[max]), ui.View.BetText.Text);
+        Assert.Equal(TextFormat.FormatNumber(Gs._BetValues[max]), ui.View.BetText.Text);
     }
 
     [Theory]
@@ -88,7 +88,7 @@ public class PrivateTableTests
         Assert.Equal(new[] { RewardedVideoPurpose.PrivateTable }, _rig.Videos.Purposes);
         _rig.Videos.Shown.Single()();
         _rig.Host.RunFor(1);
-        Assert.Equal(GS.PlayScene, _rig.Scene);
+        Assert.Equal(SceneChange.PlayScene, _rig.Scene);
         Assert.Equal(500, Gs._tableInfo.boot_amount);
     }
 
@@ -135,7 +135,7 @@ public class PrivateTableTests
         var msg = (Label)Engine.Overlay.Find("dialogMsg");
         Assert.Equal(LobbyTexts.PrivateVideoUnavailable, msg.Text);
         Assert.True(ui.IsOpen);
-        Assert.Equal(GS.DashboardScene, _rig.Scene);
+        Assert.Equal(SceneChange.DashboardScene, _rig.Scene);
     }
 
     [Fact]
@@ -150,10 +150,10 @@ public class PrivateTableTests
         _rig.Videos.Available = true;
         ui.OnPrivateUIBtnClick("play");
         _rig.Host.RunFor(2);
-        Assert.Equal(GS.DashboardScene, _rig.Scene);
+        Assert.Equal(SceneChange.DashboardScene, _rig.Scene);
 
         int tables = 0;
-        Engine.Scenes.SceneStarted += s => tables += s.Name == GS.PlayScene ? 1 : 0;
+        Engine.Scenes.SceneStarted += s => tables += s.Name == SceneChange.PlayScene ? 1 : 0;
         _rig.Videos.Shown.Single()();
         _rig.Videos.Shown.Single()(); // a reward reported twice seats one table
         _rig.Host.RunFor(1);

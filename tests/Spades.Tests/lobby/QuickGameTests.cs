@@ -40,7 +40,7 @@ public class QuickGameTests
         Assert.True(lobby.View.PlayButtons[id].Click());
         _rig.Host.RunFor(1);
 
-        Assert.Equal(GS.PlayScene, _rig.Scene);
+        Assert.Equal(SceneChange.PlayScene, _rig.Scene);
         var table = Gs._tableInfo;
         Assert.Equal(variant, table._varient);
         Assert.Equal(2000, table.boot_amount);
@@ -58,7 +58,7 @@ public class QuickGameTests
         Assert.Empty(_rig.Alerts());
         _rig.Host.RunFor(1);
 
-        Assert.Equal(GS.PlayScene, _rig.Scene);
+        Assert.Equal(SceneChange.PlayScene, _rig.Scene);
         Assert.Equal(Variant.Mirror, Gs._tableInfo._varient);
         Assert.Equal(5000, Gs._tableInfo.boot_amount);
         Assert.Equal((-150, 150), (Gs._tableInfo.min_trick, Gs._tableInfo.max_trick));
@@ -66,7 +66,7 @@ public class QuickGameTests
         // Back from that table the lobby stays, as after any game.
         _rig.OpenLobby();
         _rig.Host.RunFor(1);
-        Assert.Equal(GS.DashboardScene, _rig.Scene);
+        Assert.Equal(SceneChange.DashboardScene, _rig.Scene);
     }
 
     [Fact]
@@ -76,7 +76,7 @@ public class QuickGameTests
         var lobby = _rig.OpenLobby();
         lobby.View.PlayButtons[(int)Variant.Whiz].Click();
         _rig.Host.RunFor(1);
-        Assert.Equal(GS.DashboardScene, _rig.Scene);
+        Assert.Equal(SceneChange.DashboardScene, _rig.Scene);
         Assert.Equal(new[] { LobbyTexts.AlertTitle }, _rig.AlertTitles());
         Assert.Equal(LobbyTexts.NotEnoughChipsToPlay, _rig.AlertMessage());
         Assert.Equal(new[] { AlertUI.FreeChip, AlertUI.Close }, _rig.AlertButtons());
@@ -85,7 +85,7 @@ public class QuickGameTests
         Gs.myProfile.myInfo.chip = 500;
         lobby.View.PlayButtons[0].Click();
         _rig.Host.RunFor(1);
-        Assert.Equal(GS.PlayScene, _rig.Scene);
+        Assert.Equal(SceneChange.PlayScene, _rig.Scene);
         Assert.Equal(500, Gs._tableInfo.boot_amount);
     }
 
@@ -115,7 +115,7 @@ public class QuickGameTests
         lobby.View.PlayButtons[0].Click();
         _rig.Host.RunFor(1);
 
-        Assert.Equal(GS.DashboardScene, _rig.Scene);
+        Assert.Equal(SceneChange.DashboardScene, _rig.Scene);
         Assert.False(Preloader.Inst.IsOn);
         Assert.Single(_rig.Alerts());
         Assert.True(_rig.Log.Has(LogLevel.Warning, "no table could be seated"));

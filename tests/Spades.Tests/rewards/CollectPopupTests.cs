@@ -19,7 +19,7 @@ public class CollectPopupTests
 
         var popup = CollectPopup.Show(_lobby, chips, host.Random);
 
-        Assert.Equal("<size=20>You got " + GS.FormatNumber(chips) + " chips!</size>\n" + tipText, popup.Message.Text);
+        Assert.Equal("<size=20>You got " + TextFormat.FormatNumber(chips) + " chips!</size>\n" + tipText, popup.Message.Text);
     }
 
     [Theory]

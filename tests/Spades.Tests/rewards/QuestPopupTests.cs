@@ -34,7 +34,7 @@ public class QuestPopupTests
         Assert.True(popup.View.MilestoneTab.Interactable);
         Assert.Equal(9, popup.Rows.Count);
         Assert.Equal(9 * 78f, popup.View.List.ContentHeight);
-        Assert.All(popup.Rows, r => Assert.Equal(("0 / " + GS.FormatNumber(r.Quest.TargetValue), 0f), (r.ProgressText.PlainText, r.Fill)));
+        Assert.All(popup.Rows, r => Assert.Equal(("0 / " + TextFormat.FormatNumber(r.Quest.TargetValue), 0f), (r.ProgressText.PlainText, r.Fill)));
         Assert.Equal(("Play 5 Classic mode games", "500"), (popup.Rows[0].NameText.Text, popup.Rows[0].BonusText.Text));
         Assert.All(popup.Rows, r => Assert.True(r.BonusChip.Active && !r.ClaimButton.Active && !r.ClaimedMarker.Active));
     }

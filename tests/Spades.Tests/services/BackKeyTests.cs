@@ -14,7 +14,7 @@ public class BackKeyTests
         TimerController.Create();
         LobbyScenes.Register(s.Lobby);
         GS.Inst.fromSplash = false;
-        Engine.Scenes.Switch(GS.DashboardScene);
+        Engine.Scenes.Switch(SceneChange.DashboardScene);
         s.Host.Step();
         return DashboardUI.Inst;
     }

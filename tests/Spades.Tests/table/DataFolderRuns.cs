@@ -44,10 +44,10 @@ internal sealed class DataFolderRuns : IDisposable
         LobbyScenes.Register(new LobbyServices { Random = Host.Random, Videos = Videos, SavedGames = Store });
         HandLines = new StringWriter();
         var table = new TableServices { Random = Host.Random, SavedGames = Store, HandLog = new HandLog(HandLines) };
-        Engine.Scenes.Register(GS.PlayScene, () => new PlayScene(table));
+        Engine.Scenes.Register(SceneChange.PlayScene, () => new PlayScene(table));
         _pilot = new Autopilot(PlayerKind.Standard, Host.Random);
         Gs.fromSplash = true;
-        Engine.Scenes.Switch(GS.DashboardScene);
+        Engine.Scenes.Switch(SceneChange.DashboardScene);
         Host.Step();
     }
 

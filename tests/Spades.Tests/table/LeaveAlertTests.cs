@@ -35,7 +35,7 @@ public class LeaveAlertTests
     public void Leaving_shows_the_busy_overlay_at_once_and_the_lobby_after_a_short_pause()
     {
         var t = new TableFixture();
-        Engine.Scenes.Register(GS.DashboardScene, () => new StubScene(GS.DashboardScene));
+        Engine.Scenes.Register(SceneChange.DashboardScene, () => new StubScene(SceneChange.DashboardScene));
         t.RunUntilDealing();
         t.Scene.Play.View.BackButton.Click();
         t.Host.RunFor(0.8);
@@ -43,9 +43,9 @@ public class LeaveAlertTests
         t.Scene.Play.LeaveAlert.ButtonObjs[AlertUI.Leave].Click();
         Assert.True(Preloader.Inst.IsOn);
         t.Host.Step(35);
-        Assert.Equal(GS.PlayScene, Engine.Scenes.Current.Name);
+        Assert.Equal(SceneChange.PlayScene, Engine.Scenes.Current.Name);
         t.Host.Step(14);
 
-        Assert.Equal(GS.DashboardScene, Engine.Scenes.Current.Name);
+        Assert.Equal(SceneChange.DashboardScene, Engine.Scenes.Current.Name);
     }
 }

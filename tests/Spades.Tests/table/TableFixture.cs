@@ -21,7 +21,7 @@ public sealed class TableFixture
         QuestManager.Create().StartUp(GS.Inst);
         arrange?.Invoke(GS.Inst);
         var table = services?.Invoke(Host.Random) ?? new TableServices { Random = Host.Random, HandLog = handLog };
-        Engine.Scenes.Register(GS.PlayScene, () => new PlayScene(table));
+        Engine.Scenes.Register(SceneChange.PlayScene, () => new PlayScene(table));
         var gs = GS.Inst;
         gs._tableInfo._varient = variant;
         gs._betIndex = 0;

@@ -115,7 +115,7 @@ public class TableKeyboardTests
         t.Host.RunFor(1);
         Assert.True(alert.IsClosed);
         Assert.False(GS.Inst.isLossgame);
-        Assert.Equal(GS.PlayScene, Engine.Scenes.Current.Name);
+        Assert.Equal(SceneChange.PlayScene, Engine.Scenes.Current.Name);
         Assert.Equal(t.Scene.Bids.View.SeeButton, Engine.Focus.Focused);
     }
 
@@ -157,7 +157,7 @@ public class TableKeyboardTests
         switch (screen)
         {
             case "result screen":
-                Assert.Equal(new[] { GS.DashboardScene }, table.LoadedScenes);
+                Assert.Equal(new[] { SceneChange.DashboardScene }, table.LoadedScenes);
                 break;
             case "scorecard":
                 Assert.False(table.Score.IsOpen);
@@ -181,7 +181,7 @@ public class TableKeyboardTests
         table.Play.LeaveAlert.OnAlertBtnClick("leave");
         table.Host.RunFor(1);
 
-        Assert.Equal(new[] { GS.DashboardScene }, table.LoadedScenes);
+        Assert.Equal(new[] { SceneChange.DashboardScene }, table.LoadedScenes);
         Assert.False(GS.Inst.isLossgame);
     }
 }

@@ -68,7 +68,7 @@ public sealed class CollectPopup
 
     public void Init(long _chips)
     {
-        Message.Text = "<size=20>You got " + GS.FormatNumber(_chips) + " chips!</size>\n" + Tips[_random.Range(0, Tips.Length - 1)];
+        Message.Text = "<size=20>You got " + TextFormat.FormatNumber(_chips) + " chips!</size>\n" + Tips[_random.Range(0, Tips.Length - 1)];
     }
 
     /// <summary>The close control sends "submit"; anything else is ignored.</summary>

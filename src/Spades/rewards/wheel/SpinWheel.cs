@@ -97,7 +97,7 @@ public sealed partial class SpinWheel
         index = WheelPrizes.SectorAt(View.Disc.Rotation, prize.Count);
         prizeValue = prize.Count > 0 ? prize[index] : 0;
         var gs = GS.Inst;
-        gs.ShowToastMsg(prizeValue + " added to your account.", 2);
+        Notices.ShowToastMsg(prizeValue + " added to your account.", 2);
         gs.PlaySFX(2);
         QuestManager.Inst?.ResetDailyQuest();
         Engine.Prefs.SetString(PrefKeys.LaunchDate, StoredDate.Write(Now()));

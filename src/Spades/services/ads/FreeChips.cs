@@ -18,7 +18,7 @@ public static class FreeChips
         long chips = Amounts[random.Range(0, Amounts.Length - 1)];
         ChipCredit.Add(chips);
         // The confirmation outlives the screen that asked for the video.
-        Engine.RunGlobal(() => gs.ShowCustomToastMessage(chips, 1).Forget());
+        Engine.RunGlobal(() => Notices.ShowCustomToastMessage(chips, 1).Forget());
         gs.RaisePlayerDetailsChanged();
         return chips;
     }

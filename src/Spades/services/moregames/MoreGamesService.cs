@@ -44,7 +44,7 @@ public sealed class MoreGamesService
 
     public void moreGameURL()
     {
-        if (!GS.internetAvail) return;
+        if (!Engine.Device.NetworkReachable) return;
         var gs = GS.Inst;
         var address = gs.serviceURL;
         if (string.IsNullOrEmpty(address)) return;
@@ -138,14 +138,14 @@ public sealed class MoreGamesService
             Window = MoreGameUI.Open(parent, _moreGames, _http);
             return;
         }
-        if (!GS.internetAvail)
+        if (!Engine.Device.NetworkReachable)
         {
             var page = GS.Inst.Config?.store?.developerPageUrl ?? "";
             if (!SafeUrl.IsWeb(page)) Engine.Log.Info("no developer page is configured; there is nothing to open offline");
             else if (!Engine.Services.UrlOpener.Open(page)) Engine.Log.Warning($"the developer page '{page}' was not opened: no browser answered");
             return;
         }
-        GS.Inst.ShowToastMsg(LoadingNotice, 2);
+        Notices.ShowToastMsg(LoadingNotice, 2);
         moreGameURL();
     }
 }

@@ -37,7 +37,7 @@ public sealed class SimulationRunner
             Robots = RobotFor,
             HandLog = handLog,
         };
-        Engine.Scenes.Register(GS.PlayScene, () => new PlayScene(services));
+        Engine.Scenes.Register(SceneChange.PlayScene, () => new PlayScene(services));
         Engine.Scenes.SceneStarted += OnSceneStarted;
     }
 

@@ -87,7 +87,7 @@ public sealed class WinUI
         var table = _game.Settings;
         var seats = gs._playersUIInfo;
         var records = _game.Records;
-        View.Subtitle.Text = table.Variant.ToString().ToUpperInvariant() + "   |   BOOT " + GS.FormatNumber(table.Boot);
+        View.Subtitle.Text = table.Variant.ToString().ToUpperInvariant() + "   |   BOOT " + TextFormat.FormatNumber(table.Boot);
         Result = _game.Result;
 
         if (table.Variant == Variant.Solo)
@@ -121,7 +121,7 @@ public sealed class WinUI
         gs.PlaySFX(0);
         if (gs.myProfile.myInfo.chip < _game.Settings.Boot)
         {
-            gs.ShowToastMsg(NotEnoughChips, 2);
+            Notices.ShowToastMsg(NotEnoughChips, 2);
             return;
         }
         gs.LoadGameWithExistingTableInfo();
