@@ -137,16 +137,5 @@ public sealed partial class GS
         }
     }
 
-    private Action<string> _cardTap;
-
-    /// <summary>Every card view of the human's hand hears every tap, so at most one card stays raised.</summary>
-    public event Action<string> OnCardTap
-    {
-        add => _cardTap += value;
-        remove => _cardTap -= value;
-    }
-
-    public void CardTap(string name) => _cardTap?.Invoke(name);
-
     private static Node AlertParent() => Engine.Scenes.Current?.Root ?? Engine.Overlay;
 }

@@ -40,8 +40,8 @@ public sealed class CardCell : Picture
         RaycastTarget = forHand;
         isAbleToclick = forHand;
         if (!forHand) return;
-        GS.Inst.OnCardTap += OncardTap;
-        Destroyed += () => GS.Inst.OnCardTap -= OncardTap;
+        flow.OnCardTap += OncardTap;
+        Destroyed += () => flow.OnCardTap -= OncardTap;
         OnEnter = _ => PointerEntered();
         OnClick = e => Tap(e.RealTime);
         OnDragEnd = _ => DragEnded();
@@ -82,7 +82,7 @@ public sealed class CardCell : Picture
 
     private void PointerEntered()
     {
-        if (isAbleToclick && !_flow.isDistribution) GS.Inst.CardTap(_card.card_name);
+        if (isAbleToclick && !_flow.isDistribution) _flow.CardTap(_card.card_name);
     }
 
     private bool MayThrow => isAbleToclick && Interactable && _flow.isMyTurn;
@@ -97,7 +97,7 @@ public sealed class CardCell : Picture
         }
         else
         {
-            GS.Inst.CardTap(_card.card_name);
+            _flow.CardTap(_card.card_name);
             ThrowHint.MaybeShow(_flow.Random);
             GS.Inst._Count++;
         }

@@ -52,6 +52,11 @@ public sealed partial class TrickFlowUI
     /// <summary>The table has taken the human's card: thrown with the mouse, the keyboard or the autopilot, or null when it played itself.</summary>
     public event Action<InputWay?> HumanCardPlayed;
 
+    /// <summary>Every card view of the human's hand hears every tap, so at most one card stays raised.</summary>
+    public event Action<string> OnCardTap;
+
+    public void CardTap(string name) => OnCardTap?.Invoke(name);
+
     /// <summary>The thirteenth trick has left the table.</summary>
     public event Action HandPlayed;
 

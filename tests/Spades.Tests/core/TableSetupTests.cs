@@ -446,23 +446,4 @@ public class TableSetupTests
         public float Range(float min, float max) => min;
         public double NextUnit() => _units.Dequeue();
     }
-
-    [Fact]
-    public void A_card_tap_reaches_every_subscribed_handler_and_none_after_unsubscribing()
-    {
-        new TestHost();
-        var gs = TestHost.Gs;
-        var heard = new List<string>();
-        Action<string> first = n => heard.Add("1:" + n);
-        Action<string> second = n => heard.Add("2:" + n);
-
-        gs.CardTap("K-14");
-        gs.OnCardTap += first;
-        gs.OnCardTap += second;
-        gs.CardTap("L-2");
-        gs.OnCardTap -= first;
-        gs.CardTap("S-9");
-
-        Assert.Equal(new[] { "1:L-2", "2:L-2", "2:S-9" }, heard);
-    }
 }
