@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 
+// One virtual display for the run: window tests go one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
 
 namespace Spades.Desktop.Tests;

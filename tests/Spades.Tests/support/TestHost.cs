@@ -2,6 +2,7 @@ using Spades.Core;
 using Spades.Platform;
 using Spades.Rules.Game;
 
+// One engine and one game state per process: two tests at once would step each other's clock and scenes.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
 
 namespace Spades.Tests;
