@@ -5,9 +5,9 @@ namespace Spades.Platform;
 
 /// <summary>
 /// The services the game stands on, for the one main thread: clock, scheduler, tweens, scenes, storage,
-/// log, device, sound and pictures. The run's stream of chance is not among them: whoever runs the game
-/// makes it and hands it to the game state, the lobby and the table. The window (or a test) builds it with <see cref="Start"/> and
-/// drives it with <see cref="Tick"/>.
+/// log, device, sound and pictures. The window (or a test) builds it with <see cref="Start"/> and drives it
+/// with <see cref="Tick"/>. The run's stream of chance is not among them: whoever runs the game makes it and
+/// hands it to the game state, the lobby and the table.
 /// </summary>
 public static class Engine
 {

@@ -43,16 +43,17 @@ public sealed class HandLog : IDisposable
         deal.BootCollecting += () => StartGame(0);
         game.HandDealt += () => _hand = new HandRecord(game);
         game.BidPlaced += seat => _hand?.Bid(seat, game.Seats[seat]);
-        bids.HumanBid += way => _hand?.HumanBid(WayOf(way));
-        deal.HumanCardPlayed += way => _hand?.HumanPlayed(WayOf(way));
+        bids.HumanBid += way => _hand?.HumanBid(Follow(way));
+        deal.HumanCardPlayed += way => _hand?.HumanPlayed(Follow(way));
         game.TrickWon += trick => _hand?.Won(trick);
         game.HandScored += () => WriteHand(game);
         win.GamePaid += result => WriteGame(game, result);
     }
 
     // A bid or card that made itself (a forced bid, the lone card left, the forced-card aid) is put down to the
-    // way the player was playing: that of their last bid or card at any table of the run.
-    private InputWay WayOf(InputWay? way) => _way = way ?? _way;
+    // way the player was playing: that of their last bid or card at any table of the run. Only in a hand being
+    // logged can the player act at all.
+    private InputWay Follow(InputWay? way) => _way = way ?? _way;
 
     private void StartGame(long bootPaid)
     {
