@@ -14,8 +14,8 @@ namespace Spades.Table;
 public sealed class TableServices
 {
     /// <summary>
-    /// The run's one stream of chance, shared by the robots and the table's pauses and curves: splitting it would
-    /// change every seeded game.
+    /// The run's one stream of chance, shared by the standard robots and the table's pauses and curves: splitting
+    /// it would change every seeded game.
     /// </summary>
     public required IRandom Random { get; init; }
 
