@@ -54,14 +54,14 @@ public static class WindowedRun
         var random = new SystemRandom(cl.Seed);
         GameBoot.Start(new EngineParts
         {
-            Prefs = new FilePreferences(dataDir, log),
+            Prefs = new FilePreferences(dataDir, log, problemOf: ProfileStore.ProfileProblem),
             Log = log,
             Device = new LinuxDevice(),
             Sound = sound,
             Assets = assets,
             Services = new PlatformServices
             {
-                UrlOpener = new XdgUrlOpener(warn: log.Warning),
+                UrlOpener = new XdgUrlOpener(),
                 Share = new ClipboardShare(Raylib_cs.Raylib.SetClipboardText),
                 Attention = new WindowAttention(log.Info),
             },
@@ -128,6 +128,7 @@ public static class WindowedRun
         var table = new TableServices
         {
             Random = random, Session = new TableSession(random.Range(0, int.MaxValue - 1)), Adverts = AdsManager.Inst, HandLog = handLog, SavedGames = lobby.SavedGames,
+            OpenRules = parent => HelpUI.Open(parent, atTable: true),
         };
         Engine.Scenes.Register(SceneChange.PlayScene, () => new PlayScene(table));
         Engine.Scenes.SceneStarted += scene =>
