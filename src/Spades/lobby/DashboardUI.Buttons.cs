@@ -20,13 +20,13 @@ public sealed partial class DashboardUI
                 ProfileUI.Open(Root);
                 break;
             case "setting":
-                SettingUI.Open(Root);
+                SettingUI.Open(Root, _services);
                 break;
             case "rules":
                 HelpUI.Open(Root);
                 break;
             case "leaderboard":
-                if (Services?.IsSignedIn == true) ShowLeaderboard();
+                if (Online?.IsSignedIn == true) ShowLeaderboard();
                 else AskToSignInForLeaderboard();
                 break;
             case "bonus":
@@ -37,10 +37,10 @@ public sealed partial class DashboardUI
                 break;
             case "rate":
                 // Without a store to send the player to, the game's own rating window is the honest answer.
-                if (!OpenStorePage()) RateUs.Open(Root);
+                if (!OpenStorePage()) RateUs.Open(Root, _services.Now);
                 break;
             case "moregame":
-                if (Services != null) Services.OpenMoreGames(Root);
+                if (Online != null) Online.OpenMoreGames(Root);
                 else Engine.Log.Warning("more games asked for, but no catalogue service is available");
                 break;
             case "freechip":
@@ -54,22 +54,19 @@ public sealed partial class DashboardUI
 
     private void ShowLeaderboard()
     {
-        if (Services?.ShowLeaderboard() is { } board) Track(board);
+        if (Online?.ShowLeaderboard() is { } board) Track(board);
     }
 
     // Signed out: the alert says so, and its sign-in goes on to the board as soon as the account is in.
-    private void AskToSignInForLeaderboard()
-    {
-        var alert = AlertUI.Show(Root, LobbyTexts.LeaderboardTitle, LobbyTexts.LeaderboardSignIn, AlertUI.LeaderboardSignIn, AlertUI.Close);
-        alert.AfterSignIn = LobbyScope.Bind((bool signedIn) =>
+    private void AskToSignInForLeaderboard() =>
+        Alert(LobbyTexts.LeaderboardTitle, LobbyTexts.LeaderboardSignIn, LobbyScope.Bind((bool signedIn) =>
         {
             if (signedIn && !IsGone) ShowLeaderboard();
-        });
-    }
+        }), AlertUI.LeaderboardSignIn, AlertUI.Close);
 
     private void OpenQuests()
     {
-        var popup = QuestPopupUI.Open(Root, LobbyScope.Bind((long chips) => { if (!IsGone) PathAnimation(chips, _questpath); else ChipCredit.Add(chips); }), RequestInterstitial);
+        var popup = QuestPopupUI.Open(Root, LobbyScope.Bind((long chips) => { if (!IsGone) PathAnimation(chips, _questpath); else ChipCredit.Add(chips); }), _services.Random, RequestInterstitial);
         popup.QuestClaimed -= OnQuestClaimed;
         popup.QuestClaimed += OnQuestClaimed;
         Track(new QuestWindow(popup));
@@ -87,20 +84,21 @@ public sealed partial class DashboardUI
     private void OnQuestClaimed(QuestVo _) => UpdateQuest();
 
     // The lobby's popups ask for an interstitial as they close, now and then; without the services there is none.
-    private void RequestInterstitial() => Services?.ShowInterstitial();
+    private void RequestInterstitial() => Online?.ShowInterstitial();
 
     /// <summary>A rewarded video that pays free chips; the balance is refreshed and saved once it has paid.</summary>
     private void FreeChips()
     {
         var gs = GS.Inst;
-        if (gs.Rewarded?.IsRewardedVideoAvailable() != true)
+        var videos = _services.Videos;
+        if (videos?.IsRewardedVideoAvailable() != true)
         {
             AlertUI.Show(Root, LobbyTexts.AlertTitle, LobbyTexts.VideoUnavailable, AlertUI.Ok);
             return;
         }
-        gs.Rewarded.ShowRewardedVideo(LobbyScope.Bind(() =>
+        videos.ShowRewardedVideo(LobbyScope.Bind(() =>
         {
-            gs.onRewardCallback?.Invoke();
+            _services.PayFreeChips?.Invoke();
             gs.SaveData();
             if (!IsGone) SetuserDetail();
         }), RewardedVideoPurpose.FreeChips);
@@ -113,7 +111,7 @@ public sealed partial class DashboardUI
         if (share == null)
         {
             Engine.Log.Warning("share asked for, but this machine has no share facility");
-            gs.ShowToastMsg(LobbyTexts.ShareUnavailable, 2);
+            Notices.ShowToastMsg(LobbyTexts.ShareUnavailable, 2);
             return;
         }
         share.Share(ShareText(), gs.GameIconPath);

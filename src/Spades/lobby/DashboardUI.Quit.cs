@@ -11,7 +11,7 @@ public sealed partial class DashboardUI
     public void AskToQuit()
     {
         if (_quitAlert is { IsClosed: false }) return;
-        _quitAlert = AlertUI.Show(Root, LobbyTexts.QuitTitle, LobbyTexts.QuitMessage, AlertUI.Quit, AlertUI.Stay);
+        _quitAlert = Alert(LobbyTexts.QuitTitle, LobbyTexts.QuitMessage, AlertUI.Quit, AlertUI.Stay);
         _quitAlert.OpenOn(AlertUI.Stay);
     }
 

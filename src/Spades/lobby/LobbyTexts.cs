@@ -14,10 +14,12 @@ public static class LobbyTexts
     public const string NotEnoughChipsForPrivate =
         "You need at least 500 chips to set up a private table.\nGet free chips and come back!";
 
-    public const string VideoUnavailable = AlertUI.VideoUnavailable;
+    public const string VideoUnavailable = "No rewarded video is ready. Please try again later.";
+
+    public const string NoInternet = "Please check your internet connection!";
 
     /// <summary>The private table's fallback when no rewarded video is ready.</summary>
-    public const string PrivateVideoUnavailable = AlertUI.VideoUnavailable;
+    public const string PrivateVideoUnavailable = VideoUnavailable;
 
     public const string Ok = "Ok";
 
@@ -55,5 +57,5 @@ public static class LobbyTexts
 
     /// <summary>The offer of a game left at a table; declining it is leaving the table, so it says what leaving costs.</summary>
     public static string UnfinishedGame(Variant variant, int boot, int hand) =>
-        $"Your {variant} game at boot {GS.FormatNumber(boot)} is still on the table, hand {hand}. Resume where you stopped?\n" + Table.PlayUI.LeaveMessage;
+        $"Your {variant} game at boot {TextFormat.FormatNumber(boot)} is still on the table, hand {hand}. Resume where you stopped?\n" + Table.PlayUI.LeaveMessage;
 }

@@ -110,13 +110,13 @@ public class AdvertTests
     }
 
     // The first lobby of a launch, with the sign-in invitation (never answered yet) or without it.
-    private static void OpenFirstLobby(bool invitation)
+    private static void OpenFirstLobby(ServicesHost s, bool invitation)
     {
         if (!invitation) Engine.Prefs.SetInt(PrefKeys.PlayGames, 0);
         TimerController.Create();
-        LobbyScenes.Register();
+        LobbyScenes.Register(s.Lobby);
         GS.Inst.fromSplash = true;
-        Engine.Scenes.Switch(GS.DashboardScene);
+        Engine.Scenes.Switch(SceneChange.DashboardScene);
     }
 
     [Theory]
@@ -130,7 +130,7 @@ public class AdvertTests
         Assert.True(Adapter.AppOpenAd.IsLoaded);
         Assert.Null(Engine.Overlay.Find("appOpenAd"));
 
-        OpenFirstLobby(invitation: true);
+        OpenFirstLobby(s, invitation: true);
         s.Host.RunFor(3);
         Assert.Null(Engine.Overlay.Find("appOpenAd"));
 
@@ -162,7 +162,7 @@ public class AdvertTests
     public void The_app_open_advert_shows_once_per_launch_as_soon_as_it_has_loaded()
     {
         using var s = new ServicesHost(showAppOpenAd: true);
-        OpenFirstLobby(invitation: false);
+        OpenFirstLobby(s, invitation: false);
         s.Host.RunFor(1.0);
         Assert.Null(Engine.Overlay.Find("appOpenAd"));
         s.Host.RunFor(1.0);

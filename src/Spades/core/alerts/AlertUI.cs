@@ -5,7 +5,8 @@ namespace Spades.Core;
 
 /// <summary>
 /// An alert over the current screen: a title, a message and the buttons its caller shows. Each button sends
-/// a fixed text to <see cref="OnAlertBtnClick"/>. One instance per alert on screen.
+/// a fixed text to <see cref="OnAlertBtnClick"/>; what a button does beyond closing the alert (leaving, free
+/// chips, signing in, quitting) its caller does on <see cref="Answered"/>. One instance per alert on screen.
 /// </summary>
 public sealed class AlertUI
 {
@@ -16,9 +17,6 @@ public sealed class AlertUI
         ("gsign", "Sign In"), ("gcancel", "Later"), ("gsign", "Sign In"), ("no", "Close"), ("resume", "Resume"),
         ("quit", "Quit"),
     };
-
-    /// <summary>What the player hears when they ask for a rewarded video and none has loaded.</summary>
-    public const string VideoUnavailable = "No rewarded video is ready. Please try again later.";
 
     public const int Ok = 0, Stay = 1, Leave = 2, FreeChip = 3, SignIn = 5, Later = 6, LeaderboardSignIn = 7, Close = 8, Resume = 9, Quit = 10;
 
@@ -40,9 +38,6 @@ public sealed class AlertUI
 
     /// <summary>Told of each button pressed, by the text it sends, before the alert acts on it.</summary>
     public event Action<string> Answered;
-
-    /// <summary>What the sign-in button leads to: told, once the account answers, whether it is signed in.</summary>
-    public Action<bool> AfterSignIn { get; set; }
 
     private AlertUI(Node parent)
     {
@@ -109,33 +104,16 @@ public sealed class AlertUI
 
     public void OnAlertBtnClick(string str)
     {
-        var gs = GS.Inst;
-        gs.PlaySFX(0);
+        GS.Inst.PlaySFX(0);
         Answered?.Invoke(str);
         switch (str)
         {
             case "no":
             case "resume":
-                CloseAlert();
-                break;
-            case "leave":
-                Preloader.Inst?.PreloaderOnOff(true);
-                Engine.Scheduler.After(TimeKind.Real, Engine.Random.Range(0.6f, 0.8f), () => GS.LoadNextScene(GS.DashboardScene));
-                break;
             case "freechip":
-                CloseAlert();
-                if (gs.Rewarded?.IsRewardedVideoAvailable() == true) gs.Rewarded.ShowRewardedVideo(gs.onRewardCallback, RewardedVideoPurpose.FreeChips);
-                else gs.ShowToastMsg(VideoUnavailable, 2);
-                break;
             case "gsign":
-                if (GS.internetAvail) gs.AuthenticateGPG(AfterSignIn);
-                else gs.ShowToastMsg("Please check your internet connection!", 2);
-                CloseAlert();
-                break;
             case "quit":
                 CloseAlert();
-                if (Engine.Services.Quit is { } quit) quit();
-                else Engine.Log.Warning("quit asked for, but nothing here ends the run");
                 break;
             case "gcancel":
                 Engine.Prefs.SetInt(PrefKeys.PlayGames, 0);

@@ -57,7 +57,7 @@ public sealed partial class LeaderboardManager : IPlayGamesSignIn
     /// <summary>The alerts' and the settings' sign-in: nothing happens while the machine is offline.</summary>
     public void Authenticate(Action<bool> answered = null)
     {
-        if (GS.internetAvail) AuthenticateGplusService(answered);
+        if (Engine.Device.NetworkReachable) AuthenticateGplusService(answered);
     }
 
     /// <param name="answered">Hears whether the account is signed in, after the board and the cloud copy have their balance.</param>
@@ -65,7 +65,7 @@ public sealed partial class LeaderboardManager : IPlayGamesSignIn
     {
         _sdk.Authenticate(success =>
         {
-            if (!success) GS.Inst.ShowToastMsg(NotAuthenticated, 2);
+            if (!success) Notices.ShowToastMsg(NotAuthenticated, 2);
             else if (socialAuthenitcated)
             {
                 // The board shows the balance from the moment of signing in, not only after the next lobby refresh.
