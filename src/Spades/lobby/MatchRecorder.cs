@@ -21,7 +21,7 @@ public static class MatchRecorder
         var game = table.Game;
         table.Deal.BootCollecting += () =>
             history.StakePaid(game.Variant, game.Settings.Boot, ChipBalance.Clamp(GS.Inst.myProfile.myInfo.chip - game.Settings.Boot), DateTime.Now, HouseRulesOf(game));
-        game.HandScored += () => history.HandScored(game.Seats[0].Record);
+        game.HandScored += () => history.HandScored(game.Seats[0].Record, table.LastHand.Replay);
         table.Win.GamePaid += result => Record(history, game, result);
         table.Root.Destroyed += () => history.GameLeft(GS.Inst.myProfile.myInfo.chip);
     }

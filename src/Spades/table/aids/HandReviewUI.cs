@@ -1,0 +1,130 @@
+#nullable enable
+using System.Diagnostics;
+using Spades.Core;
+using Spades.Platform;
+using Spades.Rules.Game;
+using Spades.Rules.Review;
+
+namespace Spades.Table;
+
+/// <summary>
+/// The review of a finished hand: the player's bid and cards one by one, each beside the choice the judging
+/// robot would have made from the player's own view at that moment and what the difference cost on
+/// average, with a line for the whole hand. Stepped with Left and Right or the arrows; Escape closes it.
+/// </summary>
+public sealed class HandReviewUI
+{
+    private readonly Func<int, IChoiceJudge> _judgeFor;
+    private HandReplay? _replay;
+
+    public HandReviewLayout View { get; }
+
+    /// <summary>The review on screen, or the one shown last.</summary>
+    public HandReview? Review { get; private set; }
+
+    /// <summary>Which decision is on screen.</summary>
+    public int Index { get; private set; }
+
+    public bool IsOpen => View.Root.Active;
+
+    /// <summary>
+    /// Where the table lets a finished hand be seen whole, the review also shows the other seats' cards as
+    /// they stood at each decision; everywhere else it shows only what the player could see then.
+    /// </summary>
+    public bool RevealsAllHands { get; set; }
+
+    /// <param name="judgeFor">The robot that judges a hand, given the stream seed the hand's robots thought with.</param>
+    public HandReviewUI(Node layer, Func<int, IChoiceJudge> judgeFor)
+    {
+        _judgeFor = judgeFor;
+        View = new HandReviewLayout(layer, OnButton);
+        View.Root.FocusScope = new FocusScope { Main = () => View.NextButton, Back = Close, Keys = OnKey, IsOpen = () => IsOpen };
+    }
+
+    /// <summary>Reviews the hand and opens on its first decision; false, with a log line, for a hand that cannot be played again.</summary>
+    public bool Open(HandReplay replay)
+    {
+        long start = Stopwatch.GetTimestamp();
+        try
+        {
+            Review = HandReview.Of(replay, _judgeFor(replay.RobotSeed));
+        }
+        catch (ArgumentException e)
+        {
+            Engine.Log.Warning("the hand cannot be reviewed: " + e.Message);
+            return false;
+        }
+        _replay = replay;
+        Engine.Log.Info($"hand {replay.HandNumber} reviewed in {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0} ms: {ReviewText.Summary(Review)}");
+        if (Review.Decisions.Count == 0) return false;
+        View.Summary.Text = ReviewText.Summary(Review);
+        View.Root.Active = true;
+        View.Root.BringToFront();
+        Show(0);
+        return true;
+    }
+
+    public void Close()
+    {
+        if (IsOpen) View.Root.Active = false;
+    }
+
+    public void Step(int by)
+    {
+        if (Review == null) return;
+        int next = Math.Clamp(Index + by, 0, Review.Decisions.Count - 1);
+        if (next != Index) Show(next);
+    }
+
+    private void Show(int index)
+    {
+        Index = index;
+        var decisions = Review!.Decisions;
+        var d = decisions[index];
+        View.Title.Text = $"{ReviewText.Moment(d)}  ({index + 1} of {decisions.Count})";
+        ShowChoice(0, d, d.IsBid ? d.ChosenBid.ToString() : null, d.ChosenCard);
+        ShowChoice(1, d, d.IsBid ? d.BestBid.ToString() : null, d.BestCard);
+        View.Cost.Text = ReviewText.Cost(d);
+        View.OnTable.Text = d.IsBid ? "" : d.OnTable.Count == 0 ? "You led" : "On the table: " + CardText.Of(d.OnTable.Select(p => p.Card));
+        View.Hand.Text = "Your hand: " + CardText.Of(d.Hand);
+        View.OtherHands.Text = RevealsAllHands ? OtherHands(d) : "";
+        View.PrevButton.Interactable = index > 0;
+        View.NextButton.Interactable = index < decisions.Count - 1;
+    }
+
+    private void ShowChoice(int side, ReviewedDecision d, string? bid, Rules.Records.Card card)
+    {
+        View.ChoiceBids[side].Active = bid != null;
+        View.ChoiceBids[side].Text = bid ?? "";
+        View.ChoiceCards[side].Active = bid == null;
+        if (bid == null) View.ChoiceCards[side].Sprite = Array.Find(GS.Inst.CardFaces, f => f.name == card.Name);
+    }
+
+    private string OtherHands(ReviewedDecision d)
+    {
+        int played = d.IsBid ? 0 : (d.Trick - 1) * 4 + d.OnTable.Count;
+        var gone = _replay!.Plays.Take(played).ToHashSet();
+        return string.Join("\n", Enumerable.Range(1, 3).Select(s =>
+            $"{ReviewText.SeatName(s)}: {CardText.Of(_replay.Dealt[s].Where(c => !gone.Contains(c)))}"));
+    }
+
+    private bool OnKey(Key key)
+    {
+        switch (key)
+        {
+            case Key.Left: Step(-1); return true;
+            case Key.Right: Step(+1); return true;
+            default: return false;
+        }
+    }
+
+    private void OnButton(string key)
+    {
+        switch (key)
+        {
+            case "handreviewclose": GS.Inst.PlaySFX(0); Close(); break;
+            case "handreviewprev": GS.Inst.PlaySFX(0); Step(-1); break;
+            case "handreviewnext": GS.Inst.PlaySFX(0); Step(+1); break;
+        }
+    }
+}
