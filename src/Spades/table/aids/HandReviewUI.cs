@@ -38,7 +38,8 @@ public sealed class HandReviewUI
     {
         _judgeFor = judgeFor;
         View = new HandReviewLayout(layer, OnButton);
-        View.Root.FocusScope = new FocusScope { Main = () => View.NextButton, Back = Close, Keys = OnKey, IsOpen = () => IsOpen };
+        // It opens with nothing focused, so that Left and Right step through the decisions; Tab reaches the buttons.
+        View.Root.FocusScope = new FocusScope { HasRestingPlace = true, Back = Close, Keys = OnKey, IsOpen = () => IsOpen };
     }
 
     /// <summary>Reviews the hand and opens on its first decision; false, with a log line, for a hand that cannot be played again.</summary>
