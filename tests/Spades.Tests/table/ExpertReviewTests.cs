@@ -1,5 +1,4 @@
 using Spades.Platform;
-using Spades.Rules.Game;
 using Spades.Rules.Records;
 using Spades.Tests.Scoring.Controllers;
 
@@ -12,7 +11,7 @@ public class ExpertReviewTests
     public void The_scorecard_reviews_the_players_decisions_by_key_and_button_and_holds_its_countdown()
     {
         var table = new ScoreTable(Variant.Classic, countdownDraw: 4);
-        table.TakeUp(PlayedOut(table.Game.Settings));
+        table.TakeUp(PlayedHands.FirstHand(4, table.Game.Settings).Snapshot());
         int hand = table.Game.HandNumber;
         table.Score.ScoreUpdate();
         var review = table.Scene.HandReview;
@@ -40,19 +39,5 @@ public class ExpertReviewTests
         Assert.False(review.IsOpen);
         table.Host.RunFor(2.1);
         Assert.Equal(hand + 1, table.Game.HandNumber);
-    }
-
-    /// <summary>The first hand of a seeded game, every seat bidding 3 and playing its first legal card, waiting to be scored.</summary>
-    private static TableGameState PlayedOut(TableSettings settings)
-    {
-        var game = new TableGame(settings, dealSeed: 4, gameNumber: 1);
-        game.Deal();
-        while (game.Phase == GamePhase.Bidding) game.Bid(game.Turn!.Value, 3);
-        while (game.Phase == GamePhase.Playing)
-        {
-            if (game.TrickIsFull) game.CollectTrick();
-            else game.Play(game.Turn!.Value, game.LegalCards(game.Turn!.Value)[0]);
-        }
-        return game.Snapshot();
     }
 }
