@@ -8,7 +8,8 @@ namespace Spades.Table;
 /// <summary>
 /// The review of a hand over the table: which decision is on screen, the player's choice beside the
 /// expert's (a card, or a bid in large figures), what the difference cost, the player's hand and the trick
-/// as they were, the line for the whole hand, and arrows for stepping through the decisions.
+/// as they were, the line for the whole hand, arrows for stepping through the decisions, and where a whole game is
+/// reviewed, buttons for its other hands.
 /// </summary>
 public sealed class HandReviewLayout
 {
@@ -30,6 +31,9 @@ public sealed class HandReviewLayout
     public Button CloseButton { get; }
     public Button PrevButton { get; }
     public Button NextButton { get; }
+    /// <summary>Shown where a whole game is reviewed: the hand before and after.</summary>
+    public Button PrevHandButton { get; }
+    public Button NextHandButton { get; }
 
     public HandReviewLayout(Node layer, Action<string> onButton)
     {
@@ -50,10 +54,12 @@ public sealed class HandReviewLayout
         OnTable = Ui.Text(panel, "", new Vector2(0, 150), 30, Theme.Text, new Vector2(1100, 40), name: "handReviewOnTable");
         Hand = Ui.Text(panel, "", new Vector2(0, 195), 30, Theme.Text, new Vector2(1100, 40), name: "handReviewHand");
         OtherHands = Ui.Text(panel, "", new Vector2(0, 250), 26, Theme.TextDim, new Vector2(1100, 70), name: "handReviewOthers");
-        Summary = Ui.Text(panel, "", new Vector2(0, Size.Y / 2 - 60), 30, Theme.Text, new Vector2(880, 80), name: "handReviewSummary");
+        Summary = Ui.Text(panel, "", new Vector2(0, Size.Y / 2 - 135), 30, Theme.Text, new Vector2(1140, 50), name: "handReviewSummary");
         CloseButton = Ui.Button(panel, "\u2715", "handreviewclose", new Vector2(Size.X / 2 - 56, -Size.Y / 2 + 56), new Vector2(76, 76), onButton, Ui.Style.Danger, 38, "handReviewClose");
         PrevButton = Ui.Button(panel, "\u2190", "handreviewprev", new Vector2(-Size.X / 2 + 80, Size.Y / 2 - 60), new Vector2(90, 76), onButton, Ui.Style.Secondary, 44, "handReviewPrev");
         NextButton = Ui.Button(panel, "\u2192", "handreviewnext", new Vector2(Size.X / 2 - 80, Size.Y / 2 - 60), new Vector2(90, 76), onButton, Ui.Style.Secondary, 44, "handReviewNext");
+        PrevHandButton = Ui.Button(panel, "Previous hand", "handreviewprevhand", new Vector2(-200, Size.Y / 2 - 60), new Vector2(260, 70), onButton, Ui.Style.Secondary, 30, "handReviewPrevHand");
+        NextHandButton = Ui.Button(panel, "Next hand", "handreviewnexthand", new Vector2(200, Size.Y / 2 - 60), new Vector2(260, 70), onButton, Ui.Style.Secondary, 30, "handReviewNextHand");
         backdrop.OnClick = _ => onButton("handreviewclose");
         Root.Active = false;
     }

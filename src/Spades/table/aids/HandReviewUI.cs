@@ -15,6 +15,7 @@ namespace Spades.Table;
 public sealed class HandReviewUI
 {
     private readonly Func<int, IChoiceJudge> _judgeFor;
+    private IReadOnlyList<HandReplay> _hands = Array.Empty<HandReplay>();
     private HandReplay? _replay;
 
     public HandReviewLayout View { get; }
@@ -24,6 +25,9 @@ public sealed class HandReviewUI
 
     /// <summary>Which decision is on screen.</summary>
     public int Index { get; private set; }
+
+    /// <summary>Which of the hands handed to <see cref="Open(IReadOnlyList{HandReplay}, int)"/> is reviewed.</summary>
+    public int HandIndex { get; private set; }
 
     public bool IsOpen => View.Root.Active;
 
@@ -43,24 +47,52 @@ public sealed class HandReviewUI
     }
 
     /// <summary>Reviews the hand and opens on its first decision; false, with a log line, for a hand that cannot be played again.</summary>
-    public bool Open(HandReplay replay)
+    public bool Open(HandReplay replay) => Open(new[] { replay }, 0);
+
+    /// <summary>
+    /// Opens on the first decision of hand <paramref name="index"/> of a game's <paramref name="hands"/>; Up and
+    /// Down, or the hand buttons, go to the hand before or after. Each hand is thought through when it is first shown.
+    /// </summary>
+    public bool Open(IReadOnlyList<HandReplay> hands, int index)
     {
+        _hands = hands;
+        if (!ShowHand(index)) return false;
+        View.Root.Active = true;
+        View.Root.BringToFront();
+        return true;
+    }
+
+    /// <summary>The hand <paramref name="by"/> hands before or after the one reviewed, where the game has one.</summary>
+    public void StepHand(int by)
+    {
+        int next = Math.Clamp(HandIndex + by, 0, _hands.Count - 1);
+        if (next != HandIndex && IsOpen) ShowHand(next);
+    }
+
+    private bool ShowHand(int index)
+    {
+        var replay = _hands[index];
         long start = Stopwatch.GetTimestamp();
+        HandReview review;
         try
         {
-            Review = HandReview.Of(replay, _judgeFor(replay.RobotSeed));
+            review = HandReview.Of(replay, _judgeFor(replay.RobotSeed));
         }
         catch (ArgumentException e)
         {
             Engine.Log.Warning("the hand cannot be reviewed: " + e.Message);
             return false;
         }
+        Engine.Log.Info($"hand {replay.HandNumber} reviewed in {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0} ms: {ReviewText.Summary(review)}");
+        if (review.Decisions.Count == 0) return false;
+        Review = review;
         _replay = replay;
-        Engine.Log.Info($"hand {replay.HandNumber} reviewed in {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0} ms: {ReviewText.Summary(Review)}");
-        if (Review.Decisions.Count == 0) return false;
-        View.Summary.Text = ReviewText.Summary(Review);
-        View.Root.Active = true;
-        View.Root.BringToFront();
+        HandIndex = index;
+        View.Summary.Text = ReviewText.Summary(review);
+        bool several = _hands.Count > 1;
+        View.PrevHandButton.Active = View.NextHandButton.Active = several;
+        View.PrevHandButton.Interactable = index > 0;
+        View.NextHandButton.Interactable = index < _hands.Count - 1;
         Show(0);
         return true;
     }
@@ -82,7 +114,8 @@ public sealed class HandReviewUI
         Index = index;
         var decisions = Review!.Decisions;
         var d = decisions[index];
-        View.Title.Text = $"{ReviewText.Moment(d)}  ({index + 1} of {decisions.Count})";
+        string hand = _hands.Count > 1 ? $"Hand {_replay!.HandNumber}: " : "";
+        View.Title.Text = $"{hand}{ReviewText.Moment(d)}  ({index + 1} of {decisions.Count})";
         ShowChoice(0, d, d.IsBid ? d.ChosenBid.ToString() : null, d.ChosenCard);
         ShowChoice(1, d, d.IsBid ? d.BestBid.ToString() : null, d.BestCard);
         View.Cost.Text = ReviewText.Cost(d);
@@ -115,6 +148,8 @@ public sealed class HandReviewUI
         {
             case Key.Left: Step(-1); return true;
             case Key.Right: Step(+1); return true;
+            case Key.Up: StepHand(-1); return true;
+            case Key.Down: StepHand(+1); return true;
             default: return false;
         }
     }
@@ -126,6 +161,8 @@ public sealed class HandReviewUI
             case "handreviewclose": GS.Inst.PlaySFX(0); Close(); break;
             case "handreviewprev": GS.Inst.PlaySFX(0); Step(-1); break;
             case "handreviewnext": GS.Inst.PlaySFX(0); Step(+1); break;
+            case "handreviewprevhand": GS.Inst.PlaySFX(0); StepHand(-1); break;
+            case "handreviewnexthand": GS.Inst.PlaySFX(0); StepHand(+1); break;
         }
     }
 }
