@@ -1,5 +1,6 @@
 using Spades.Platform;
 using Spades.Rules.Records;
+using Spades.Table;
 using Spades.Tests.Scoring.Controllers;
 
 namespace Spades.Tests.Table;
@@ -32,6 +33,16 @@ public class ExpertReviewTests
         Assert.NotEqual("", review.View.Cost.Text);
         review.View.PrevButton.Click();
         Assert.Equal(0, review.Index);
+
+        // Where the table lets a finished hand be seen whole, the other seats' cards show too, as they stood.
+        review.RevealsAllHands = true;
+        review.Step(+1);
+        var others = review.View.OtherHands.Text.Split('\n');
+        Assert.Equal(new[] { "Left", "Across", "Right" }, others.Select(line => line.Split(':')[0]));
+        var seen = table.Game.Tricks[0].Plays.TakeWhile(p => p.Seat != 0).Select(p => CardText.Of(p.Card)).ToList();
+        Assert.Equal(39 - seen.Count, others.Sum(line => line.Split(' ').Length - 1));
+        Assert.All(seen, card => Assert.DoesNotContain(" " + card + " ", " " + review.View.OtherHands.Text.Replace("\n", " ") + " "));
+        review.Step(-1);
 
         table.Host.RunFor(5);
         Assert.Equal(hand, table.Game.HandNumber);
