@@ -15,13 +15,18 @@ public class HandReviewTests
     private static readonly TableSettings Classic = new(Variant.Classic, 500, -150, 150);
 
     [Theory]
-    [InlineData(3)]
-    [InlineData(8)]
-    [InlineData(21)]
-    public void The_expert_playing_the_seat_costs_next_to_nothing_and_a_careless_player_costs_more(int dealSeed)
+    [InlineData(Variant.Classic, 3)]
+    [InlineData(Variant.Classic, 8)]
+    [InlineData(Variant.Classic, 21)]
+    [InlineData(Variant.Solo, 3)]
+    [InlineData(Variant.Suicide, 8)]
+    [InlineData(Variant.Whiz, 21)]
+    [InlineData(Variant.Mirror, 3)]
+    public void The_expert_playing_the_seat_costs_next_to_nothing_and_a_careless_player_costs_more(Variant variant, int dealSeed)
     {
-        var expert = Review(PlayHand(dealSeed, seat0: game => new ExpertRobot(RobotStream.SeedFor(game))));
-        var careless = Review(PlayHand(dealSeed, seat0: _ => new FirstLegal()));
+        var settings = new TableSettings(variant, 500, -150, 150);
+        var expert = Review(PlayHand(settings, dealSeed, seat0: game => new ExpertRobot(RobotStream.SeedFor(game))));
+        var careless = Review(PlayHand(settings, dealSeed, seat0: _ => new FirstLegal()));
 
         Assert.Equal(14, expert.Decisions.Count);
         Assert.True(expert.TotalCost < 0.01, $"the expert's own hand cost {expert.TotalCost:0.0}: " + string.Join("; ", Describe(expert)));
@@ -31,7 +36,7 @@ public class HandReviewTests
     [Fact]
     public void The_same_hand_gets_the_same_decisions_and_costs_every_time()
     {
-        var hand = PlayHand(5, seat0: _ => new FirstLegal());
+        var hand = PlayHand(Classic, 5, seat0: _ => new FirstLegal());
 
         var first = Review(hand);
         var again = Review(hand);
@@ -44,7 +49,7 @@ public class HandReviewTests
     [Fact]
     public void Each_decision_shows_the_seat_only_its_own_cards_as_they_stood()
     {
-        var hand = PlayHand(5, seat0: _ => new FirstLegal());
+        var hand = PlayHand(Classic, 5, seat0: _ => new FirstLegal());
         var judge = new Spy();
 
         var review = HandReview.Of(hand, judge);
@@ -58,7 +63,7 @@ public class HandReviewTests
     [Fact]
     public void A_replay_with_a_move_the_rules_refuse_is_turned_down()
     {
-        var hand = PlayHand(5, seat0: _ => new FirstLegal());
+        var hand = PlayHand(Classic, 5, seat0: _ => new FirstLegal());
         var broken = hand with { Plays = hand.Plays.Reverse().ToArray() };
 
         Assert.Throws<ArgumentException>(() => HandReview.Of(broken, new Spy()));
@@ -71,9 +76,9 @@ public class HandReviewTests
         review.Decisions.Select(d => $"{d.Trick} {d.ChosenBid}/{d.BestBid} {d.ChosenCard}/{d.BestCard} {d.Cost:R}").ToArray();
 
     /// <summary>The first hand of a seeded game, the other seats played by the expert.</summary>
-    private static HandReplay PlayHand(int dealSeed, Func<TableGame, ISeatPlayer> seat0)
+    private static HandReplay PlayHand(TableSettings settings, int dealSeed, Func<TableGame, ISeatPlayer> seat0)
     {
-        var game = new TableGame(Classic, dealSeed, gameNumber: 1);
+        var game = new TableGame(settings, dealSeed, gameNumber: 1);
         var seats = Enumerable.Range(0, 4).Select(s => s == 0 ? seat0(game) : new ExpertRobot(RobotStream.SeedFor(game))).ToArray();
         game.Deal();
         while (game.Phase == GamePhase.Bidding)
