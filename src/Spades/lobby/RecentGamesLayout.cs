@@ -13,10 +13,10 @@ public sealed class RecentGamesLayout
     public const int Rows = 20;
     public const float RowGap = 31;
     public const float FirstRowY = -236;
-    private const float ReviewX = 465;
+    private const float ReviewX = 470;
 
     public static readonly string[] Columns = { "Date", "Variant", "Stake", "Final score", "Chips" };
-    private static readonly float[] ColumnX = { -360, -150, 20, 180, 340 };
+    private static readonly float[] ColumnX = { -360, -150, 10, 165, 320 };
     private static readonly float[] ColumnWidth = { 300, 180, 160, 160, 160 };
 
     public static readonly Rgba WonColor = Rgba.Bytes(126, 224, 140);
@@ -47,7 +47,7 @@ public sealed class RecentGamesLayout
             if (r % 2 == 0) row.Add(new Picture { Size = row.Size, Tint = Rgba.Bytes(255, 255, 255, 14), CornerRadius = 8 });
             for (int c = 0; c < Columns.Length; c++)
                 Cells[r, c] = row.Add(new Label { Position = new Vector2(ColumnX[c], 0), Size = new Vector2(ColumnWidth[c], RowGap), FontSize = 25, Align = Align(c), Color = Theme.Text });
-            ReviewButtons[r] = Ui.Button(row, "Review", ReviewKey + r, new Vector2(ReviewX, 0), new Vector2(100, RowGap - 3), onButton, Ui.Style.Secondary, 21, "reviewGame" + r);
+            ReviewButtons[r] = Ui.Button(row, "Review", ReviewKey + r, new Vector2(ReviewX, 0), new Vector2(92, RowGap - 3), onButton, Ui.Style.Secondary, 21, "reviewGame" + r);
         }
         Empty = Ui.Text(Page, "No games played yet", new Vector2(0, -80), 36, Theme.TextDim, new Vector2(600, 50), name: "gamesEmpty");
         HouseRulesNote = Ui.Text(Page, "* played by house rules", new Vector2(300, FirstRowY - RowGap - 52), 24, Theme.TextDim, new Vector2(440, 34), TextAlign.Right, name: "gamesHouseRules");
