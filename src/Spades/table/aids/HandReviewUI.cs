@@ -99,7 +99,9 @@ public sealed class HandReviewUI
 
     public void Close()
     {
-        if (IsOpen) View.Root.Active = false;
+        if (!IsOpen) return;
+        View.Root.Active = false;
+        Engine.Log.Info("hand review closed");
     }
 
     public void Step(int by)
@@ -124,6 +126,7 @@ public sealed class HandReviewUI
         View.OtherHands.Text = RevealsAllHands ? OtherHands(d) : "";
         View.PrevButton.Interactable = index > 0;
         View.NextButton.Interactable = index < decisions.Count - 1;
+        Engine.Log.Info($"hand review: {View.Title.Text}, {View.Cost.Text}");
     }
 
     private void ShowChoice(int side, ReviewedDecision d, string? bid, Rules.Records.Card card)
