@@ -19,12 +19,10 @@ public class HandReviewWindowTests
         app.WaitForLogCount("your turn (13 in hand)", 2, 240);
         app.ClickDesign(Layout.DesignSize / 2 + PlayLayout.ScorePlace);
 
-        // The card takes clicks once it has faded in; a later click lands on the review's own panel.
-        DesktopApp.WaitUntil(() =>
-        {
-            app.ClickDesign(ReviewButton);
-            return app.ReadLog().Contains("hand 1 reviewed in");
-        }, 15, "the review of hand 1");
+        // The card takes clicks once it has faded in: the panel beside its buttons has settled.
+        Probe.WaitForSettled(app, DesignRect.Around(ReviewButton.X + 200, ReviewButton.Y, 16), c => c.IsPanel, 10, "the scorecard");
+        app.ClickDesign(ReviewButton);
+        app.WaitForLogLine("hand 1 reviewed in", 10);
         app.WaitForLogLine("hand review: Your bid  (1 of 14)", 5);
         app.Screenshot("hand-review-bid");
 
