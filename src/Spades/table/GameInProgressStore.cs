@@ -52,7 +52,8 @@ public sealed class GameInProgressStore
     /// </summary>
     public GameInProgress FindUnfinished()
     {
-        if (!File.Exists(FilePath)) return null;
+        // A folder in the file's place is set aside as unreadable too: a staked game never goes unseen.
+        if (!Path.Exists(FilePath)) return null;
         var saved = GameInProgressFile.Read(FilePath, out var problem);
         problem ??= FitsTheLadders(saved.Game.Settings);
         if (problem != null) return SetAside(problem);
@@ -89,7 +90,7 @@ public sealed class GameInProgressStore
         StakeRecord.Write(Prefs, saved.Game);
         GS.Inst.SaveData();
         Engine.Log.Warning($"game {saved.Id} was staked after the backup the store came from; its stake of {saved.Game.Settings.Boot} is taken again");
-        GS.Inst.ShowToastMsg(RestoredStakeNotice, 3);
+        Notices.ShowToastMsg(RestoredStakeNotice, 3);
         return saved;
     }
 
@@ -107,7 +108,7 @@ public sealed class GameInProgressStore
     private GameInProgress SetAside(string why)
     {
         Engine.Log.Warning($"the unfinished game {FilePath} cannot be resumed ({why}); kept it as {AtomicFile.KeepAside(FilePath)}");
-        GS.Inst.ShowToastMsg(SetAsideNotice, 3);
+        Notices.ShowToastMsg(SetAsideNotice, 3);
         return null;
     }
 
@@ -186,6 +187,7 @@ public sealed class GameInProgressStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Engine.Log.Error($"the game in progress could not be saved to {FilePath}: {e.Message}");
+            Engine.SaveNotices.ProgressNotSaved(FilePath, e);
         }
     }
 
