@@ -50,6 +50,9 @@ public sealed class DesktopApp : IDisposable
     {
         var dataDir = NewDataDir(name);
         var prefs = new FilePreferences(dataDir, new MemoryLog());
+        // A store is the player's only with a name and a balance: without them the game sets the file aside.
+        prefs.SetString(PrefKeys.Username, "Guest-500");
+        prefs.SetString(PrefKeys.Chip, FreshBalance.ToString(System.Globalization.CultureInfo.InvariantCulture));
         prefs.SetInt(PrefKeys.AidSpeed, (int)GameSpeed.Instant);
         prefs.Save();
         return new DesktopApp(dataDir, extraArgs, null);
