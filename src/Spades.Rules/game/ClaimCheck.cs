@@ -14,7 +14,7 @@ namespace Spades.Rules.Game;
 public static class ClaimCheck
 {
     /// <summary>Positions judged before the search gives up and calls the claim uncertain.</summary>
-    public const int Budget = 20_000;
+    public const int Budget = 5_000;
 
     /// <summary>True when the seat is to play and its cards take every remaining trick for certain.</summary>
     public static bool IsCertain(SeatView view) => CardToPlay(view) != null;
