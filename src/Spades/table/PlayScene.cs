@@ -65,7 +65,7 @@ public sealed class PlayScene : Scene
         Win = new WinUI(Play.View.PanelLayer, Game);
         Review = new TrickReviewUI(Play.View.PanelLayer, Game, s => Play.View.player_name[s].Text);
         Hint = new HintUI(Game, Deal, Bids, _services.AdvisorFor);
-        Aids = new TableAidsUI(Play.View.InfoLayer, Play.View.PanelLayer, Game, Review, Hint,
+        Aids = new TableAidsUI(Play.View.InfoLayer, Play.View.PanelLayer, Game, Deal, Review, Hint,
             () => Play.LeaveAlert is { IsClosed: false } || adverts?.IsFullScreenAdOpen == true, adverts);
         RobotLevelTags.Show(Play.View, players);
         // The table itself: its hand takes the keys (Tab reaches its buttons); Escape asks to leave.
