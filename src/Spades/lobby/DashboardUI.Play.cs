@@ -10,6 +10,7 @@ public sealed partial class DashboardUI
     public const int QuickLimitIndex = 2;
 
     public const int PrivateTableOption = 5;
+    public const int PracticeTableOption = 6;
 
     /// <summary>
     /// A quick game to start as the first lobby of the run opens, in place of its first-visit check
@@ -17,7 +18,7 @@ public sealed partial class DashboardUI
     /// </summary>
     public static Variant? QuickGameAtLaunch { get; set; }
 
-    /// <summary>A game card: 0 to 4 start a quick game of that variant, 5 opens the private table.</summary>
+    /// <summary>A game card: 0 to 4 start a quick game of that variant, 5 opens the private table, 6 the practice table.</summary>
     public void onPlayingOptionsClick(int id)
     {
         var gs = GS.Inst;
@@ -27,6 +28,11 @@ public sealed partial class DashboardUI
         if (id >= 0 && id <= 4)
         {
             PlayGAME((Variant)id);
+            return;
+        }
+        if (id == PracticeTableOption)
+        {
+            PracticeSetupUI.Open(Root);
             return;
         }
         if (id != PrivateTableOption) return;

@@ -30,20 +30,31 @@ public sealed class PlayScene : Scene
     public TrickReviewUI Review { get; private set; }
     public HintUI Hint { get; private set; }
     public TableAidsUI Aids { get; private set; }
+    /// <summary>The practice table's controls; null at every other table.</summary>
+    public PracticeUI Practice { get; private set; }
+
+    public bool IsPractice => _services.Practice != null;
 
     public override void Start()
     {
         HandClock.SetPace(GS.Inst.aids.TimeScale);
         var pending = _services.SavedGames?.TakePending();
         var resume = pending?.Game ?? _services.Resume;
-        Game = resume != null ? Resumed(resume) : null;
-        bool resumed = Game != null;
+        // The practice table opens from the position it was asked for, laid out as a game taken up again.
+        Game = _services.Practice?.Open();
+        bool resumed = Game is { HandNumber: > 0 };
+        if (Game == null && resume != null)
+        {
+            Game = Resumed(resume);
+            resumed = Game != null;
+        }
         Game ??= (_services.Session ?? new TableSession(Engine.Random.Range(0, int.MaxValue - 1))).NewGame(TableSettings.Of(GS.Inst._tableInfo));
         Build();
         _services.SavedGames?.Follow(Game, Deal, Win, resumed ? pending : null);
         if (!_dealsOnStart) return;
         if (resumed) GoOnFromWhereItStood();
         else Play.Start();
+        if (IsPractice) Play.View.TableBootvalue.Text = PracticeUI.PotText;
     }
 
     private static TableGame Resumed(TableGameState state)
@@ -59,7 +70,7 @@ public sealed class PlayScene : Scene
         var players = Enumerable.Range(0, Seats.Count).Select(s => s == 0 ? null : _services.RobotFor(Game, s)).ToArray();
         Play = new PlayUI(Root, Game, adverts);
         _ = new TrumpCard(Play.View.TrumpLayer);
-        Deal = new TrickFlowUI(Play.View, Game, players);
+        Deal = new TrickFlowUI(Play.View, Game, players) { CollectsBoot = !IsPractice };
         Bids = new BidSelectUI(Play.View.PanelLayer, Game, players);
         Score = new ScoreUI(Play.View.PanelLayer, Game, adverts);
         Win = new WinUI(Play.View.PanelLayer, Game);
@@ -78,18 +89,20 @@ public sealed class PlayScene : Scene
         Bids.BiddingDone += () => Deal.NextCardThrow(false).Forget();
         Deal.HandPlayed += Score.ScoreUpdate;
         Score.NextHandDue += Play.GameStart;
-        Score.ResultDue += Win.OpenWinUI;
+        if (IsPractice) Score.ResultDue += EndPractice;
+        else Score.ResultDue += Win.OpenWinUI;
         Play.ScorecardRequested += Score.Show;
         Score.Closed += Play.SetPlayer2Pos;
         Play.Seat2Placed += Bids.View.FollowSeat2;
         Score.TricksRequested += Review.ShowLastHand;
-        Score.HoldsCountdown = () => Review.IsOpen;
+        Score.HoldsCountdown = () => Review.IsOpen || Practice?.AllHands.IsOpen == true;
         Score.HasTricksToShow = () => Review.LastHand.Count > 0;
         Win.Opening += Score.DestroyPages;
         // The pace is for the play; the result and the payout are shown at their own.
         Win.Opening += () => HandClock.SetPace(1);
 
-        (_services.HandLog ?? HandLog.Current)?.Attach(Game, Deal, Win);
+        if (IsPractice) Practice = new PracticeUI(Play.View, Score.View, Game, _services.Practice);
+        else (_services.HandLog ?? HandLog.Current)?.Attach(Game, Deal, Win);
         Game.HandScored += () => Engine.Log.Info($"hand {Game.HandNumber} scored");
         Preloader.Inst?.PreloaderOnOff(false);
     }
@@ -126,6 +139,15 @@ public sealed class PlayScene : Scene
         }
     }
 
+    // A practice game has no result to pay: its end goes back to the lobby.
+    private void EndPractice()
+    {
+        GS.Inst.ShowToastMsg(PracticeOverNotice, 2);
+        GS.LoadNextScene(GS.DashboardScene);
+    }
+
+    public const string PracticeOverNotice = "The practice game is over.";
+
     public override void Unload()
     {
         _services.SavedGames?.TableClosed();
@@ -136,6 +158,7 @@ public sealed class PlayScene : Scene
     {
         Play.Update(Deal.isIndicating);
         Aids.Update();
+        Practice?.Update();
     }
 
     /// <summary>
@@ -144,10 +167,13 @@ public sealed class PlayScene : Scene
     /// </summary>
     public override void OnBack()
     {
-        if (Aids.OnBack()) return;
+        if (Aids.OnBack() || Practice?.OnBack() == true) return;
         Play.onPlayingScreenButtonclick("back");
     }
 
     /// <summary>The aids' keys, which the hand and the bid panel leave alone.</summary>
-    public override void OnKey(Key key) => Aids.OnKey(key);
+    public override void OnKey(Key key)
+    {
+        if (Practice?.OnKey(key) != true) Aids.OnKey(key);
+    }
 }
