@@ -1,6 +1,7 @@
 using System.Numerics;
 using Spades.Core;
 using Spades.Platform;
+using Spades.Table;
 using Spades.Rewards;
 
 namespace Spades.Lobby;
@@ -48,7 +49,7 @@ public sealed partial class DashboardUI
         _bonuspath = GS.AddCurve(View.BonusPathMarkers(), 20);
         _questpath = GS.AddCurve(View.QuestPathMarkers(), 20);
         if (gs.fromSplash) OpenFirstLobby();
-        else ReturnFromTable();
+        else if (!PracticeTable.Inst.TakeJustLeft()) ReturnFromTable();
         gs.fromSplash = false;
         gs.isLossgame = false;
         Services?.HideBanner(true);

@@ -48,8 +48,9 @@ public sealed class PracticeSetupUI : ILobbyWindow
     public TableSettings Settings()
     {
         var gs = GS.Inst;
-        int lower = gs._MinValues[StoredIndex.Read(PrefKeys.MinIndex, gs._MinValues.Length)];
-        int upper = gs._MaxValues[StoredIndex.Read(PrefKeys.MaxIndex, gs._MaxValues.Length)];
+        // The private table's limits once the player has set them; until then a quick game's.
+        int lower = gs._MinValues[StoredIndex.Read(PrefKeys.MinIndex, gs._MinValues.Length, DashboardUI.QuickLimitIndex)];
+        int upper = gs._MaxValues[StoredIndex.Read(PrefKeys.MaxIndex, gs._MaxValues.Length, DashboardUI.QuickLimitIndex)];
         return new TableSettings(Variant, GS.BetLadder[0], lower, upper) { Rules = Rules.For(Variant) };
     }
 
@@ -93,7 +94,7 @@ public sealed class PracticeSetupUI : ILobbyWindow
     private void ShowRules()
     {
         var table = Settings();
-        View.LimitsText.Text = string.Format(CultureInfo.InvariantCulture, "Played to {0}, lost at {1}, as at the private table", table.UpperLimit, table.LowerLimit);
+        View.LimitsText.Text = string.Format(CultureInfo.InvariantCulture, "Played to {0}, lost at {1}: the private table's limits", table.UpperLimit, table.LowerLimit);
         View.RulesText.Text = HouseRulesText.Line(table) ?? "House rules: the game's own";
     }
 }

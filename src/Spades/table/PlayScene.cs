@@ -68,7 +68,7 @@ public sealed class PlayScene : Scene
     {
         var adverts = _services.Adverts;
         var players = Enumerable.Range(0, Seats.Count).Select(s => s == 0 ? null : _services.RobotFor(Game, s)).ToArray();
-        Play = new PlayUI(Root, Game, adverts);
+        Play = new PlayUI(Root, Game, adverts) { LeavesWithoutAsking = IsPractice };
         _ = new TrumpCard(Play.View.TrumpLayer);
         Deal = new TrickFlowUI(Play.View, Game, players) { CollectsBoot = !IsPractice };
         Bids = new BidSelectUI(Play.View.PanelLayer, Game, players);
@@ -151,6 +151,7 @@ public sealed class PlayScene : Scene
     public override void Unload()
     {
         _services.SavedGames?.TableClosed();
+        _services.Practice?.Closed();
         HandClock.SetPace(1);
     }
 

@@ -25,6 +25,9 @@ public sealed class PlayUI
     public AlertUI LeaveAlert { get; private set; }
     public RunningScore Score { get; }
 
+    /// <summary>At the practice table nothing is lost by leaving: Leave goes straight back to the lobby.</summary>
+    public bool LeavesWithoutAsking { get; init; }
+
     public PlayUI(Node root, TableGame game, ITableAdverts adverts)
     {
         Inst = this;
@@ -136,6 +139,9 @@ public sealed class PlayUI
         GS.Inst.PlaySFX(0);
         switch (str)
         {
+            case "back" when LeavesWithoutAsking:
+                GS.LoadNextScene(GS.DashboardScene);
+                break;
             case "back":
                 // A game already over and paid is not lost by leaving it.
                 GS.Inst.isLossgame = !_game.IsGameOver;

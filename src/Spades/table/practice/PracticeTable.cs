@@ -29,9 +29,25 @@ public sealed class PracticeTable
         Engine.Scenes.LoadAsync(SceneName);
     }
 
+    /// <summary>
+    /// True from the practice table's closing until it opens again or the lobby asks: the lobby greets a
+    /// player back from practice with none of what follows a real game (adverts, the lost-chips alert).
+    /// </summary>
+    public bool TakeJustLeft()
+    {
+        bool left = _justLeft;
+        _justLeft = false;
+        return left;
+    }
+
+    private bool _justLeft;
+
+    public void Closed() => _justLeft = true;
+
     /// <summary>The game the table opens with: the position asked for, or a new game.</summary>
     public TableGame Open()
     {
+        _justLeft = false;
         var state = _next;
         _next = null;
         if (state == null) return _session.NewGame(Settings);

@@ -14,6 +14,8 @@ public sealed class PracticeUI
 {
     public const string PotText = "Practice";
     public static readonly Vector2 UndoPlace = new(680, 470);
+    /// <summary>On the scorecard, beside its Tricks button; from the screen's centre, where the scorecard stands.</summary>
+    public static readonly Vector2 AllHandsPlace = new(-ScoreLayout.Width / 2 + 300, -ScoreLayout.Height / 2 + 62), SameDealPlace = new(-ScoreLayout.Width / 2 + 530, -ScoreLayout.Height / 2 + 62);
 
     private readonly TableGame _game;
     private readonly PracticeTable _table;
@@ -28,9 +30,8 @@ public sealed class PracticeUI
         _game = game;
         _table = practice;
         UndoButton = Ui.Button(table.InfoLayer, "Undo", "undo", UndoPlace, new Vector2(170, 80), _ => Undo(), Ui.Style.Secondary, 34, "practiceUndo");
-        float y = -ScoreLayout.Height / 2 + 62;
-        AllHandsButton = Ui.Button(scorecard.Panel, "All hands", "allhands", new Vector2(-ScoreLayout.Width / 2 + 300, y), new Vector2(210, 76), _ => ShowAllHands(), Ui.Style.Secondary, 32, "practiceAllHands");
-        SameDealButton = Ui.Button(scorecard.Panel, "Same deal", "samedeal", new Vector2(-ScoreLayout.Width / 2 + 530, y), new Vector2(210, 76), _ => PlayAgain(), Ui.Style.Secondary, 32, "practiceSameDeal");
+        AllHandsButton = Ui.Button(scorecard.Panel, "All hands", "allhands", AllHandsPlace, new Vector2(210, 76), _ => ShowAllHands(), Ui.Style.Secondary, 32, "practiceAllHands");
+        SameDealButton = Ui.Button(scorecard.Panel, "Same deal", "samedeal", SameDealPlace, new Vector2(210, 76), _ => PlayAgain(), Ui.Style.Secondary, 32, "practiceSameDeal");
         AllHands = new AllHandsUI(table.PanelLayer, game, s => table.player_name[s].Text);
     }
 
