@@ -27,5 +27,5 @@ public sealed partial class TableGame
     }
 
     /// <summary>The human claimed the rest of the hand; its tricks are all taken.</summary>
-    public event Action HandClaimed;
+    public event Action? HandClaimed;
 }

@@ -9,7 +9,7 @@ public sealed partial class TableGame
     /// The hand as it stood just before the human's last card, or, before it played any, its bid; null when
     /// it has done neither in the hand in play. What the robots chose after it is dropped, to be chosen again.
     /// </summary>
-    public TableGameState WithoutLastHumanAction()
+    public TableGameState? WithoutLastHumanAction()
     {
         if (Phase is not (GamePhase.Bidding or GamePhase.Playing)) return null;
         var plays = _tricks.SelectMany(t => t.Plays).Concat(_trick).ToList();
@@ -20,7 +20,7 @@ public sealed partial class TableGame
     }
 
     /// <summary>The hand in play, or the one just scored, as it was dealt: the same cards and dealer, nobody has bid.</summary>
-    public TableGameState HandAsDealt() => HandNumber == 0 ? null : Rewound(0, 0);
+    public TableGameState? HandAsDealt() => HandNumber == 0 ? null : Rewound(0, 0);
 
     // The hand with its first `bids` bids and first `plays` cards kept, the scores as they stood before it.
     private TableGameState Rewound(int bids, int plays)
@@ -38,8 +38,8 @@ public sealed partial class TableGame
         for (int s = 0; s < seats.Length; s++)
         {
             bool bid = (s - FirstSeat + Rules.Records.Seats.Count) % Rules.Records.Seats.Count < bids;
-            var before = history.Count > 0 ? history[^1][s] : new HandData();
-            var line = new HandData(before) { Bid = bid ? _seats[s].Line.Bid : 0, Made = tricks.Count(t => t.Winner == s) };
+            var before = history.Count > 0 ? history[^1][s] : new ScoreLine();
+            var line = new ScoreLine(before) { Bid = bid ? _seats[s].Line.Bid : 0, Made = tricks.Count(t => t.Winner == s) };
             seats[s] = new SeatState(_seats[s].Dealt.ToArray(), bid ? _seats[s].Bid : null, bid && _seats[s].BlindNil, line);
         }
         return new TableGameState

@@ -18,18 +18,20 @@ public sealed class PracticeSetupUI : ILobbyWindow
     public HouseRules Rules { get; private set; }
     public HouseRulesUI RulesWindow { get; private set; }
 
+    private readonly IRandom _random;
     private bool _started;
 
-    private PracticeSetupUI(Node parent)
+    private PracticeSetupUI(Node parent, IRandom random)
     {
+        _random = random;
         View = new PracticeSetupLayout(parent, LobbyScope.Bind(OnButton), LobbyScope.Bind((int o) => Choose((Variant)o)));
         Rules = StoredHouseRules.Read();
         Variant = GS.Inst._tableInfo._varient;
     }
 
-    public static PracticeSetupUI Open(Node parent)
+    public static PracticeSetupUI Open(Node parent, IRandom random)
     {
-        var window = new PracticeSetupUI(parent);
+        var window = new PracticeSetupUI(parent, random);
         DashboardUI.Inst?.Track(window);
         window.View.Frame.PlayOpening();
         window.Choose(window.Variant);
@@ -73,7 +75,7 @@ public sealed class PracticeSetupUI : ILobbyWindow
         gs.PlaySFX(0);
         if (_started || !gs.SeatTable()) return;
         _started = true;
-        PracticeTable.Inst.Start(Settings());
+        PracticeTable.Inst.Start(Settings(), _random);
     }
 
     private void Choose(Variant variant)

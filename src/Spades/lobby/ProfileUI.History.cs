@@ -58,10 +58,13 @@ public sealed partial class ProfileUI
             {
                 Num(t.games), Num(t.wins), RateOrDash(t.wins, t.games), RateOrDash(h.bidsMade, h.played),
                 RateOrDash(h.nilsMade, h.nilBids), RateOrDash(h.blindNilsMade, h.blindNilBids),
-                BagsPerHand(h), t.biggestWin > 0 ? GS.FormatNumber(t.biggestWin) : "-",
+                BagsPerHand(h), t.biggestWin > 0 ? TextFormat.FormatNumber(t.biggestWin) : "-",
             };
             for (int r = 0; r < figures.Length; r++) cells[r, c].Text = figures[r];
         }
+        int byHouseRules = VariantStatsLayout.Variants.Sum(v => history.TotalsOf(v).houseRuleGames);
+        View.Pages.Variants.HouseRulesNote.Text = byHouseRules == 0 ? ""
+            : $"The figures include {Num(byHouseRules)} game{(byHouseRules == 1 ? "" : "s")} played by house rules.";
     }
 
     // A variant never played, or a bid never made, has no rate: "0%" would read as always failing.
@@ -91,7 +94,7 @@ public sealed partial class ProfileUI
             float y = size.Y / 2 - size.Y * (float)axis.Fraction(ticks[i]);
             chart.GridLines[i].Position = new Vector2(0, y);
             chart.ValueLabels[i].Position = BalanceChartLayout.ValueLabelAt(y);
-            chart.ValueLabels[i].Text = GS.FormatNumber((long)Math.Round(ticks[i]));
+            chart.ValueLabels[i].Text = TextFormat.FormatNumber((long)Math.Round(ticks[i]));
         }
         var gameTicks = shown == 0 ? Array.Empty<int>() : BalanceChart.GameTicks(shown);
         for (int i = 0; i < BalanceChartLayout.MaxGameTicks; i++)
@@ -112,6 +115,7 @@ public sealed partial class ProfileUI
     {
         var list = View.Pages.Games;
         list.Empty.Active = games.Count == 0;
+        list.HouseRulesNote.Active = games.Skip(Math.Max(0, games.Count - RecentGamesLayout.Rows)).Any(g => g.rules != null);
         for (int r = 0; r < RecentGamesLayout.Rows; r++)
         {
             bool used = r < games.Count;
@@ -120,8 +124,8 @@ public sealed partial class ProfileUI
             var game = games[games.Count - 1 - r];
             string[] texts =
             {
-                game.date.ToString("d MMM yyyy  HH:mm", CultureInfo.InvariantCulture), game.variant.ToString(),
-                GS.FormatNumber(game.stake), Num(game.finalScore), SignedChips(game.chips),
+                game.date.ToString("d MMM yyyy  HH:mm", CultureInfo.InvariantCulture), game.variant + (game.rules == null ? "" : " *"),
+                TextFormat.FormatNumber(game.stake), Num(game.finalScore), SignedChips(game.chips),
             };
             for (int c = 0; c < texts.Length; c++) list.Cells[r, c].Text = texts[c];
             list.Cells[r, 4].Color = game.chips >= 0 ? RecentGamesLayout.WonColor : RecentGamesLayout.LostColor;
@@ -130,5 +134,5 @@ public sealed partial class ProfileUI
 
     /// <summary>Chips won with a plus, chips lost with a minus sign.</summary>
     public static string SignedChips(long chips) =>
-        chips > 0 ? "+" + GS.FormatNumber(chips) : chips < 0 ? "-" + GS.FormatNumber(-chips) : "0";
+        chips > 0 ? "+" + TextFormat.FormatNumber(chips) : chips < 0 ? "-" + TextFormat.FormatNumber(-chips) : "0";
 }

@@ -15,9 +15,9 @@ public sealed class PlayScene : Scene
     private readonly bool _dealsOnStart;
 
     /// <param name="dealsOnStart">False builds the table without starting its first hand (tests step it by hand).</param>
-    public PlayScene(TableServices services = null, string name = GS.PlayScene, bool dealsOnStart = true) : base(name)
+    public PlayScene(TableServices services, string name = SceneChange.PlayScene, bool dealsOnStart = true) : base(name)
     {
-        _services = services ?? new TableServices();
+        _services = services;
         _dealsOnStart = dealsOnStart;
     }
 
@@ -48,7 +48,7 @@ public sealed class PlayScene : Scene
             Game = Resumed(resume);
             resumed = Game != null;
         }
-        Game ??= (_services.Session ?? new TableSession(Engine.Random.Range(0, int.MaxValue - 1))).NewGame(TableSettings.Of(GS.Inst._tableInfo));
+        Game ??= (_services.Session ?? new TableSession(_services.Random.Range(0, int.MaxValue - 1))).NewGame(TableSettings.Of(GS.Inst._tableInfo));
         Build();
         _services.SavedGames?.Follow(Game, Deal, Win, resumed ? pending : null);
         if (!_dealsOnStart) return;
@@ -68,16 +68,17 @@ public sealed class PlayScene : Scene
     {
         var adverts = _services.Adverts;
         var players = Enumerable.Range(0, Seats.Count).Select(s => s == 0 ? null : _services.RobotFor(Game, s)).ToArray();
-        Play = new PlayUI(Root, Game, adverts) { LeavesWithoutAsking = IsPractice };
+        var random = _services.Random;
+        Play = new PlayUI(Root, Game, adverts, random) { LeavesWithoutAsking = IsPractice };
         _ = new TrumpCard(Play.View.TrumpLayer);
-        Deal = new TrickFlowUI(Play.View, Game, players) { CollectsBoot = !IsPractice };
-        Bids = new BidSelectUI(Play.View.PanelLayer, Game, players);
-        Score = new ScoreUI(Play.View.PanelLayer, Game, adverts);
-        Win = new WinUI(Play.View.PanelLayer, Game);
+        Deal = new TrickFlowUI(Play.View, Game, players, random) { CollectsBoot = !IsPractice };
+        Bids = new BidSelectUI(Play.View.PanelLayer, Game, players, random);
+        Score = new ScoreUI(Play.View.PanelLayer, Game, adverts, random);
+        Win = new WinUI(Play.View.PanelLayer, Game, random);
         Review = new TrickReviewUI(Play.View.PanelLayer, Game, s => Play.View.player_name[s].Text);
         Hint = new HintUI(Game, Deal, Bids, _services.AdvisorFor);
         Aids = new TableAidsUI(Play.View.InfoLayer, Play.View.PanelLayer, Game, Deal, Review, Hint,
-            () => Play.LeaveAlert is { IsClosed: false } || adverts?.IsFullScreenAdOpen == true, adverts);
+            () => Play.LeaveAlert is { IsClosed: false } || adverts?.IsFullScreenAdOpen == true, adverts, _services.OpenRules);
         RobotLevelTags.Show(Play.View, players);
         // The table itself: its hand takes the keys (Tab reaches its buttons); Escape asks to leave.
         var keys = new TableKeys(Deal);
@@ -102,7 +103,7 @@ public sealed class PlayScene : Scene
         Win.Opening += () => HandClock.SetPace(1);
 
         if (IsPractice) Practice = new PracticeUI(Play.View, Score.View, Game, _services.Practice);
-        else (_services.HandLog ?? HandLog.Current)?.Attach(Game, Deal, Win);
+        else _services.HandLog?.Attach(Game, Deal, Bids, Win);
         Game.HandScored += () => Engine.Log.Info($"hand {Game.HandNumber} scored");
         Preloader.Inst?.PreloaderOnOff(false);
     }
@@ -142,8 +143,8 @@ public sealed class PlayScene : Scene
     // A practice game has no result to pay: its end goes back to the lobby.
     private void EndPractice()
     {
-        GS.Inst.ShowToastMsg(PracticeOverNotice, 2);
-        GS.LoadNextScene(GS.DashboardScene);
+        Notices.ShowToastMsg(PracticeOverNotice, 2);
+        SceneChange.Load(SceneChange.DashboardScene);
     }
 
     public const string PracticeOverNotice = "The practice game is over.";

@@ -20,6 +20,7 @@ public sealed class PlayUI
 
     private readonly TableGame _game;
     private readonly ITableAdverts _adverts;
+    private readonly IRandom _random;
 
     public PlayLayout View { get; }
     public AlertUI LeaveAlert { get; private set; }
@@ -28,11 +29,13 @@ public sealed class PlayUI
     /// <summary>At the practice table nothing is lost by leaving: Leave goes straight back to the lobby.</summary>
     public bool LeavesWithoutAsking { get; init; }
 
-    public PlayUI(Node root, TableGame game, ITableAdverts adverts)
+    /// <param name="random">The table's stream: it draws the pause before the lobby when the player leaves.</param>
+    public PlayUI(Node root, TableGame game, ITableAdverts adverts, IRandom random)
     {
         Inst = this;
         _game = game;
         _adverts = adverts;
+        _random = random;
         View = new PlayLayout(root, onPlayingScreenButtonclick);
         Score = new RunningScore(View.InfoLayer, game, s => View.player_name[s].Text);
         game.HandDealt += ShowNewHand;
@@ -41,7 +44,7 @@ public sealed class PlayUI
     }
 
     /// <summary>The four seat records of the hand in play, by seat; the table keeps them.</summary>
-    public IReadOnlyList<TableUserData> PlayersData => _game.Records;
+    public IReadOnlyList<SeatRecord> PlayersData => _game.Records;
 
     /// <summary>The dealer of the hand in play.</summary>
     public int Dealer => _game.Dealer;
@@ -114,7 +117,7 @@ public sealed class PlayUI
     public void SetPlayer2Pos()
     {
         _adverts?.ShowBanner();
-        View.PlaceSeat2(GS.internetAvail && _adverts != null);
+        View.PlaceSeat2(Engine.Device.NetworkReachable && _adverts != null);
         Seat2Placed?.Invoke(View.player2Pos.Position);
     }
 
@@ -140,7 +143,7 @@ public sealed class PlayUI
         switch (str)
         {
             case "back" when LeavesWithoutAsking:
-                GS.LoadNextScene(GS.DashboardScene);
+                SceneChange.Load(SceneChange.DashboardScene);
                 break;
             case "back":
                 // A game already over and paid is not lost by leaving it.
@@ -148,7 +151,11 @@ public sealed class PlayUI
                 if (LeaveAlert is { IsClosed: false }) return;
                 LeaveAlert = AlertUI.Show(View.PanelLayer, "Alert", LeaveMessage, AlertUI.Stay, AlertUI.Leave);
                 // Staying on means the game is not lost after all.
-                LeaveAlert.Answered += answer => { if (answer != "leave") GS.Inst.isLossgame = false; };
+                LeaveAlert.Answered += answer =>
+                {
+                    if (answer == "leave") SceneChange.ToLobby(_random);
+                    else GS.Inst.isLossgame = false;
+                };
                 break;
             case "score":
                 ScorecardRequested?.Invoke();

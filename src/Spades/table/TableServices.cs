@@ -8,11 +8,17 @@ namespace Spades.Table;
 
 /// <summary>
 /// What the play scene is handed by whoever runs the game: the run's deal session, the advert service,
-/// the hand log, the store of the game in progress and who plays the robot seats. Anything left out is
+/// the hand log, the store of the game in progress, the rules window and who plays the robot seats. Anything left out is
 /// simply not there.
 /// </summary>
 public sealed class TableServices
 {
+    /// <summary>
+    /// The run's one stream of chance, shared by the standard robots and the table's pauses and curves: splitting
+    /// it would change every seeded game.
+    /// </summary>
+    public required IRandom Random { get; init; }
+
     /// <summary>The run's deal seed and game count; by default a fresh one for this table alone.</summary>
     public TableSession Session { get; init; }
 
@@ -28,6 +34,9 @@ public sealed class TableServices
 
     /// <summary>Where the game in progress is kept between runs; without it nothing is saved.</summary>
     public GameInProgressStore SavedGames { get; init; }
+
+    /// <summary>Opens the rules over the table (F1 or the "Rules" button); without it the table has none to show.</summary>
+    public Func<Node, IRulesWindow> OpenRules { get; init; }
 
     /// <summary>Who decides for robot seat 1, 2 or 3 of a game; by default a robot of the level the player chose for that seat.</summary>
     public Func<TableGame, int, ISeatPlayer> Robots { get; init; }
@@ -48,5 +57,5 @@ public sealed class TableServices
     public ISeatPlayer RobotFor(TableGame game, int seat) =>
         Robots?.Invoke(game, seat) ?? (RobotLevels.For(game.Variant, seat) == RobotLevel.Expert
             ? new ExpertRobot(RobotStream.SeedFor(game), log: Engine.Log.Warning)
-            : new StandardRobot(game.StandardRobotAnswers, Engine.Random));
+            : new StandardRobot(game.StandardRobotAnswers, Random));
 }

@@ -32,25 +32,23 @@ internal sealed class DataFolderRuns : IDisposable
     public static GS Gs => GS.Inst;
 
     /// <summary>A new run of the game over the folder, up to its first lobby.</summary>
-    public void Start(int seed = 7)
+    /// <param name="files">What the store is written through; the real file system by default.</param>
+    public void Start(int seed = 7, IFileSystem files = null)
     {
-        Host = new TestHost(seed, prefs: new FilePreferences(Folder, new MemoryLog()));
+        Host = new TestHost(seed, prefs: new FilePreferences(Folder, new MemoryLog(), files, ProfileStore.ProfileProblem));
         Toasts = new RecordingToast();
         Engine.Services.Toast = Toasts;
         Videos = new FakeVideos();
-        Gs.Rewarded = Videos;
         QuestManager.Create().StartUp(Gs);
         TimerController.Create(() => new DateTime(2024, 3, 14, 10, 0, 0));
         Store = new GameInProgressStore(Folder);
-        DashboardUI.Services = null;
-        DashboardUI.SavedGames = Store;
-        LobbyScenes.Register();
+        LobbyScenes.Register(new LobbyServices { Random = Host.Random, Videos = Videos, SavedGames = Store });
         HandLines = new StringWriter();
-        var table = new TableServices { SavedGames = Store, HandLog = new HandLog(HandLines) };
-        Engine.Scenes.Register(GS.PlayScene, () => new PlayScene(table));
-        _pilot = new Autopilot(PlayerKind.Standard, Engine.Random);
+        var table = new TableServices { Random = Host.Random, SavedGames = Store, HandLog = new HandLog(HandLines) };
+        Engine.Scenes.Register(SceneChange.PlayScene, () => new PlayScene(table));
+        _pilot = new Autopilot(PlayerKind.Standard, Host.Random);
         Gs.fromSplash = true;
-        Engine.Scenes.Switch(GS.DashboardScene);
+        Engine.Scenes.Switch(SceneChange.DashboardScene);
         Host.Step();
     }
 
@@ -83,7 +81,7 @@ internal sealed class DataFolderRuns : IDisposable
         HandLines.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonDocument.Parse(l).RootElement)
             .Where(l => l.GetProperty("type").GetString() == type).ToList();
 
-    public IPreferences OnDisk() => new FilePreferences(Folder, new MemoryLog());
+    public IPreferences OnDisk() => new FilePreferences(Folder, new MemoryLog(), problemOf: ProfileStore.ProfileProblem);
 
     public List<Node> Alerts() => Engine.Scenes.Current.Root.Children.Where(n => n.Name == "alert" && !n.IsDestroyed).ToList();
 
@@ -105,7 +103,6 @@ internal sealed class DataFolderRuns : IDisposable
 
     public void Dispose()
     {
-        DashboardUI.SavedGames = null;
         try { Directory.Delete(Folder, recursive: true); }
         catch (IOException) { }
     }

@@ -36,14 +36,14 @@ public class PracticeTableTests
     {
         var host = new TestHost(seed: 7);
         QuestManager.Create().StartUp(GS.Inst);
-        LobbyScenes.Register();
-        Engine.Scenes.Register(GS.DashboardScene, () => new StubScene(GS.DashboardScene));
+        LobbyScenes.Register(new LobbyServices { Random = host.Random });
+        Engine.Scenes.Register(SceneChange.DashboardScene, () => new StubScene(SceneChange.DashboardScene));
         GS.Inst.aids.Speed = GameSpeed.Instant;
         var before = Stores(host);
-        var pilot = new Autopilot(PlayerKind.Standard, Engine.Random);
+        var pilot = new Autopilot(PlayerKind.Standard, host.Random);
 
         Assert.True(GS.Inst.SeatTable());
-        PracticeTable.Inst.Start(new TableSettings(Variant.Classic, 500, -150, 150));
+        PracticeTable.Inst.Start(new TableSettings(Variant.Classic, 500, -150, 150), host.Random);
         PlayUntil(host, pilot, () => Table is { IsPractice: true, Deal.isMyTurn: true } t && t.Game.Seats[0].Hand.Count == 11);
 
         // Ctrl+Z takes back the second card: the robots play again up to the player's turn.
@@ -81,7 +81,7 @@ public class PracticeTableTests
         Assert.Equal((1, GamePhase.Bidding), (Table.Game.HandNumber, Table.Game.Phase));
         Assert.Equal(dealt, Table.Game.Seats.Select(s => string.Join(",", s.Dealt)));
 
-        PlayUntil(host, pilot, () => Engine.Scenes.Current?.Name == GS.DashboardScene);
+        PlayUntil(host, pilot, () => Engine.Scenes.Current?.Name == SceneChange.DashboardScene);
         Assert.Equal(before, Stores(host));
     }
 }

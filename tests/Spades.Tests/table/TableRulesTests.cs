@@ -21,23 +21,15 @@ public sealed class PlayedGames
 
     public PlayedGames()
     {
-        new TestHost(23);
+        var host = new TestHost(23);
         QuestManager.Create().StartUp(GS.Inst);
         var log = new StringWriter();
-        HandLog.Current = new HandLog(log);
-        try
+        var runner = new SimulationRunner(new SimulationOptions { Games = 25, Variants = SimulationOptions.ParseVariants("all"), Seed = 23 }, host.Random, new HandLog(log, InputWay.Autopilot));
+        Engine.Scenes.SceneStarted += scene =>
         {
-            var runner = new SimulationRunner(new SimulationOptions { Games = 25, Variants = SimulationOptions.ParseVariants("all"), Seed = 23 });
-            Engine.Scenes.SceneStarted += scene =>
-            {
-                if (scene is PlayScene play) play.Game.HandScored += () => Engine.Scheduler.After(TimeKind.Real, 0, () => ReadScorecard(play));
-            };
-            runner.Run();
-        }
-        finally
-        {
-            HandLog.Current = null;
-        }
+            if (scene is PlayScene play) play.Game.HandScored += () => Engine.Scheduler.After(TimeKind.Real, 0, () => ReadScorecard(play));
+        };
+        runner.Run();
         Hands.AddRange(log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Select(l => JsonDocument.Parse(l).RootElement).Where(l => l.GetProperty("type").GetString() == "hand"));
     }
@@ -196,7 +188,7 @@ public class TableRulesTests : IClassFixture<PlayedGames>
             if (hand.GetProperty("hand").GetInt32() == 1) { carriedBags = new int[4]; carriedPoints = new int[4]; }
             var bids = Ints(hand, "bids");
             var blind = hand.GetProperty("blindNil").EnumerateArray().Select(b => b.GetBoolean()).ToArray();
-            var seats = Enumerable.Range(0, 4).Select(s => new TableUserData(new HandData { TotalBags = carriedBags[s], TotalPoints = carriedPoints[s] })
+            var seats = Enumerable.Range(0, 4).Select(s => new SeatRecord(new ScoreLine { TotalBags = carriedBags[s], TotalPoints = carriedPoints[s] })
             {
                 isBidnil = blind[s],
                 handDetail = { Bid = bids[s], Made = Field(hand, s, "Made") },

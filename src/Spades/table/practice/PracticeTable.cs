@@ -20,10 +20,10 @@ public sealed class PracticeTable
 
     public TableSettings Settings { get; private set; }
 
-    /// <summary>A new practice game by these settings.</summary>
-    public void Start(TableSettings settings)
+    /// <summary>A new practice game by these settings; its deal seed drawn from <paramref name="random"/>.</summary>
+    public void Start(TableSettings settings, IRandom random)
     {
-        _session ??= new TableSession(Engine.Random.Range(0, int.MaxValue - 1));
+        _session = new TableSession(random.Range(0, int.MaxValue - 1));
         Settings = settings;
         _next = null;
         Engine.Scenes.LoadAsync(SceneName);

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Spades.Core;
 using Spades.Platform;
@@ -44,18 +45,18 @@ public sealed class SoloWinCell : Node
     public bool IsTrophyShown(int seat) => trophies[seat].UniformScale > 0;
 
     /// <summary>Fills the panel from the decided result; the chips themselves are paid by the result screen.</summary>
-    public void AddSoloWinCell(PayoutResult result, IReadOnlyList<TablePlayerUIInfo> seats, IReadOnlyList<TableUserData> records)
+    public void AddSoloWinCell(PayoutResult result, IReadOnlyList<TablePlayerUIInfo> seats, IReadOnlyList<SeatRecord> records)
     {
         for (int s = 0; s < 4; s++)
         {
             if (s < seats.Count)
             {
-                names[s].Text = GS.FilterTxt(seats[s].detail.username);
+                names[s].Text = TextFormat.FilterTxt(seats[s].detail.username);
                 pictures[s].Sprite = seats[s].pp;
             }
             totalPointLabels[s].Text = ScoreColumns.Number(records[s].handDetail.TotalPoints);
             bool paid = result.Credits[s] > 0;
-            chipLabels[s].Text = GS.FormatNumber(result.ChipLabels[s]);
+            chipLabels[s].Text = TextFormat.FormatNumber(result.ChipLabels[s]);
             chipLabels[s].Color = paid ? WinWidgets.WinColor : WinWidgets.LossColor;
         }
         placeLabels[result.FirstSeat].Text = "1st";

@@ -1,3 +1,4 @@
+#nullable enable
 using Spades.Core;
 using Spades.Platform;
 using Spades.Rewards;
@@ -16,33 +17,43 @@ public sealed class WinUI
     public const float FadeSeconds = 0.5f;
     public const string NotEnoughChips = "You do not have enough chips to continue! back to lobby and get chips.";
 
-    public static WinUI Inst { get; private set; }
+    public static WinUI? Inst { get; private set; }
 
     public WinLayout View { get; }
-    public NormalWinCell NormalCell { get; private set; }
-    public SoloWinCell SoloCell { get; private set; }
+    public NormalWinCell? NormalCell { get; private set; }
+    public SoloWinCell? SoloCell { get; private set; }
 
     /// <summary>The game's payout once the screen has opened; null before.</summary>
-    public PayoutResult Result { get; private set; }
+    public PayoutResult? Result { get; private set; }
 
     /// <summary>Raised right after the pot is paid out (the hand log records the balances).</summary>
-    public event Action<PayoutResult> GamePaid;
+    public event Action<PayoutResult>? GamePaid;
+
+    /// <summary>
+    /// Raised last, once the payout has reached every file it is written to (the store before, the history
+    /// and the hand log on <see cref="GamePaid"/>): only then may the saved game go, so that a run cut short
+    /// in between still finds it and can finish what the payout began.
+    /// </summary>
+    public event Action? PayoutWritten;
 
     /// <summary>Raised when the pot is paid out in memory, just before the balances are written: what must reach the store in that same write is set here.</summary>
-    public event Action PayoutWriting;
+    public event Action? PayoutWriting;
 
     private readonly TableGame _game;
+    private readonly IRandom _random;
 
-    public WinUI(Node parent, TableGame game)
+    /// <param name="random">The table's stream: it draws the pause before the lobby.</param>
+    public WinUI(Node parent, TableGame game, IRandom random)
     {
         Inst = this;
         _game = game;
+        _random = random;
         View = new WinLayout(parent, OnButton);
         Root.FocusScope = new FocusScope { Main = () => ContinueButton, Back = OnBack, IsOpen = () => IsOpen };
     }
 
     /// <summary>The result screen is opening: the game's scorecard pages can go.</summary>
-    public event Action Opening;
+    public event Action? Opening;
 
     /// <summary>On screen, or on its way.</summary>
     public bool IsOpen => Root.UniformScale > 0;
@@ -56,7 +67,7 @@ public sealed class WinUI
     public IReadOnlyList<Label> SideLabels => NormalCell?.sideLabels ?? Array.Empty<Label>();
 
     /// <summary>The four chip labels of whichever panel is showing (partnership: grouped by team).</summary>
-    public IReadOnlyList<Label> ChipLabels => (IReadOnlyList<Label>)NormalCell?.chipLabels ?? SoloCell?.chipLabels ?? Array.Empty<Label>();
+    public IReadOnlyList<Label> ChipLabels => (IReadOnlyList<Label>?)NormalCell?.chipLabels ?? SoloCell?.chipLabels ?? Array.Empty<Label>();
 
     /// <summary>Solo: the seats' trophies in seat order; empty for a partnership.</summary>
     public IReadOnlyList<Node> Trophies => SoloCell?.trophies ?? Array.Empty<Node>();
@@ -84,8 +95,9 @@ public sealed class WinUI
         var table = _game.Settings;
         var seats = gs._playersUIInfo;
         var records = _game.Records;
-        View.Subtitle.Text = table.Variant.ToString().ToUpperInvariant() + "   |   BOOT " + GS.FormatNumber(table.Boot);
-        Result = _game.Result;
+        View.Subtitle.Text = table.Variant.ToString().ToUpperInvariant() + "   |   BOOT " + TextFormat.FormatNumber(table.Boot);
+        // The result screen opens once the game is over, when the table has decided the payout.
+        Result = _game.Result!;
 
         if (table.Variant == Variant.Solo)
         {
@@ -110,6 +122,7 @@ public sealed class WinUI
         // Written at once: a crash on the result screen must not cost the chips just won.
         gs.SaveData();
         GamePaid?.Invoke(Result);
+        PayoutWritten?.Invoke();
     }
 
     public void onContinueBtnClick()
@@ -118,7 +131,7 @@ public sealed class WinUI
         gs.PlaySFX(0);
         if (gs.myProfile.myInfo.chip < _game.Settings.Boot)
         {
-            gs.ShowToastMsg(NotEnoughChips, 2);
+            Notices.ShowToastMsg(NotEnoughChips, 2);
             return;
         }
         gs.LoadGameWithExistingTableInfo();
@@ -127,11 +140,8 @@ public sealed class WinUI
     public void onExitBtnClick()
     {
         GS.Inst.PlaySFX(0);
-        Preloader.Inst?.PreloaderOnOff(true);
-        Engine.Scheduler.After(TimeKind.Real, Engine.Random.Range(0.6f, 0.8f), GotoDashboard);
+        SceneChange.ToLobby(_random);
     }
-
-    public void GotoDashboard() => GS.LoadNextScene(GS.DashboardScene);
 
     /// <summary>Escape on the result screen steps back as Exit does (once: the way out is already under way after it).</summary>
     public void OnBack()
