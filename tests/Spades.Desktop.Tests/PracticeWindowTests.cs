@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Spades.Lobby;
 using Spades.Table;
 
@@ -12,11 +13,27 @@ public class PracticeWindowTests
     public void Undo_all_hands_and_the_same_deal_work_from_the_keyboard_and_the_mouse()
     {
         Skip.IfNot(DesktopApp.Available, "needs an X display with xdotool and ImageMagick");
-        using var app = DesktopApp.AtInstantPace("practice", "--seed", "5", "--autoplay");
-        // A first start asks the player to sign in: "Later".
-        app.WaitForLogLine("alert: ", 20);
-        app.AnswerAlert(1, 2);
-        app.WaitForLogLine("focus: playClassic", 20);
+        string dataDir;
+        using (var first = new DesktopApp("practice", "--seed", "5"))
+        {
+            dataDir = first.DataDir;
+            first.DismissStartScreens();
+            first.WaitForLogLine("focus: playClassic", 20);
+            first.Quit();
+        }
+        // The player's store, now made, asks for the Instant pace; the waits below read the second run's log alone.
+        var prefs = JsonNode.Parse(File.ReadAllText(Path.Combine(dataDir, "prefs.json")))!.AsObject();
+        prefs["aidSpeed"] = new JsonObject { ["t"] = "i", ["v"] = "2" };
+        File.WriteAllText(Path.Combine(dataDir, "prefs.json"), prefs.ToJsonString());
+        File.Delete(Path.Combine(dataDir, "spades.log"));
+
+        using var app = DesktopApp.RestartIn(dataDir, "--seed", "5", "--autoplay");
+        bool advertClosed = false;
+        DesktopApp.WaitUntil(() =>
+        {
+            if (!advertClosed && app.CountLog("focus: adClose") > 0) { app.Key("Return"); advertClosed = true; }
+            return app.CountLog("focus: playClassic") > 0;
+        }, 30, "the lobby's first game card focused");
         for (int i = 0; i < DashboardUI.PracticeTableOption; i++) app.Key("Right");
         app.WaitForLogLine("focus: playPractice", 10);
         app.Key("Return");
@@ -34,17 +51,24 @@ public class PracticeWindowTests
         DesktopApp.WaitUntil(() => app.CountLog(Undone) == 2, 20, "the Undo button to take back a card or the bid");
         app.Screenshot("practice-undone");
 
+        // The scorecard takes no click until it has faded in: the click is made again until it lands.
         app.WaitForLogLine("hand 1 scored", 120);
-        app.ClickDesign(DesktopApp.Centre + PracticeUI.AllHandsPlace);
-        app.WaitForLogLine("all hands of hand 1 are shown", 20);
+        ClickUntil(app, PracticeUI.AllHandsPlace, "all hands of hand 1 are shown");
         app.Screenshot("practice-all-hands");
         app.Key("Escape");
-        app.ClickDesign(DesktopApp.Centre + PracticeUI.SameDealPlace);
-        app.WaitForLogLine("practice: hand 1 is dealt again", 20);
+        ClickUntil(app, PracticeUI.SameDealPlace, "practice: hand 1 is dealt again");
         DesktopApp.WaitUntil(() => app.CountLog("scene Practice started") == 4, 30, "the same deal laid out again");
         app.Quit();
 
         Assert.False(File.Exists(Path.Combine(app.DataDir, "game.json")));
         Assert.DoesNotContain("scene Play started", app.ReadLog());
     }
+
+    private static void ClickUntil(DesktopApp app, System.Numerics.Vector2 place, string line) =>
+        DesktopApp.WaitUntil(() =>
+        {
+            if (app.CountLog(line) > 0) return true;
+            app.ClickDesign(DesktopApp.Centre + place);
+            return false;
+        }, 20, line);
 }
