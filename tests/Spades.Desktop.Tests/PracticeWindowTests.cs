@@ -38,9 +38,9 @@ public class PracticeWindowTests
         app.WaitForLogLine("focus: playPractice", 10);
         app.Key("Return");
         app.WaitForLogLine("focus: practicePlay", 20);
-        app.Screenshot("practice-window");
         app.Key("Return");
         app.WaitForLogLine("scene Practice started", 30);
+        app.Screenshot("practice-table");
 
         // The autopilot plays the player's seat; Ctrl+Z and then the Undo button take back what it played.
         app.WaitForLogLine("your turn (12 in hand)", 60);

@@ -100,7 +100,7 @@ public sealed class DashboardLayout
         var (key, title, mark, blurb, pillText) = id switch
         {
             5 => ("private", "Private", "\u2605", "Your stake, your limits", "SET UP"),
-            6 => ("practice", "Practice", "\u21BA", "No stake: undo, see all hands", "SET UP"),
+            6 => ("practice", "Practice", "\u2667", "No stake: undo, see all hands", "SET UP"),
             _ => (VariantNames[id], VariantNames[id], VariantSuits[id], VariantBlurbs[id], "PLAY"),
         };
         bool isVariant = id < 5;

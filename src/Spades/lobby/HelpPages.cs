@@ -34,16 +34,15 @@ public static class HelpPages
             "Spades: led only once broken, or at any time. The deal: a dealer drawn each hand, or passing one seat to the left.\n\n" +
             "The rules a table plays by show under its name and at the foot of the scorecard."),
         ("Practice and claim",
-            "The Practice card in the lobby opens a table where nothing is at stake: choose the variant and the house rules, and play. " +
-            "No chips are won or lost, no quest or statistic counts, the game is not kept in the history, no adverts show, and a practice game is not saved when you leave.\n\n" +
-            "Undo (or Ctrl+Z) takes back your last card or your bid, as often as you like within the hand; the robots then play again.\n\n" +
-            "After the hand, the scorecard's All hands shows the four hands as dealt, and Same deal plays that hand again from its start.\n\n" +
-            "Claim, at every table: when your cards take every remaining trick whatever the others hold and however they play, the Claim button (or C) lights up on your turn and finishes the hand at once."),
+            "The lobby's Practice card: any variant and house rules, for nothing. No chips, quests, statistics, history or adverts, and the game is not saved.\n\n" +
+            "Undo (or Ctrl+Z) takes back your last card or your bid, as often as you like in the hand; the robots play again.\n\n" +
+            "After the hand, the scorecard's All hands shows the four hands dealt, and Same deal plays that hand again.\n\n" +
+            "Claim (or C), at every table: lit on your turn when your cards take every trick left, however the others play."),
         ("Playing with the keyboard",
             "Tab and Shift+Tab move between the buttons and the arrow keys move along a row; Enter or Space presses the button with the ring. Escape closes the window on top, or steps back.\n\n" +
             "Bidding: Left and Right move over the bids you may make, or type the number; Enter places it.\n\n" +
             "Your turn: Left and Right raise the cards you may play, Enter raises the first of them, and Enter, Space or Up throws the raised card.\n\n" +
-            "At the table: L shows the last trick, H a hint, C claims the tricks left when they are certain, F1 these rules, and at the practice table Ctrl+Z undoes.\n\n" +
+            "At the table: L shows the last trick, H a hint, C a claim, F1 these rules.\n\n" +
             "With the mouse, double click a card or drag it to throw it."),
     };
 }
