@@ -14,8 +14,8 @@ public sealed class PracticeUI
 {
     public const string PotText = "Practice";
     public static readonly Vector2 UndoPlace = new(680, 470);
-    /// <summary>On the scorecard, beside its Tricks button; from the screen's centre, where the scorecard stands.</summary>
-    public static readonly Vector2 AllHandsPlace = new(-ScoreLayout.Width / 2 + 300, -ScoreLayout.Height / 2 + 62), SameDealPlace = new(-ScoreLayout.Width / 2 + 530, -ScoreLayout.Height / 2 + 62);
+    /// <summary>On the scorecard, in its lower corners beside the pager; from the screen's centre, where the scorecard stands.</summary>
+    public static readonly Vector2 AllHandsPlace = new(-ScoreLayout.Width / 2 + 130, 378), SameDealPlace = new(ScoreLayout.Width / 2 - 130, 378);
 
     private readonly TableGame _game;
     private readonly PracticeTable _table;
