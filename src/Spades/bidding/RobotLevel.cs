@@ -3,11 +3,13 @@ using Spades.Platform;
 
 namespace Spades.Bidding;
 
-/// <summary>How well a robot seat plays: the robots the game has always had, or the expert robots.</summary>
+/// <summary>How well a robot seat plays, from the weakest to the strongest.</summary>
 public enum RobotLevel
 {
+    Beginner,
     Standard,
     Expert,
+    Master,
 }
 
 /// <summary>The player's choice of robot level, one for the partner and one for the opponents, kept in the preference store.</summary>
@@ -29,12 +31,30 @@ public static class RobotLevels
     public static RobotLevel For(Varient variant, int seat) =>
         variant != Varient.Solo && seat == Seats.Partner(0) ? Partner : Opponents;
 
-    // Anything but a stored 1 reads as the standard level, so a damaged value never seats robots nobody chose.
-    private static RobotLevel Read(string key) => Engine.Prefs.GetInt(key) == 1 ? RobotLevel.Expert : RobotLevel.Standard;
+    /// <summary>
+    /// The stored number of a level. The store held 0 for standard and 1 for expert before the other levels
+    /// came, so those keep their numbers and the new levels follow.
+    /// </summary>
+    public static int Stored(RobotLevel level) => level switch
+    {
+        RobotLevel.Expert => 1,
+        RobotLevel.Beginner => 2,
+        RobotLevel.Master => 3,
+        _ => 0,
+    };
+
+    // Anything unknown reads as the standard level, so a damaged value never seats robots nobody chose.
+    private static RobotLevel Read(string key) => Engine.Prefs.GetInt(key) switch
+    {
+        1 => RobotLevel.Expert,
+        2 => RobotLevel.Beginner,
+        3 => RobotLevel.Master,
+        _ => RobotLevel.Standard,
+    };
 
     private static void Write(string key, RobotLevel level)
     {
-        Engine.Prefs.SetInt(key, level == RobotLevel.Expert ? 1 : 0);
+        Engine.Prefs.SetInt(key, Stored(level));
         Engine.Prefs.Save();
     }
 }

@@ -26,6 +26,7 @@ public sealed partial class TableGame
         TotalBags = _seats.Select(s => s.Line.TotalBags).ToArray(),
         Leader = Leader,
         AllowedBids = AllowedBids(seat).ToArray(),
+        BidsWithinLimits = BidsWithinLimits(seat).ToArray(),
     };
 
     private sealed class OtherHands : IOtherHands

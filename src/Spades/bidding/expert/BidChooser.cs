@@ -31,7 +31,7 @@ internal sealed class BidChooser
 
     public int Choose(SeatView view, IRandom random)
     {
-        IReadOnlyList<int> options = view.AllowedBids;
+        IReadOnlyList<int> options = view.BidsWithinLimits;
         if (options.Count == 1)
             return options[0];
 
@@ -43,10 +43,12 @@ internal sealed class BidChooser
 
         var sampler = new DealSampler(random);
         var clock = _limit.Start();
+        double weights = 0;
         for (int k = 0; k < _tuning.BidSamples && !clock.Expired(k, _tuning.BidSamples); k++)
         {
             sampler.Draw(knowledge, _hands);
             double weight = Believability(view);
+            weights += weight;
             if (bidsTricks)
             {
                 PlayOut(view, knowledge, representative);
@@ -61,6 +63,8 @@ internal sealed class BidChooser
             }
         }
 
+        if (nilIndex >= 0 && bidsTricks)
+            totals[nilIndex] -= _tuning.NilMargin * weights;
         int best = 0;
         for (int i = 1; i < options.Count; i++)
             if (totals[i] > totals[best])

@@ -6,6 +6,21 @@ namespace Spades.Bidding.Expert;
 /// </summary>
 public sealed record ExpertTuning
 {
+    /// <summary>
+    /// The master level: the expert's search with a larger exact endgame, a dearer bag and nil bid only where
+    /// it pays clearly more than the best trick bid, since the nils that fail cost the most of all.
+    /// </summary>
+    public static ExpertTuning Master { get; } = new()
+    {
+        Level = RobotLevel.Master,
+        ExactTricks = 4,
+        BagWeight = 0.6,
+        NilMargin = 20,
+    };
+
+    /// <summary>The level a robot of this tuning plays at and shows on its seat panel.</summary>
+    public RobotLevel Level { get; init; } = RobotLevel.Expert;
+
     /// <summary>Share of the bag penalty charged for every bag that stays on the count (the rest may never come due).</summary>
     public double BagWeight { get; init; } = 0.4;
 
@@ -14,6 +29,9 @@ public sealed record ExpertTuning
 
     /// <summary>Solo: how much the rivals' average gain counts against the seat's own.</summary>
     public double SoloRivalWeight { get; init; } = 0.5;
+
+    /// <summary>Points a hand that nil must be worth above the best trick bid before it is bid.</summary>
+    public double NilMargin { get; init; }
 
     /// <summary>Deals imagined for a bid; each is played forward once or twice.</summary>
     public int BidSamples { get; init; } = 160;

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Spades.Bidding;
-using Spades.Bidding.Expert;
 using Spades.Core;
 using Spades.Game;
 using Spades.Platform;
@@ -98,12 +97,10 @@ public sealed class SimulationRunner
     private ISeatPlayer RobotFor(TableGame game, int seat)
     {
         bool teamZero = game.Variant == Varient.Solo ? seat == 0 : seat % 2 == 0;
-        return (teamZero ? _options.Team0 : _options.Team1) switch
-        {
-            PlayerKind.Random => new RandomPlayer(Engine.Random),
-            PlayerKind.Expert => new ExpertRobot(RobotStream.SeedFor(game), log: Engine.Log.Warning),
-            _ => new StandardRobot(game.StandardRobotAnswers, Engine.Random),
-        };
+        RobotLevel? level = (teamZero ? _options.Team0 : _options.Team1).Level();
+        return level is RobotLevel robots
+            ? RobotPlayers.For(robots, game, Engine.Random, Engine.Log.Warning)
+            : new RandomPlayer(Engine.Random);
     }
 
     private static double? Min(double? a, double? b) => a == null ? b : b == null ? a : Math.Min(a.Value, b.Value);

@@ -1,0 +1,15 @@
+using Spades.Game;
+
+namespace Spades.Bidding.Beginner;
+
+/// <summary>
+/// The beginner robot level, for someone learning the game: it bids the tricks it is sure of, follows a
+/// few plain rules of thumb and never counts the cards gone. It decides from its seat view alone and
+/// keeps nothing between decisions, so a seeded game repeats.
+/// </summary>
+public sealed class BeginnerRobot : ISeatPlayer
+{
+    public int ChooseBid(SeatView view) => BeginnerBid.Choose(view);
+
+    public Card ChooseCard(SeatView view) => BeginnerPlay.Choose(view);
+}
