@@ -4,7 +4,7 @@ using Spades.Game;
 namespace Spades.Bidding.Beginner;
 
 /// <summary>
-/// A learner's card: lead an ace or else a low card of a side suit; follow high when that wins the trick and
+/// A learner's card: lead the top of its longest side suit; follow high when that wins the trick and
 /// the partner is not already winning it, low otherwise; out of the suit, trump low when that wins and
 /// throw the lowest card when it does not. A seat that bid nil ducks whatever it can.
 /// Only the trick on the table counts: the cards of earlier tricks are forgotten.
@@ -24,11 +24,9 @@ public static class BeginnerPlay
 
     private static Card Lead(List<Card> legal)
     {
-        var sideAce = legal.Where(c => !c.IsSpade && c.Rank == 14).ToList();
-        if (sideAce.Count > 0)
-            return sideAce[0];
         var side = legal.Where(c => !c.IsSpade).ToList();
-        return Lowest(side.Count > 0 ? side : legal);
+        var suit = (side.Count > 0 ? side : legal).GroupBy(c => c.Suit).OrderByDescending(g => g.Count()).First();
+        return suit.MaxBy(c => c.Rank);
     }
 
     private static Card Follow(SeatView view, List<Card> legal)
@@ -39,7 +37,7 @@ public static class BeginnerPlay
         if (partnerWinning || winners.Count == 0)
             return Lowest(legal);
         bool following = legal[0].Suit == view.Trick[0].Card.Suit;
-        return following ? winners.MaxBy(c => c.Rank) : Lowest(winners);
+        return following ? winners.MaxBy(c => c.Rank) : Lowest(legal);
     }
 
     /// <summary>The highest card that still loses the trick, else the lowest there is.</summary>
