@@ -12,8 +12,8 @@ public class RobotLevelTableTests
     private static TableFixture Table(Varient variant, RobotLevel partner, RobotLevel opponents)
     {
         var prefs = new MemoryPreferences();
-        prefs.SetInt(PrefKeys.PartnerLevel, partner == RobotLevel.Expert ? 1 : 0);
-        prefs.SetInt(PrefKeys.OpponentLevel, opponents == RobotLevel.Expert ? 1 : 0);
+        prefs.SetInt(PrefKeys.PartnerLevel, RobotLevels.Stored(partner));
+        prefs.SetInt(PrefKeys.OpponentLevel, RobotLevels.Stored(opponents));
         return new TableFixture(variant: variant, prefs: prefs);
     }
 
@@ -24,6 +24,7 @@ public class RobotLevelTableTests
     [InlineData(Varient.Classic, RobotLevel.Standard, RobotLevel.Standard, "Standard Standard Standard")]
     [InlineData(Varient.Classic, RobotLevel.Expert, RobotLevel.Standard, "Standard Expert Standard")]
     [InlineData(Varient.Suicide, RobotLevel.Standard, RobotLevel.Expert, "Expert Standard Expert")]
+    [InlineData(Varient.Whiz, RobotLevel.Master, RobotLevel.Beginner, "Beginner Master Beginner")]
     // In Solo nobody has a partner: all three robots play at the opponents' level.
     [InlineData(Varient.Solo, RobotLevel.Expert, RobotLevel.Standard, "Standard Standard Standard")]
     [InlineData(Varient.Solo, RobotLevel.Standard, RobotLevel.Expert, "Expert Expert Expert")]
@@ -33,15 +34,17 @@ public class RobotLevelTableTests
     }
 
     [Theory]
-    [InlineData(Varient.Classic)]
-    [InlineData(Varient.Solo)]
-    public void A_table_of_expert_robots_plays_a_whole_game_by_the_rules(Varient variant)
+    [InlineData(Varient.Classic, RobotLevel.Expert)]
+    [InlineData(Varient.Solo, RobotLevel.Expert)]
+    [InlineData(Varient.Suicide, RobotLevel.Beginner)]
+    [InlineData(Varient.Whiz, RobotLevel.Master)]
+    public void A_table_of_robots_of_one_level_plays_a_whole_game_by_the_rules(Varient variant, RobotLevel level)
     {
         var log = new StringWriter();
         HandLog.Current = new HandLog(log);
         try
         {
-            var table = Table(variant, RobotLevel.Expert, RobotLevel.Expert);
+            var table = Table(variant, level, level);
             var pilot = new Autopilot(PlayerKind.Standard, Engine.Random);
 
             table.Host.RunUntil(() => { pilot.Act(); return table.Scene.Game.IsGameOver; }, timeoutSeconds: 3600);

@@ -5,8 +5,8 @@ namespace Spades.Bidding.Beginner;
 
 /// <summary>
 /// A learner's card: lead the top of its longest side suit; follow high when that wins the trick and
-/// the partner is not already winning it, low otherwise; out of the suit, trump low when that wins and
-/// throw the lowest card when it does not. A seat that bid nil ducks whatever it can.
+/// the partner is not already winning it, low otherwise; out of the suit, throw the lowest card, keeping
+/// its spades for later. A seat that bid nil ducks whatever it can.
 /// Only the trick on the table counts: the cards of earlier tricks are forgotten.
 /// </summary>
 public static class BeginnerPlay
@@ -34,10 +34,10 @@ public static class BeginnerPlay
         CardPlay winning = LegalPlay.Winning(view.Trick)!.Value;
         bool partnerWinning = !view.IsSolo && winning.Seat == Seats.Partner(view.Seat);
         var winners = legal.Where(c => LegalPlay.Beats(c, winning.Card)).ToList();
-        if (partnerWinning || winners.Count == 0)
-            return Lowest(legal);
         bool following = legal[0].Suit == view.Trick[0].Card.Suit;
-        return following ? winners.MaxBy(c => c.Rank) : Lowest(legal);
+        if (partnerWinning || winners.Count == 0 || !following)
+            return Lowest(legal);
+        return winners.MaxBy(c => c.Rank);
     }
 
     /// <summary>The highest card that still loses the trick, else the lowest there is.</summary>
