@@ -47,7 +47,7 @@ internal sealed class BidChooser
         for (int k = 0; k < _tuning.BidSamples && !clock.Expired(k, _tuning.BidSamples); k++)
         {
             sampler.Draw(knowledge, _hands);
-            double weight = Believability(view);
+            double weight = BidEvidence.Weight(view, knowledge, _hands, _tuning.BidSpread);
             weights += weight;
             if (bidsTricks)
             {
@@ -145,15 +145,6 @@ internal sealed class BidChooser
             ? CardBits.Count(CardBits.InSuit(hand, CardType.K))
             : HandStrength.Of(hand);
         return options.Where(b => b > 0).OrderBy(b => Math.Abs(b - worth)).First();
-    }
-
-    private double Believability(SeatView view)
-    {
-        double weight = 1;
-        for (int s = 0; s < Seats.Count; s++)
-            if (s != view.Seat && view.Bids[s] is int bid)
-                weight *= BidEvidence.Likelihood(view.Variant, bid, view.BlindNil[s], _hands[s], _tuning.BidSpread);
-        return weight;
     }
 
     private static int IndexOf(IReadOnlyList<int> options, int bid)
