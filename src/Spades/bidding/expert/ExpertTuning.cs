@@ -15,7 +15,7 @@ public sealed record ExpertTuning
         Level = RobotLevel.Master,
         ExactTricks = 4,
         BagWeight = 0.6,
-        NilMargin = 20,
+        NilMargin = 50,
     };
 
     /// <summary>The level a robot of this tuning plays at and shows on its seat panel.</summary>
