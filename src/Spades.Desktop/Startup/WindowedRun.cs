@@ -67,6 +67,8 @@ public static class WindowedRun
             },
         }, shipped.Config);
         if (cl.WheelDue) TimerController.Inst.testDailyWheel = true;
+        // The window keeps animating while a robot thinks.
+        Spades.Bidding.RobotThinking.OffFrame = true;
         log.Info("game state ready");
         HandLog handLog = null;
         if (cl.HandLog != null) handLog = new HandLog(cl.HandLog);

@@ -12,4 +12,6 @@ public sealed class BeginnerRobot : ISeatPlayer
     public int ChooseBid(SeatView view) => BeginnerBid.Choose(view);
 
     public Card ChooseCard(SeatView view) => BeginnerPlay.Choose(view);
+
+    public bool DecidesAlone => true;
 }

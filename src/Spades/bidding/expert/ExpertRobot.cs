@@ -49,6 +49,12 @@ public sealed class ExpertRobot : ISeatPlayer
         return BlindNilChoice.Decide(view.Variant, view.Seat, view.Bids[Seats.Partner(view.Seat)], view.TotalPoints, view.UpperLimit);
     }
 
+    /// <summary>
+    /// True: it thinks from the view and its stream alone. One robot serves several seats, but the table asks
+    /// one seat at a time, so no two of its decisions ever run at once.
+    /// </summary>
+    public bool DecidesAlone => true;
+
     /// <summary>The card to play now: always a legal one of the seat's own hand.</summary>
     public Card ChooseCard(SeatView view)
     {
