@@ -1,5 +1,5 @@
-using Spades.Core;
-using Spades.Scoring;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 
 namespace RobotDuel;
 
@@ -31,7 +31,7 @@ public sealed class Duplicate
 
     public void AddGamePair(IReadOnlyList<HandResult> withExpert, IReadOnlyList<HandResult> standardOnly)
     {
-        Varient variant = withExpert[0].Variant;
+        Variant variant = withExpert[0].Variant;
         int[] experts = SideStats.SideOf(variant, _team), opponents = SideStats.SideOf(variant, 1 - _team);
         foreach (HandResult hand in withExpert)
         {
@@ -51,8 +51,8 @@ public sealed class Duplicate
         _pairs.Add((difference, paired));
     }
 
-    private bool Won(Varient variant, int[] totals) =>
-        variant == Varient.Solo ? Payout.ForSolo(totals, 1).FirstSeat == _team : Payout.ForPartnership(variant, totals, 1).WinningTeam == _team;
+    private bool Won(Variant variant, int[] totals) =>
+        variant == Variant.Solo ? Payout.ForSolo(totals, 1).FirstSeat == _team : Payout.ForPartnership(variant, totals, 1).WinningTeam == _team;
 
     public int Games => _pairs.Count;
 
@@ -74,10 +74,10 @@ public sealed class Duplicate
     /// <summary>By game: the difference over the hands both games lasted, and their number.</summary>
     public IReadOnlyList<(double Difference, int Hands)> Pairs => _pairs;
 
-    public string Report(Varient variant)
+    public string Report(Variant variant)
     {
         var (mean, se) = PerHand();
-        string opponents = variant == Varient.Solo ? "" : $"\n  their opponents ({_reference,-8})     {ExpertOpponents.Describe()}";
+        string opponents = variant == Variant.Solo ? "" : $"\n  their opponents ({_reference,-8})     {ExpertOpponents.Describe()}";
         return $"{variant}, {_tested} as team {_team}: {mean:+0.0;-0.0} points a hand over {_reference} on the same cards, standard error {se:F1} ({mean / se:F1} SE), {Games} game pairs\n" +
             $"  team {_team} {_tested,-8}              {Expert.Describe()}{opponents}\n" +
             $"  team {_team} {_reference,-8}, same cards  {Standard.Describe()}";

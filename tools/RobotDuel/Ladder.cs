@@ -1,5 +1,5 @@
-using Spades.Bidding;
-using Spades.Core;
+using Spades.Rules.Records;
+using Spades.Rules.Robots;
 
 namespace RobotDuel;
 
@@ -40,7 +40,7 @@ public sealed class Ladder
         return Duplicate.PerHand(units);
     }
 
-    public string Report(Varient variant)
+    public string Report(Variant variant)
     {
         var (mean, se) = PerHand();
         string line = $"{variant,-8} {Name(Tested),-8} over {Name(Reference),-8} {mean,6:+0.0;-0.0} ± {se:F1} points a hand ({mean / se:F1} SE), {_asTeam0.Games} games";

@@ -1,8 +1,7 @@
-using Spades.Bidding;
-using Spades.Bidding.Expert;
-using Spades.Core;
-using Spades.Game;
-using Spades.Platform;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
+using Spades.Rules.Robots;
+using Spades.Rules.Robots.Expert;
 using Spades.Tests.Bidding.Expert;
 
 namespace RobotDuel;
@@ -11,14 +10,14 @@ namespace RobotDuel;
 public static class LevelTable
 {
     /// <summary>Game <paramref name="game"/> of the seed, team 0 (in Solo seat 0) by one player maker and the other seats by another.</summary>
-    public static List<HandResult> Play(Varient variant, int seed, int game, Maker team0, Maker team1, List<Decision> team0Timings = null)
+    public static List<HandResult> Play(Variant variant, int seed, int game, Maker team0, Maker team1, List<Decision> team0Timings = null)
     {
         // SeedMix, unlike HashCode, gives the same seeds in every process, so a --seed repeats exactly.
         var random = new SystemRandom(SeedMix.Of(seed, game, (int)team0.Key, (int)team1.Key));
         ISeatPlayer zero = null, one = null;
         ISeatPlayer Player(TableGame table, int seat)
         {
-            bool teamZero = variant == Varient.Solo ? seat == 0 : seat % 2 == 0;
+            bool teamZero = variant == Variant.Solo ? seat == 0 : seat % 2 == 0;
             return teamZero
                 ? zero ??= new TimedPlayer(team0.Make(table, random), team0Timings)
                 : one ??= team1.Make(table, random);

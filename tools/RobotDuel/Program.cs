@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Reflection;
-using Spades.Bidding;
-using Spades.Bidding.Expert;
-using Spades.Core;
+using Spades.Rules.Records;
+using Spades.Rules.Robots;
+using Spades.Rules.Robots.Expert;
 
 namespace RobotDuel;
 
@@ -44,15 +44,15 @@ public static class Program
 
     private static void Compare(IReadOnlyList<string> files, int team)
     {
-        var byVariant = new Dictionary<Varient, Duplicate>();
+        var byVariant = new Dictionary<Variant, Duplicate>();
         for (int f = 0; f < files.Count; f += 2)
         {
             var withExpert = HandLogReader.Games(files[f]);
             var standardOnly = HandLogReader.Games(files[f + 1]);
             foreach (int game in withExpert.Keys.Where(standardOnly.ContainsKey).Order())
             {
-                Varient variant = withExpert[game][0].Variant;
-                if (team == 1 && variant == Varient.Solo) continue;
+                Variant variant = withExpert[game][0].Variant;
+                if (team == 1 && variant == Variant.Solo) continue;
                 if (!byVariant.TryGetValue(variant, out var duplicate)) byVariant[variant] = duplicate = new Duplicate(team);
                 duplicate.AddGamePair(withExpert[game], standardOnly[game]);
             }
@@ -66,7 +66,7 @@ public static class Program
         var tuned = LevelTable.Maker.Tuned(options.Tuning);
         var against = LevelTable.Maker.Of(options.Against);
         Console.WriteLine($"seed {options.Seed}, {options.Games} game pairs a variant, limits -150/+150, tuning {options.Tuning} against {against.Name}");
-        foreach (Varient variant in options.Variants)
+        foreach (Variant variant in options.Variants)
         {
             var watch = Stopwatch.StartNew();
             var pairs = new (List<HandResult>, List<HandResult>)[options.Games];
@@ -83,8 +83,8 @@ public static class Program
     private static void LadderRun(Options options)
     {
         Console.WriteLine($"seed {options.Seed}, {options.Games} games a variant and pair of levels, limits -150/+150, identical deals");
-        var rungs = new List<(Varient, Ladder)>();
-        foreach (Varient variant in options.Variants)
+        var rungs = new List<(Variant, Ladder)>();
+        foreach (Variant variant in options.Variants)
             for (int weaker = 0; weaker < options.Levels.Count; weaker++)
                 for (int stronger = weaker + 1; stronger < options.Levels.Count; stronger++)
                 {
@@ -101,7 +101,7 @@ public static class Program
         }
     }
 
-    private static Ladder Rung(Varient variant, Options options, RobotLevel tested, RobotLevel reference)
+    private static Ladder Rung(Variant variant, Options options, RobotLevel tested, RobotLevel reference)
     {
         var a = LevelTable.Maker.Of(tested);
         var b = LevelTable.Maker.Of(reference);
@@ -109,7 +109,7 @@ public static class Program
         Parallel.For(0, options.Games, new ParallelOptions { MaxDegreeOfParallelism = options.Threads },
             g => games[g] = (LevelTable.Play(variant, options.Seed, g + 1, a, b),
                 LevelTable.Play(variant, options.Seed, g + 1, b, b),
-                variant == Varient.Solo ? null : LevelTable.Play(variant, options.Seed, g + 1, b, a)));
+                variant == Variant.Solo ? null : LevelTable.Play(variant, options.Seed, g + 1, b, a)));
         var ladder = new Ladder(tested, reference);
         // Results are gathered in game order, so the figures never depend on the number of threads.
         foreach (var (asTeam0, referenceOnly, asTeam1) in games)
@@ -132,7 +132,7 @@ public static class Program
                 LevelTable.Play(options.Variants[-g % options.Variants.Count], options.Seed, g, timed, standard);
 
             var decisions = new List<Decision>();
-            foreach (Varient variant in options.Variants)
+            foreach (Variant variant in options.Variants)
                 for (int g = 1; g <= options.Games; g++)
                     LevelTable.Play(variant, options.Seed, g, timed, standard, decisions);
             Console.WriteLine($"{timed.Name}: first game of a fresh process " + Percentiles(cold.Select(d => d.Milliseconds)));
@@ -155,7 +155,7 @@ public static class Program
 
     private sealed class Options
     {
-        public IReadOnlyList<Varient> Variants = Enum.GetValues<Varient>();
+        public IReadOnlyList<Variant> Variants = Enum.GetValues<Variant>();
         public IReadOnlyList<RobotLevel> Levels = Enum.GetValues<RobotLevel>();
         public RobotLevel Against = RobotLevel.Standard;
         public int Games = 200;
@@ -173,7 +173,7 @@ public static class Program
                 switch (args[i])
                 {
                     case "--variant":
-                        o.Variants = args[++i] == "all" ? Enum.GetValues<Varient>() : new[] { Enum.Parse<Varient>(args[i], true) };
+                        o.Variants = args[++i] == "all" ? Enum.GetValues<Variant>() : new[] { Enum.Parse<Variant>(args[i], true) };
                         break;
                     case "--levels": o.Levels = args[++i].Split(',').Select(l => Enum.Parse<RobotLevel>(l, true)).Order().ToArray(); break;
                     case "--against": o.Against = Enum.Parse<RobotLevel>(args[++i], true); break;

@@ -4,10 +4,10 @@ using Spades.Core;
 using Spades.Desktop.Audio;
 using Spades.Desktop.Host;
 using Spades.Desktop.Window;
-using Spades.Game;
 using Spades.Lobby;
 using Spades.Platform;
 using Spades.Rewards;
+using Spades.Rules.Game;
 using Spades.Services;
 using Spades.Table;
 
@@ -68,7 +68,7 @@ public static class WindowedRun
         }, shipped.Config);
         if (cl.WheelDue) TimerController.Inst.testDailyWheel = true;
         // The window keeps animating while a robot thinks.
-        Spades.Bidding.RobotThinking.OffFrame = true;
+        Spades.Table.RobotThinking.OffFrame = true;
         log.Info("game state ready");
         HandLog handLog = null;
         if (cl.HandLog != null) handLog = new HandLog(cl.HandLog);

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Spades.Bidding;
 using Spades.Core;
 using Spades.Platform;
+using Spades.Rules.Robots;
 
 namespace Spades.Lobby;
 

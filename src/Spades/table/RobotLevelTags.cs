@@ -1,8 +1,9 @@
 using System.Numerics;
-using Spades.Bidding;
 using Spades.Core;
-using Spades.Game;
 using Spades.Platform;
+using Spades.Rules.Game;
+using Spades.Rules.Robots;
+using Spades.Rules.Robots.Expert;
 
 namespace Spades.Table;
 

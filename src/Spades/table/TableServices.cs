@@ -1,7 +1,9 @@
-using Spades.Bidding;
-using Spades.Bidding.Expert;
-using Spades.Game;
+using Spades.Core;
 using Spades.Platform;
+using Spades.Rules.Game;
+using Spades.Rules.Robots;
+using Spades.Rules.Robots.Expert;
+using Spades.Rules.Robots.Standard;
 
 namespace Spades.Table;
 

@@ -1,8 +1,8 @@
-using Spades.Bidding;
-using Spades.Bidding.Beginner;
-using Spades.Bidding.Expert;
-using Spades.Core;
-using Spades.Game;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
+using Spades.Rules.Robots;
+using Spades.Rules.Robots.Beginner;
+using Spades.Rules.Robots.Expert;
 using Spades.Tests.Bidding.Expert;
 
 namespace Spades.Tests.Bidding;
@@ -11,24 +11,24 @@ namespace Spades.Tests.Bidding;
 public class RobotBidLimitsTests
 {
     /// <summary>The limit a bid breaks, told as the rules say it, or null; <paramref name="partner"/> is null before the partner has bid.</summary>
-    private static string Broken(Varient variant, IReadOnlyList<Card> hand, int? partner, int bid)
+    private static string Broken(Variant variant, IReadOnlyList<Card> hand, int? partner, int bid)
     {
         bool ace = hand.Contains(new Card(CardType.K, 14));
         int spades = hand.Count(c => c.IsSpade);
         return variant switch
         {
-            Varient.Classic when bid == 0 && ace && partner != 13 => "nil holding the ace of spades",
-            Varient.Classic when bid == 13 && !ace => "13 without the ace of spades",
-            Varient.Classic when bid + (partner ?? 0) > 13 => "more than the partnership's 13",
-            Varient.Solo when bid == 0 && ace => "nil holding the ace of spades",
-            Varient.Solo when bid == 13 && !ace => "13 without the ace of spades",
-            Varient.Suicide when bid is >= 1 and <= 3 => "a bid of 1 to 3",
-            Varient.Suicide when partner is > 0 && bid != 0 => "no nil beside a partner's tricks",
-            Varient.Suicide when partner == 0 && bid == 0 => "two nils",
-            Varient.Suicide when partner == null && ace && bid == 0 => "nil holding the ace of spades",
-            Varient.Whiz when bid != 0 && bid != spades => "neither nil nor the spade count",
-            Varient.Whiz when bid == 0 && ace && spades > 0 => "nil holding the ace of spades",
-            Varient.Mirror when bid != spades => "not the spade count",
+            Variant.Classic when bid == 0 && ace && partner != 13 => "nil holding the ace of spades",
+            Variant.Classic when bid == 13 && !ace => "13 without the ace of spades",
+            Variant.Classic when bid + (partner ?? 0) > 13 => "more than the partnership's 13",
+            Variant.Solo when bid == 0 && ace => "nil holding the ace of spades",
+            Variant.Solo when bid == 13 && !ace => "13 without the ace of spades",
+            Variant.Suicide when bid is >= 1 and <= 3 => "a bid of 1 to 3",
+            Variant.Suicide when partner is > 0 && bid != 0 => "no nil beside a partner's tricks",
+            Variant.Suicide when partner == 0 && bid == 0 => "two nils",
+            Variant.Suicide when partner == null && ace && bid == 0 => "nil holding the ace of spades",
+            Variant.Whiz when bid != 0 && bid != spades => "neither nil nor the spade count",
+            Variant.Whiz when bid == 0 && ace && spades > 0 => "nil holding the ace of spades",
+            Variant.Mirror when bid != spades => "not the spade count",
             _ => null,
         };
     }
@@ -49,10 +49,10 @@ public class RobotBidLimitsTests
         public Card ChooseCard(SeatView view) => player.ChooseCard(view);
     }
 
-    public static TheoryData<Varient, RobotLevel> Tables()
+    public static TheoryData<Variant, RobotLevel> Tables()
     {
-        var data = new TheoryData<Varient, RobotLevel>();
-        foreach (Varient variant in Enum.GetValues<Varient>())
+        var data = new TheoryData<Variant, RobotLevel>();
+        foreach (Variant variant in Enum.GetValues<Variant>())
         {
             data.Add(variant, RobotLevel.Beginner);
             data.Add(variant, RobotLevel.Expert);
@@ -63,7 +63,7 @@ public class RobotBidLimitsTests
     // The master is the expert's search with other weights: the limits bind it through the same choice.
     [Theory]
     [MemberData(nameof(Tables))]
-    public void Robots_of_every_level_but_the_standard_bid_only_what_the_human_could(Varient variant, RobotLevel level)
+    public void Robots_of_every_level_but_the_standard_bid_only_what_the_human_could(Variant variant, RobotLevel level)
     {
         var breaks = new List<string>();
         var aceHolders = new List<string>();

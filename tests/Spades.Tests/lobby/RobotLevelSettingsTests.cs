@@ -1,5 +1,6 @@
 using Spades.Core;
 using Spades.Lobby;
+using Spades.Rules.Robots;
 
 namespace Spades.Tests.Lobby;
 

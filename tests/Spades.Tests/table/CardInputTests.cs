@@ -1,6 +1,6 @@
 using Spades.Core;
-using Spades.Game;
 using Spades.Platform;
+using Spades.Rules.Records;
 using Spades.Table;
 
 namespace Spades.Tests.Table;

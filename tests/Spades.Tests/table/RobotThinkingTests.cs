@@ -1,8 +1,9 @@
-using Spades.Bidding;
-using Spades.Bidding.Beginner;
-using Spades.Bidding.Expert;
-using Spades.Game;
 using Spades.Platform;
+using Spades.Rules.Game;
+using Spades.Rules.Robots;
+using Spades.Rules.Robots.Beginner;
+using Spades.Rules.Robots.Expert;
+using Spades.Rules.Robots.Standard;
 using Spades.Table;
 using Spades.Tests.Bidding.Expert;
 

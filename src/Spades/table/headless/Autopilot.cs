@@ -1,8 +1,9 @@
-using Spades.Bidding;
-using Spades.Bidding.Expert;
 using Spades.Core;
-using Spades.Game;
 using Spades.Platform;
+using Spades.Rules.Game;
+using Spades.Rules.Robots;
+using Spades.Rules.Robots.Expert;
+using Spades.Rules.Robots.Standard;
 
 namespace Spades.Table;
 
@@ -65,7 +66,7 @@ public sealed class Autopilot
         return enabled.OrderBy(n => Math.Abs(n - wanted)).ThenBy(n => n).First();
     }
 
-    private CardCell PickCard(DistributUI deal, TableGame game)
+    private CardCell PickCard(TrickFlowUI deal, TableGame game)
     {
         var cells = deal.UserCards;
         var enabled = cells.Where(c => c.Interactable).ToList();

@@ -1,4 +1,4 @@
-using Spades.Bidding;
+using Spades.Rules.Robots;
 
 namespace Spades.Table;
 

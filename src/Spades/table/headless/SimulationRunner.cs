@@ -1,8 +1,11 @@
 using System.Diagnostics;
-using Spades.Bidding;
 using Spades.Core;
-using Spades.Game;
 using Spades.Platform;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
+using Spades.Rules.Robots;
+using Spades.Rules.Robots.Expert;
+using Spades.Rules.Robots.Standard;
 
 namespace Spades.Table;
 
@@ -52,7 +55,7 @@ public sealed class SimulationRunner
         return _stats;
     }
 
-    private Varient VariantOf(int game) => _options.Variants[game % _options.Variants.Count];
+    private Variant VariantOf(int game) => _options.Variants[game % _options.Variants.Count];
 
     private void SeatTable(int game)
     {
@@ -96,7 +99,7 @@ public sealed class SimulationRunner
     // Team 0 is seat 0 and its partner; in Solo, where nobody has a partner, seat 0 alone.
     private ISeatPlayer RobotFor(TableGame game, int seat)
     {
-        bool teamZero = game.Variant == Varient.Solo ? seat == 0 : seat % 2 == 0;
+        bool teamZero = game.Variant == Variant.Solo ? seat == 0 : seat % 2 == 0;
         RobotLevel? level = (teamZero ? _options.Team0 : _options.Team1).Level();
         return level is RobotLevel robots
             ? RobotPlayers.For(robots, game, Engine.Random, Engine.Log.Warning)

@@ -1,6 +1,6 @@
-using Spades.Bidding.Expert;
-using Spades.Core;
-using Spades.Game;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
+using Spades.Rules.Robots.Expert;
 
 namespace Spades.Tests.Bidding.Expert;
 
@@ -11,7 +11,7 @@ namespace Spades.Tests.Bidding.Expert;
 /// </summary>
 public class ExpertEndgameTests
 {
-    private static readonly TableSettings Classic = new(Varient.Classic, 500, -150, 150);
+    private static readonly TableSettings Classic = new(Variant.Classic, 500, -150, 150);
 
     /// <summary>A seeded hand played by first legal cards to three tricks before its end, at a seat's turn to play.</summary>
     private static SeatView EndPosition(int gameNumber, int extraPlays)

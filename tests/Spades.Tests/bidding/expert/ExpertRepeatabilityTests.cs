@@ -1,6 +1,6 @@
-using Spades.Bidding.Expert;
-using Spades.Core;
-using Spades.Game;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
+using Spades.Rules.Robots.Expert;
 
 namespace Spades.Tests.Bidding.Expert;
 
@@ -25,7 +25,7 @@ public class ExpertRepeatabilityTests
     [Fact]
     public void Asking_a_robot_again_gives_the_same_decision()
     {
-        var game = new TableGame(new TableSettings(Varient.Classic, 500, -150, 150), dealSeed: 11, gameNumber: 2);
+        var game = new TableGame(new TableSettings(Variant.Classic, 500, -150, 150), dealSeed: 11, gameNumber: 2);
         game.Deal();
         SeatView view = game.ViewFor(game.Turn!.Value);
         var robot = new ExpertRobot(RobotStream.SeedFor(game));
@@ -40,7 +40,7 @@ public class ExpertRepeatabilityTests
     private static List<string> PlayRecorded()
     {
         var decisions = new List<string>();
-        var game = ModelTable.PlayGame(new TableSettings(Varient.Classic, 500, -150, 150), dealSeed: 9, gameNumber: 1,
+        var game = ModelTable.PlayGame(new TableSettings(Variant.Classic, 500, -150, 150), dealSeed: 9, gameNumber: 1,
             (table, seat) => new Recording(new ExpertRobot(RobotStream.SeedFor(table)), seat, decisions));
         Assert.True(game.IsGameOver);
         return decisions;
