@@ -7,13 +7,13 @@ namespace Spades.Rules.Robots.Expert;
 public sealed record ExpertTuning
 {
     /// <summary>
-    /// The master level: the expert's search with a larger exact endgame, a dearer bag and nil bid only where
-    /// it pays clearly more than the best trick bid, since the nils that fail cost the most of all.
+    /// The master level: the expert's search with a dearer bag, and nil bid only where it pays clearly more
+    /// than the best trick bid, since the nils that fail cost the most of all. Measured on identical deals,
+    /// a larger exact endgame, more imagined deals for a bid or for a card near a nil added nothing.
     /// </summary>
     public static ExpertTuning Master { get; } = new()
     {
         Level = RobotLevel.Master,
-        ExactTricks = 4,
         BagWeight = 0.6,
         NilMargin = 50,
     };
