@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Spades.Rules.Game.House;
 using Spades.Rules.Records;
 
 namespace Spades.Rules.Game;
@@ -82,6 +83,9 @@ public sealed class GameInProgressData
     public List<PlayData> trick { get; set; }
     /// <summary>Every scored hand: the four seats' score lines, each in the scorecard's row order.</summary>
     public List<List<int[]>> history { get; set; }
+    /// <summary>The house rules that differ from the game's own, as a rule list; absent for a game played by the defaults.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public string rules { get; set; }
 
     /// <param name="robot">Null at seat 0, the player's own.</param>
     public sealed record SeatData(RobotData robot, List<string> dealt, int? bid, bool blindNil, int[] line);
@@ -104,6 +108,7 @@ public sealed class GameInProgressData
             tricks = g.Tricks.Select(t => new TrickData(t.Leader, Plays(t.Plays), t.Winner)).ToList(),
             trick = Plays(g.Trick),
             history = g.History.Select(h => h.Select(Line).ToList()).ToList(),
+            rules = HouseRuleList.ListOf(g.Settings.Rules, g.Settings.Variant),
         };
     }
 
@@ -124,7 +129,7 @@ public sealed class GameInProgressData
         {
             var state = new TableGameState
             {
-                Settings = new TableSettings(variant, boot, lowerLimit, upperLimit),
+                Settings = new TableSettings(variant, boot, lowerLimit, upperLimit) { Rules = rules == null ? HouseRules.Default : HouseRuleList.Parse(rules).Rules },
                 DealSeed = dealSeed, GameNumber = gameNumber, HandNumber = hand, Phase = phase, Dealer = dealer,
                 Seats = seats.Select(s => new SeatState(s.dealt.Select(Card.Parse).ToArray(), s.bid, s.blindNil, Line(s.line))).ToArray(),
                 Tricks = tricks.Select(t => new FinishedTrick(t.leader, Plays(t.plays), t.winner)).ToArray(),

@@ -25,6 +25,7 @@ public sealed partial class TableGame
         Leader = Leader,
         AllowedBids = AllowedBids(seat).ToArray(),
         BidsWithinLimits = BidsWithinLimits(seat).ToArray(),
+        Rules = Settings.Rules,
     };
 
     private sealed class OtherHands : IOtherHands

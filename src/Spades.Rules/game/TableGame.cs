@@ -92,7 +92,8 @@ public sealed partial class TableGame
 
     /// <summary>
     /// Deals the next hand: new seat records carrying the running totals, 52 cards shuffled by the hand's
-    /// own stream (card i of the shuffled deck goes to seat 3 - i / 13), each hand sorted, and a dealer drawn.
+    /// own stream (card i of the shuffled deck goes to seat 3 - i / 13), each hand sorted, and a dealer drawn,
+    /// or, where the deal passes to the left, the seat after the last dealer.
     /// </summary>
     public ActionResult Deal()
     {
@@ -113,7 +114,9 @@ public sealed partial class TableGame
             _seats[s].Receive(deck.Skip(13 * (3 - s)).Take(13));
         }
         Records = _seats.Select(s => s.Record).ToArray();
-        Dealer = random.Range(0, 3);
+        // Drawn even where the deal passes, so the stream reads alike under every rule.
+        int drawn = random.Range(0, 3);
+        Dealer = HandNumber > 1 && Settings.Rules.Deal == DealRule.Left ? Rules.Records.Seats.Next(Dealer) : drawn;
         FirstSeat = Rules.Records.Seats.Next(Dealer);
         Leader = FirstSeat;
         Turn = FirstSeat;
@@ -129,8 +132,8 @@ public sealed partial class TableGame
     public ActionResult FinishHand()
     {
         if (Phase != GamePhase.HandOver) return ActionResult.Refused("the hand is not played out");
-        if (Variant == Variant.Solo) SoloScoring.SoloScoreCalculation(Records);
-        else PartnershipScoring.NormalScoreCalculation(Records);
+        if (Variant == Variant.Solo) SoloScoring.SoloScoreCalculation(Records, Settings.Rules);
+        else PartnershipScoring.NormalScoreCalculation(Records, Settings.Rules);
         _history.Add(_seats.Select(s => Copy(s.Line)).ToArray());
         bool over = GameEnd.isResultDeclared(_limits, Records);
         Phase = over ? GamePhase.GameOver : GamePhase.AwaitingDeal;

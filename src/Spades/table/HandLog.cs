@@ -3,6 +3,7 @@ using System.Text.Json;
 using Spades.Core;
 using Spades.Platform;
 using Spades.Rules.Game;
+using Spades.Rules.Game.House;
 using Spades.Rules.Records;
 
 namespace Spades.Table;
@@ -65,6 +66,7 @@ public sealed class HandLog : IDisposable
             w.WriteString("variant", table.Variant.ToString());
             w.WriteNumber("boot", table.Boot);
             w.WriteStartArray("limits"); w.WriteNumberValue(table.LowerLimit); w.WriteNumberValue(table.UpperLimit); w.WriteEndArray();
+            WriteRules(w, table);
             _hand.WriteBody(w);
             w.WriteStartArray("score");
             foreach (var seat in game.Seats) WriteLine(w, seat.Line);
@@ -88,6 +90,7 @@ public sealed class HandLog : IDisposable
             w.WriteNumber("game", _game);
             w.WriteString("variant", game.Variant.ToString());
             w.WriteNumber("boot", game.Settings.Boot);
+            WriteRules(w, game.Settings);
             w.WriteStartArray("chipsBefore"); foreach (var c in _chipsBefore) w.WriteNumberValue(c); w.WriteEndArray();
             w.WriteStartArray("chipsAfter"); foreach (var p in gs._playersUIInfo) w.WriteNumberValue(p.detail.chip); w.WriteEndArray();
             w.WriteStartArray("totals"); foreach (var s in game.Seats) w.WriteNumberValue(s.Line.TotalPoints); w.WriteEndArray();
@@ -95,6 +98,20 @@ public sealed class HandLog : IDisposable
             w.WriteEndObject();
         }
         _out.WriteLine(Encoding.UTF8.GetString(json.ToArray()));
+    }
+
+    /// <summary>The rules that differ from the defaults, by their --rules names; nothing at all for a default table.</summary>
+    private static void WriteRules(Utf8JsonWriter w, TableSettings table)
+    {
+        var differences = HouseRuleList.Differences(table);
+        if (differences.Count == 0) return;
+        w.WriteStartObject("rules");
+        foreach (var (name, value) in differences)
+        {
+            if (value is int number) w.WriteNumber(name, number);
+            else w.WriteString(name, (string)value);
+        }
+        w.WriteEndObject();
     }
 
     private static void WriteLine(Utf8JsonWriter w, HandData h)

@@ -119,7 +119,7 @@ public sealed class BidSelectUI
                 if (bid == 0) stats.partnerGameNil++;
                 return;
             default:
-                ListBidButtonHideShow(choice.ShowsBlindNilPanel);
+                ListBidButtonHideShow(choice.ShowsBlindNilPanel && _game.BlindNilOffered(0));
                 return;
         }
     }

@@ -21,12 +21,12 @@ public abstract class HandPage<TCell> : VerticalList, IScorePage where TCell : P
     }
 
     /// <summary>Builds the eight rows: titles, emphasis of the score rows, first values.</summary>
-    protected void BuildRows(bool solo, Func<int, TCell> create, IReadOnlyList<TableUserData> seats)
+    protected void BuildRows(int bagLimit, Func<int, TCell> create, IReadOnlyList<TableUserData> seats)
     {
         for (int r = 0; r < ScoreColumns.RowCount; r++)
         {
             var cell = create(r);
-            cell.title.Text = ScoreColumns.Title(r, solo);
+            cell.title.Text = ScoreColumns.Title(r, bagLimit);
             if (ScoreColumns.IsEmphasised(r)) cell.UpdateFontColorSize();
             cell.addPointCell(r, seats);
             cells.Add(Add(cell));
@@ -52,7 +52,7 @@ public sealed class NormalHand : HandPage<NormalPointCell>
 {
     public NormalHand() { Name = "normalHand"; }
 
-    public void MakeNormalScore(IReadOnlyList<TableUserData> seats) => BuildRows(solo: false, r => new NormalPointCell(r), seats);
+    public void MakeNormalScore(IReadOnlyList<TableUserData> seats, int bagLimit) => BuildRows(bagLimit, r => new NormalPointCell(r), seats);
 }
 
 /// <summary>A Solo page.</summary>
@@ -60,5 +60,5 @@ public sealed class SoloHand : HandPage<SoloPointCell>
 {
     public SoloHand() { Name = "soloHand"; }
 
-    public void GenerateSolocore(IReadOnlyList<TableUserData> seats) => BuildRows(solo: true, r => new SoloPointCell(r), seats);
+    public void GenerateSolocore(IReadOnlyList<TableUserData> seats, int bagLimit) => BuildRows(bagLimit, r => new SoloPointCell(r), seats);
 }

@@ -19,7 +19,7 @@ public sealed class NormalScoreController : ScorePager<NormalHand>
     public NormalHand AddNewNormalHand(IReadOnlyList<TableUserData> seats = null)
     {
         var hand = AddPage();
-        hand.MakeNormalScore(seats ?? Game.Records);
+        hand.MakeNormalScore(seats ?? Game.Records, Game.Settings.Rules.BagPenaltyIn(Game.Variant).Limit);
         return hand;
     }
 }

@@ -24,6 +24,8 @@ public sealed class ScoreLayout
     public readonly Button TricksButton;
     public readonly PagerView Normal;
     public readonly PagerView Solo;
+    /// <summary>Along the bottom edge: the house rules the hands are scored by, empty for the game's own.</summary>
+    public readonly Label RulesLine;
 
     public ScoreLayout(Node parent, Action<string> onButton)
     {
@@ -40,6 +42,7 @@ public sealed class ScoreLayout
         CloseButton = Ui.Button(Panel, "X", "scoreclose", new Vector2(Width / 2 - 70, -Height / 2 + 62), new Vector2(84, 84), onButton, Ui.Style.Danger, 44, "scoreClose");
 
         TricksButton = Ui.Button(Panel, "Tricks", "tricks", new Vector2(-Width / 2 + 100, -Height / 2 + 62), new Vector2(170, 76), onButton, Ui.Style.Secondary, 32, "scoreTricks");
+        RulesLine = Ui.Text(Panel, "", new Vector2(0, Height / 2 - 30), 26, Theme.TextDim, new Vector2(Width - 120, 36), name: "scoreRules");
         Normal = new PagerView(Panel, "normalLayout", null);
         Solo = new PagerView(Panel, "soloLayout", null);
         Root.UniformScale = 0;

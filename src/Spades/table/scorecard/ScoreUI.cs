@@ -29,6 +29,7 @@ public sealed partial class ScoreUI
         _game = game;
         _adverts = adverts;
         View = new ScoreLayout(parent, OnButton);
+        View.RulesLine.Text = HouseRulesText.Line(game.Settings) ?? "";
         Root.FocusScope = new FocusScope { Main = () => CloseButton, Back = OnBack, IsOpen = () => IsOpen };
         Normal = new NormalScoreController(View.Normal, game);
         Solo = new SoloScoreController(View.Solo, game);

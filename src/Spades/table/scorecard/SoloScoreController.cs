@@ -20,7 +20,7 @@ public sealed class SoloScoreController : ScorePager<SoloHand>
     public SoloHand AddNewSoloHand(IReadOnlyList<TableUserData> seats = null)
     {
         var hand = AddPage();
-        hand.GenerateSolocore(seats ?? Game.Records);
+        hand.GenerateSolocore(seats ?? Game.Records, Game.Settings.Rules.BagPenaltyIn(Game.Variant).Limit);
         return hand;
     }
 
