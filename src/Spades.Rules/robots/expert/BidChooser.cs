@@ -42,7 +42,7 @@ internal sealed class BidChooser
 
         var sampler = new DealSampler(random);
         var clock = _limit.Start();
-        double weights = 0;
+        double weights = 0, nilMade = 0;
         for (int k = 0; k < _tuning.BidSamples && !clock.Expired(k, _tuning.BidSamples); k++)
         {
             sampler.Draw(knowledge, _hands);
@@ -59,11 +59,17 @@ internal sealed class BidChooser
             {
                 PlayOut(view, knowledge, 0);
                 totals[nilIndex] += weight * ValueOf(view, 0);
+                if (_made[view.Seat] == 0)
+                    nilMade += weight;
             }
         }
 
         if (nilIndex >= 0 && bidsTricks)
+        {
             totals[nilIndex] -= _tuning.NilMargin * weights;
+            if (nilMade < _tuning.NilSafety * weights)
+                totals[nilIndex] = double.NegativeInfinity;
+        }
         int best = 0;
         for (int i = 1; i < options.Count; i++)
             if (totals[i] > totals[best])

@@ -8,14 +8,16 @@ public sealed record ExpertTuning
 {
     /// <summary>
     /// The master level: the expert's search with a dearer bag, and nil bid only where it pays clearly more
-    /// than the best trick bid, since the nils that fail cost the most of all. Measured on identical deals,
-    /// a larger exact endgame, more imagined deals for a bid or for a card near a nil added nothing.
+    /// than the best trick bid and is made on most imagined deals, since the nils that fail cost the most of
+    /// all. Measured on identical deals, a larger exact endgame, more imagined deals for a bid or for a card
+    /// near a nil added nothing; a stricter nil made more of its nils but won fewer games.
     /// </summary>
     public static ExpertTuning Master { get; } = new()
     {
         Level = RobotLevel.Master,
         BagWeight = 0.6,
-        NilMargin = 50,
+        NilMargin = 30,
+        NilSafety = 0.75,
     };
 
     /// <summary>The level a robot of this tuning plays at and shows on its seat panel.</summary>
@@ -32,6 +34,9 @@ public sealed record ExpertTuning
 
     /// <summary>Points a hand that nil must be worth above the best trick bid before it is bid.</summary>
     public double NilMargin { get; init; }
+
+    /// <summary>The share of imagined deals in which a nil must be made before it is bid at all, where another bid is open.</summary>
+    public double NilSafety { get; init; }
 
     /// <summary>Deals imagined for a bid; each is played forward once or twice.</summary>
     public int BidSamples { get; init; } = 160;
