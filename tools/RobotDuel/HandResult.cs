@@ -11,7 +11,7 @@ public sealed record HandResult(
     int[] TotalPoints, bool GameOver)
 {
     /// <summary>The four score lines of one scored hand of the table model.</summary>
-    public static HandResult Of(Variant variant, int game, int hand, IReadOnlyList<HandData> lines, bool gameOver) => new(
+    public static HandResult Of(Variant variant, int game, int hand, IReadOnlyList<ScoreLine> lines, bool gameOver) => new(
         variant, game, hand,
         lines.Select(l => l.Bid).ToArray(),
         new bool[lines.Count],

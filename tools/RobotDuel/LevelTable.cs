@@ -2,6 +2,7 @@ using Spades.Rules.Game;
 using Spades.Rules.Records;
 using Spades.Rules.Robots;
 using Spades.Rules.Robots.Expert;
+using Spades.Table;
 using Spades.Tests.Bidding.Expert;
 
 namespace RobotDuel;

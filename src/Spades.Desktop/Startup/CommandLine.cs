@@ -1,5 +1,5 @@
 using Spades.Core;
-using Spades.Rules.Game.House;
+using Spades.Rules.Game;
 using Spades.Rules.Records;
 using Spades.Table;
 

@@ -53,7 +53,7 @@ public static class WindowedRun
         if (cl.CatalogueUrl != null) shipped.Config.crossPromotion.serviceUrl = cl.CatalogueUrl;
         GameBoot.Start(new EngineParts
         {
-            Prefs = new FilePreferences(dataDir, log),
+            Prefs = new FilePreferences(dataDir, log, problemOf: ProfileStore.ProfileProblem),
             Random = new SystemRandom(cl.Seed),
             Log = log,
             Device = new LinuxDevice(),
@@ -61,7 +61,7 @@ public static class WindowedRun
             Assets = assets,
             Services = new PlatformServices
             {
-                UrlOpener = new XdgUrlOpener(warn: log.Warning),
+                UrlOpener = new XdgUrlOpener(),
                 Share = new ClipboardShare(Raylib_cs.Raylib.SetClipboardText),
                 Attention = new WindowAttention(log.Info),
             },
@@ -130,6 +130,7 @@ public static class WindowedRun
         var table = new TableServices
         {
             Session = new TableSession(Engine.Random.Range(0, int.MaxValue - 1)), Adverts = AdsManager.Inst, HandLog = handLog, SavedGames = savedGames,
+            OpenRules = parent => HelpUI.Open(parent, atTable: true),
         };
         Engine.Scenes.Register(GS.PlayScene, () => new PlayScene(table));
         Engine.Scenes.SceneStarted += scene =>

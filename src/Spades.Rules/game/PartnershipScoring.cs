@@ -16,9 +16,9 @@ public static class PartnershipScoring
     public const int BagPenaltyPoints = 100;
 
     /// <summary>The nil or blind-nil bonus of one seat: +/-200 blind, +/- the nil value (100) nil, 0 for a normal bid.</summary>
-    public static int FetchBonusPointNormalCase(TableUserData player, int nilValue = NilValue)
+    public static int FetchBonusPointNormalCase(SeatRecord player, int nilValue = NilValue)
     {
-        HandData hand = player.handDetail;
+        ScoreLine hand = player.handDetail;
         // Blind nil is checked first: it is the bigger gamble and its Bid is 0 like a plain nil.
         if (player.isBidnil)
             return hand.Made == 0 ? BlindNilValue : -BlindNilValue;
@@ -28,11 +28,11 @@ public static class PartnershipScoring
     }
 
     /// <summary>Fills Bonus, RoundBags, RoundPoints, BagPenalty, TotalBags and TotalPoints of all four seats.</summary>
-    public static void NormalScoreCalculation(IReadOnlyList<TableUserData> seats) =>
+    public static void NormalScoreCalculation(IReadOnlyList<SeatRecord> seats) =>
         NormalScoreCalculation(seats, HouseRules.Default);
 
     /// <summary>As the game's own rules score, with the house rules' nil value and bag penalty.</summary>
-    public static void NormalScoreCalculation(IReadOnlyList<TableUserData> seats, HouseRules rules)
+    public static void NormalScoreCalculation(IReadOnlyList<SeatRecord> seats, HouseRules rules)
     {
         SeatCheck.RequireFour(seats, nameof(seats));
         int nil = rules.NilIn(Variant.Classic);
@@ -49,7 +49,7 @@ public static class PartnershipScoring
             ScoreTeam(seats[team].handDetail, seats[team + 2].handDetail, bonus[team] + bonus[team + 2], bagLimit, bagPenalty);
     }
 
-    private static void ScoreTeam(HandData first, HandData partner, int teamBonus, int bagLimit, int bagPenalty)
+    private static void ScoreTeam(ScoreLine first, ScoreLine partner, int teamBonus, int bagLimit, int bagPenalty)
     {
         int teamBid = first.Bid + partner.Bid;
         // A nil bidder's tricks still help (or bag) the partnership's contract.
@@ -80,7 +80,7 @@ public static class PartnershipScoring
         }
         int totalPoints = first.TotalPoints + roundPoints - penalty;
 
-        foreach (HandData line in new[] { first, partner })
+        foreach (ScoreLine line in new[] { first, partner })
         {
             line.RoundBags = bags;
             line.RoundPoints = roundPoints;

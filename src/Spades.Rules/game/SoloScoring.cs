@@ -17,9 +17,9 @@ public static class SoloScoring
     public const int BagPenaltyPoints = 50;
 
     /// <summary>(bonus, trickPoints, bags) of one seat. Blind nil does not exist in Solo, so isBidnil is ignored.</summary>
-    public static SoloSeatValues FetchBonusPointSoloCase(TableUserData player, int nilValue = NilValue)
+    public static SoloSeatValues FetchBonusPointSoloCase(SeatRecord player, int nilValue = NilValue)
     {
-        HandData hand = player.handDetail;
+        ScoreLine hand = player.handDetail;
         if (hand.Bid == 0)
         {
             // The tricks of a failed nil are not bags: the seat has already paid for them.
@@ -33,19 +33,19 @@ public static class SoloScoring
     }
 
     /// <summary>Fills Bonus, RoundBags, RoundPoints, BagPenalty, TotalBags and TotalPoints of every seat.</summary>
-    public static void SoloScoreCalculation(IReadOnlyList<TableUserData> seats) =>
+    public static void SoloScoreCalculation(IReadOnlyList<SeatRecord> seats) =>
         SoloScoreCalculation(seats, HouseRules.Default);
 
     /// <summary>As the game's own rules score, with the house rules' nil value and bag penalty.</summary>
-    public static void SoloScoreCalculation(IReadOnlyList<TableUserData> seats, HouseRules rules)
+    public static void SoloScoreCalculation(IReadOnlyList<SeatRecord> seats, HouseRules rules)
     {
         SeatCheck.RequireFour(seats, nameof(seats));
         int nil = rules.NilIn(Variant.Solo);
         var (bagLimit, bagPenalty) = rules.BagPenaltyIn(Variant.Solo);
 
-        foreach (TableUserData seat in seats)
+        foreach (SeatRecord seat in seats)
         {
-            HandData line = seat.handDetail;
+            ScoreLine line = seat.handDetail;
             SoloSeatValues values = FetchBonusPointSoloCase(seat, nil);
 
             int totalBags = line.TotalBags + values.Bags;

@@ -1,6 +1,7 @@
 using Spades.Core;
 using Spades.Platform;
 using Spades.Rules.Records;
+using Spades.Table;
 
 namespace Spades.Lobby;
 
@@ -8,7 +9,7 @@ namespace Spades.Lobby;
 /// The help window: six pages of rules and one of the keys, turned by a swipe of more than 200 units or by
 /// the arrows, and a button that starts a Classic game.
 /// </summary>
-public sealed class HelpUI : ILobbyWindow
+public sealed class HelpUI : ILobbyWindow, IRulesWindow
 {
     public const float SwipeDistance = 200;
     public const float TurnSeconds = 0.2f;
@@ -49,6 +50,12 @@ public sealed class HelpUI : ILobbyWindow
     }
 
     public bool IsOpen => View.Frame.IsOpen;
+
+    public event Action Closed
+    {
+        add => View.Frame.Root.Destroyed += value;
+        remove => View.Frame.Root.Destroyed -= value;
+    }
 
     /// <summary>A swipe of <paramref name="dx"/> units: left turns to the next page, right to the previous one.</summary>
     public void OnSwipe(float dx)

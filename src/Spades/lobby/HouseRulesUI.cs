@@ -1,6 +1,6 @@
 using Spades.Core;
 using Spades.Platform;
-using Spades.Rules.Game.House;
+using Spades.Rules.Game;
 using Spades.Rules.Records;
 using Spades.Table;
 

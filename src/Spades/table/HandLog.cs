@@ -3,7 +3,6 @@ using System.Text.Json;
 using Spades.Core;
 using Spades.Platform;
 using Spades.Rules.Game;
-using Spades.Rules.Game.House;
 using Spades.Rules.Records;
 
 namespace Spades.Table;
@@ -114,7 +113,7 @@ public sealed class HandLog : IDisposable
         w.WriteEndObject();
     }
 
-    private static void WriteLine(Utf8JsonWriter w, HandData h)
+    private static void WriteLine(Utf8JsonWriter w, ScoreLine h)
     {
         w.WriteStartObject();
         w.WriteNumber("Bid", h.Bid);

@@ -1,5 +1,4 @@
 using Spades.Rules.Game;
-using Spades.Rules.Game.House;
 using Spades.Rules.Records;
 
 namespace Spades.Tests.Game;

@@ -2,7 +2,7 @@ using Spades.Core;
 using Spades.Lobby;
 using Spades.Platform;
 using Spades.Rules.Records;
-using Spades.Rules.Game.House;
+using Spades.Rules.Game;
 
 namespace Spades.Tests.Lobby;
 

@@ -3,7 +3,7 @@ using Spades.Core;
 using Spades.Lobby;
 using Spades.Platform;
 using Spades.Rewards;
-using Spades.Rules.Game.House;
+using Spades.Rules.Game;
 using Spades.Rules.Records;
 using Spades.Table;
 

@@ -1,5 +1,4 @@
 using Spades.Rules.Game;
-using Spades.Rules.Game.House;
 using Spades.Rules.Records;
 
 using static Spades.Tests.Scoring.SeatFixture;
@@ -24,7 +23,7 @@ public class HouseRulesScoringTests
     public void Partnership_hands_score_by_the_house_rules(string rules, int bid0, int made0, int bid2, int made2,
         int carriedBags, int carriedPoints, int bags, int bonus0, int round, int penalty, int totalBags, int totalPoints)
     {
-        var seats = new List<TableUserData>
+        var seats = new List<SeatRecord>
         {
             Seat(bid0, made0, carriedBags, carriedPoints), Seat(3, 2),
             Seat(bid2, made2, carriedBags, carriedPoints), Seat(3, 2),
@@ -47,7 +46,7 @@ public class HouseRulesScoringTests
     public void Solo_hands_score_by_the_house_rules(string rules, int bid, int made, int carriedBags,
         int bags, int bonus, int round, int penalty, int totalBags, int totalPoints)
     {
-        var seats = new List<TableUserData> { Seat(bid, made, carriedBags), Seat(3, 3), Seat(3, 3), Seat(3, 2) };
+        var seats = new List<SeatRecord> { Seat(bid, made, carriedBags), Seat(3, 3), Seat(3, 3), Seat(3, 2) };
 
         SoloScoring.SoloScoreCalculation(seats, HouseRuleList.Parse(rules).Rules);
 

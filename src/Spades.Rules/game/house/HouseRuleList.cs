@@ -1,6 +1,6 @@
 using Spades.Rules.Records;
 
-namespace Spades.Rules.Game.House;
+namespace Spades.Rules.Game;
 
 /// <summary>
 /// The rules of a table by name, as a list "name=value,...": the game's target and losing score and the
@@ -74,7 +74,7 @@ public static class HouseRuleList
     }
 
     /// <summary>The house rules that differ from the variant's own as a list <see cref="Parse"/> reads back; null for none.</summary>
-    public static string ListOf(HouseRules rules, Variant variant) =>
+    public static string? ListOf(HouseRules rules, Variant variant) =>
         rules.IsDefaultFor(variant) ? null : Format(Differences(rules, variant));
 
     /// <summary>Differences as a list that <see cref="Parse"/> reads back.</summary>

@@ -14,7 +14,7 @@ internal sealed class OutcomeValue
     private const int Counts = 14;
 
     private readonly ExpertTuning _tuning;
-    private readonly TableUserData[] _records = { new(), new(), new(), new() };
+    private readonly SeatRecord[] _records = { new(), new(), new(), new() };
     private readonly TableInfo _limits = new();
     private readonly int[] _bids = new int[Seats.Count];
     private readonly bool[] _blind = new bool[Seats.Count];
@@ -35,7 +35,7 @@ internal sealed class OutcomeValue
 
     /// <summary>Sets the hand to value: whose view, the bids, the running totals before the hand and the house rules.</summary>
     public void Reset(Variant variant, int seat, IReadOnlyList<int> bids, IReadOnlyList<bool> blindNil,
-        IReadOnlyList<int> totalPoints, IReadOnlyList<int> totalBags, int lowerLimit, int upperLimit, HouseRules rules = null)
+        IReadOnlyList<int> totalPoints, IReadOnlyList<int> totalBags, int lowerLimit, int upperLimit, HouseRules? rules = null)
     {
         _variant = variant;
         _rules = rules ?? HouseRules.Default;
@@ -69,7 +69,7 @@ internal sealed class OutcomeValue
     {
         for (int s = 0; s < Seats.Count; s++)
         {
-            TableUserData record = _records[s];
+            SeatRecord record = _records[s];
             record.isBidnil = _blind[s];
             record.handDetail.Bid = _bids[s];
             record.handDetail.Made = made[s];
@@ -117,7 +117,7 @@ internal sealed class OutcomeValue
     /// <summary>The side's change of score, less what the bags it keeps are likely to cost later.</summary>
     private double Gain(int seat, bool over)
     {
-        HandData line = _records[seat].handDetail;
+        ScoreLine line = _records[seat].handDetail;
         double gain = line.TotalPoints - _points[seat];
         var (limit, penalty) = _rules.BagPenaltyIn(_variant);
         if (!over && limit > 0)

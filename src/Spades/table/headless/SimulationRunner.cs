@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Spades.Core;
 using Spades.Platform;
 using Spades.Rules.Game;
-using Spades.Rules.Game.House;
 using Spades.Rules.Records;
 using Spades.Rules.Robots;
 using Spades.Rules.Robots.Expert;

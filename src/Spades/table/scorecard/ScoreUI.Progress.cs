@@ -1,3 +1,4 @@
+#nullable enable
 using Spades.Core;
 using Spades.Platform;
 using Spades.Rules.Game;
@@ -13,10 +14,10 @@ public sealed partial class ScoreUI
     public int _time;
 
     /// <summary>The countdown to the next hand is over.</summary>
-    public event Action NextHandDue;
+    public event Action? NextHandDue;
 
     /// <summary>The countdown to the result is over.</summary>
-    public event Action ResultDue;
+    public event Action? ResultDue;
 
     /// <summary>
     /// The end of a hand, after its last trick has left the table: the table scores it, the human's nil

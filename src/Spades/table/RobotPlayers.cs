@@ -1,9 +1,10 @@
 using Spades.Rules.Game;
+using Spades.Rules.Robots;
 using Spades.Rules.Robots.Beginner;
 using Spades.Rules.Robots.Expert;
 using Spades.Rules.Robots.Standard;
 
-namespace Spades.Rules.Robots;
+namespace Spades.Table;
 
 /// <summary>The robot that plays a seat of a table at a given level, and the level a seat's player plays at.</summary>
 public static class RobotPlayers
