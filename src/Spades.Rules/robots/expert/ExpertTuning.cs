@@ -7,15 +7,15 @@ namespace Spades.Rules.Robots.Expert;
 public sealed record ExpertTuning
 {
     /// <summary>
-    /// The master level: the expert's search with a dearer bag, and nil bid only where it pays clearly more
-    /// than the best trick bid and is made on most imagined deals, since the nils that fail cost the most of
-    /// all. Measured on identical deals, a larger exact endgame, more imagined deals for a bid or for a card
-    /// near a nil added nothing; a stricter nil made more of its nils but won fewer games.
+    /// The master level: the expert's search, with nil bid only where it pays clearly more than the best
+    /// trick bid and is made on most imagined deals, since the nils that fail cost the most of all.
+    /// Measured on identical deals, a larger exact endgame, more imagined deals for a bid or for a card near
+    /// a nil, and dearer bags added nothing (dearer bags lost points in Mirror); a stricter nil made more of
+    /// its nils but won fewer games.
     /// </summary>
     public static ExpertTuning Master { get; } = new()
     {
         Level = RobotLevel.Master,
-        BagWeight = 0.6,
         NilMargin = 30,
         NilSafety = 0.75,
     };
