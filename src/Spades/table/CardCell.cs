@@ -40,8 +40,8 @@ public sealed class CardCell : Picture
         RaycastTarget = forHand;
         isAbleToclick = forHand;
         if (!forHand) return;
-        GS.Inst.OnCardTap += OncardTap;
-        Destroyed += () => GS.Inst.OnCardTap -= OncardTap;
+        flow.OnCardTap += OncardTap;
+        Destroyed += () => flow.OnCardTap -= OncardTap;
         OnEnter = _ => PointerEntered();
         OnClick = e => Tap(e.RealTime);
         OnDragEnd = _ => DragEnded();
@@ -82,7 +82,7 @@ public sealed class CardCell : Picture
 
     private void PointerEntered()
     {
-        if (isAbleToclick && !_flow.isDistribution) GS.Inst.CardTap(_card.card_name);
+        if (isAbleToclick && !_flow.isDistribution) _flow.CardTap(_card.card_name);
     }
 
     private bool MayThrow => isAbleToclick && Interactable && _flow.isMyTurn;
@@ -93,12 +93,12 @@ public sealed class CardCell : Picture
         if (!MayThrow) return;
         if (time - lastTimeClick < DoubleClickSeconds)
         {
-            ThrowCard();
+            ThrowCard(InputWay.Mouse);
         }
         else
         {
-            GS.Inst.CardTap(_card.card_name);
-            ThrowHint.MaybeShow();
+            _flow.CardTap(_card.card_name);
+            ThrowHint.MaybeShow(_flow.Random);
             GS.Inst._Count++;
         }
         lastTimeClick = time;
@@ -106,13 +106,13 @@ public sealed class CardCell : Picture
 
     private void DragEnded()
     {
-        if (MayThrow) ThrowCard();
+        if (MayThrow) ThrowCard(InputWay.Mouse);
     }
 
     private void Raise()
     {
         this.KillTweens();
-        Tint = GS.HexToColor(GS.Inst.card_colors.Selected);
+        Tint = TextFormat.HexToColor(GS.Inst.card_colors.Selected);
         this.MoveY(cardinitY - cardUpFactor, 0.1f, Ease.OutExpo).OnComplete(onCompleteCardAnim);
     }
 
@@ -127,16 +127,16 @@ public sealed class CardCell : Picture
         var colors = GS.Inst.card_colors;
         if (isCardUp)
         {
-            Tint = GS.HexToColor(colors.Selected);
+            Tint = TextFormat.HexToColor(colors.Selected);
             return;
         }
-        Tint = GS.HexToColor(colors.Normal);
-        if (!Interactable) Tint = GS.HexToColor(colors.NormalDisable);
-        else if (_card.IsSpade) Tint = GS.HexToColor(colors.Trump);
+        Tint = TextFormat.HexToColor(colors.Normal);
+        if (!Interactable) Tint = TextFormat.HexToColor(colors.NormalDisable);
+        else if (_card.IsSpade) Tint = TextFormat.HexToColor(colors.Trump);
     }
 
-    /// <summary>Plays the card as if the human had thrown it.</summary>
-    public void ThrowCard()
+    /// <summary>Plays the card as if the human had thrown it; <paramref name="way"/> is null for a card that plays itself.</summary>
+    public void ThrowCard(InputWay? way)
     {
         this.KillTweens();
         Engine.Tweens.Kill(_slide);
@@ -145,6 +145,6 @@ public sealed class CardCell : Picture
         _flow.isMyTurn = false;
         isCardUp = false;
         onCompleteCardAnim();
-        _flow.UserThrowCard(this);
+        _flow.UserThrowCard(this, way);
     }
 }

@@ -14,6 +14,12 @@ namespace Spades.Table;
 /// </summary>
 public sealed class TableServices
 {
+    /// <summary>
+    /// The run's one stream of chance, shared by the standard robots and the table's pauses and curves: splitting
+    /// it would change every seeded game.
+    /// </summary>
+    public required IRandom Random { get; init; }
+
     /// <summary>The run's deal seed and game count; by default a fresh one for this table alone.</summary>
     public TableSession Session { get; init; }
 
@@ -47,5 +53,5 @@ public sealed class TableServices
     private const int HintStream = 0x41D;
 
     public ISeatPlayer RobotFor(TableGame game, int seat) =>
-        Robots?.Invoke(game, seat) ?? RobotPlayers.For(RobotLevels.For(game.Variant, seat), game, Engine.Random, Engine.Log.Warning);
+        Robots?.Invoke(game, seat) ?? RobotPlayers.For(RobotLevels.For(game.Variant, seat), game, Random, Engine.Log.Warning);
 }

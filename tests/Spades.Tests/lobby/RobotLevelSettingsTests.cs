@@ -4,11 +4,9 @@ using Spades.Rules.Robots;
 
 namespace Spades.Tests.Lobby;
 
-public class RobotLevelSettingsTests : IDisposable
+public class RobotLevelSettingsTests
 {
     private readonly LobbyRig _rig = new();
-
-    public void Dispose() => _rig.Dispose();
 
     private SettingUI Open() => _rig.OpenSettings();
 

@@ -18,19 +18,20 @@ public class RobotThinkingTests
         try
         {
             var log = new StringWriter();
-            var services = new TableServices
+            TableServices Services(IRandom random) => new()
             {
+                Random = random,
                 HandLog = new HandLog(log),
                 // A robot of each kind: one thinking alone at each level that does, and a standard one on the spot.
                 Robots = (game, seat) => seat switch
                 {
                     1 => new ExpertRobot(RobotStream.SeedFor(game), ExpertWholeGameTests.Quick),
                     2 => new BeginnerRobot(),
-                    _ => new StandardRobot(game.StandardRobotAnswers, Engine.Random),
+                    _ => new StandardRobot(game.StandardRobotAnswers, random),
                 },
             };
-            var table = new TableFixture(seed: 6, services: services);
-            var pilot = new Autopilot(PlayerKind.Standard, Engine.Random);
+            var table = new TableFixture(seed: 6, services: Services);
+            var pilot = new Autopilot(PlayerKind.Standard, table.Host.Random);
             table.Host.RunUntil(() => { pilot.Act(); return table.Scene.Game.IsGameOver; }, timeoutSeconds: 36000);
             Assert.DoesNotContain(table.Host.Log.Lines, l => l.Level == LogLevel.Error);
             return log.ToString();

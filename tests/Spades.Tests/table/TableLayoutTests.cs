@@ -38,7 +38,7 @@ public class TableLayoutTests
     [InlineData(true)]
     public void No_two_panels_text_boxes_overlap_and_no_robot_card_covers_a_seat_with_the_banner_up_or_down(bool bannerUp)
     {
-        var t = new TableFixture(services: new TableServices { Adverts = bannerUp ? new BannerAdverts() : null });
+        var t = new TableFixture(services: r => new TableServices { Random = r, Adverts = bannerUp ? new BannerAdverts() : null });
         var play = t.Scene.Play.View;
         var bids = t.Scene.Bids.View;
         Assert.Equal(PlayLayout.Player2Refs[bannerUp ? 1 : 0], play.player2Pos.Position);
@@ -100,7 +100,7 @@ public class TableLayoutTests
         int index = t.Hand.IndexOf(played);
         var moving = t.Hand[index == 0 ? 1 : 0];
         float from = moving.X;
-        played.ThrowCard();
+        played.ThrowCard(InputWay.Mouse);
         int a = (13 - t.Hand.Count) / 2;
         float to = t.Scene.Play.View.userCardRef[a + t.Hand.IndexOf(moving)].Position.X;
         Assert.NotEqual(from, to);

@@ -65,7 +65,7 @@ public class TablePaceTests
         GS.Inst.aids.Speed = GameSpeed.Fast;
         table.StartHand((3, 3), (4, 4), (2, 2), (4, 4));
         Assert.Equal(2, Engine.Clock.TimeScale);
-        Engine.Scenes.Switch(GS.DashboardScene);
+        Engine.Scenes.Switch(SceneChange.DashboardScene);
         Assert.Equal(1, Engine.Clock.TimeScale);
     }
 }
