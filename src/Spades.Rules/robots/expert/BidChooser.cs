@@ -33,16 +33,46 @@ internal sealed class BidChooser
         IReadOnlyList<int> options = view.BidsWithinLimits;
         if (options.Count == 1)
             return options[0];
+        double[] totals = Totals(view, options, random, out double weights, out double nilMade);
+        int nilIndex = IndexOf(options, 0);
+        if (nilIndex >= 0 && options.Count > 1)
+        {
+            totals[nilIndex] -= _tuning.NilMargin * weights;
+            if (nilMade < _tuning.NilSafety * weights)
+                totals[nilIndex] = double.NegativeInfinity;
+        }
+        int best = 0;
+        for (int i = 1; i < options.Count; i++)
+            if (totals[i] > totals[best])
+                best = i;
+        return options[best];
+    }
 
+    /// <summary>What each allowed bid is worth on average over the believable deals, in the order of <see cref="SeatView.AllowedBids"/>.</summary>
+    public double[] Values(SeatView view, IRandom random)
+    {
+        if (view.AllowedBids.Count <= 1)
+            return new double[view.AllowedBids.Count];
+        double[] totals = Totals(view, view.AllowedBids, random, out double weights, out _);
+        return totals.Select(t => weights > 0 ? t / weights : 0).ToArray();
+    }
+
+    /// <summary>
+    /// Each of <paramref name="options"/>' value summed over the imagined deals, each deal counting as much as
+    /// its believability; <paramref name="nilMade"/> sums the believability of the deals whose nil was made.
+    /// </summary>
+    private double[] Totals(SeatView view, IReadOnlyList<int> options, IRandom random, out double weights, out double nilMade)
+    {
         var knowledge = SeatKnowledge.From(view);
         int nilIndex = IndexOf(options, 0);
         bool bidsTricks = options.Count > (nilIndex >= 0 ? 1 : 0);
         int representative = bidsTricks ? Representative(view, options) : 0;
         var totals = new double[options.Count];
+        weights = 0;
+        nilMade = 0;
 
         var sampler = new DealSampler(random);
         var clock = _limit.Start();
-        double weights = 0, nilMade = 0;
         for (int k = 0; k < _tuning.BidSamples && !clock.Expired(k, _tuning.BidSamples); k++)
         {
             sampler.Draw(knowledge, _hands);
@@ -63,18 +93,7 @@ internal sealed class BidChooser
                     nilMade += weight;
             }
         }
-
-        if (nilIndex >= 0 && bidsTricks)
-        {
-            totals[nilIndex] -= _tuning.NilMargin * weights;
-            if (nilMade < _tuning.NilSafety * weights)
-                totals[nilIndex] = double.NegativeInfinity;
-        }
-        int best = 0;
-        for (int i = 1; i < options.Count; i++)
-            if (totals[i] > totals[best])
-                best = i;
-        return options[best];
+        return totals;
     }
 
     /// <summary>Plays the imagined deal forward with the given bid for this seat; the tricks land in <see cref="_made"/>.</summary>

@@ -23,6 +23,8 @@ public sealed class ScoreLayout
     public readonly Button CloseButton;
     /// <summary>Steps through the tricks of the hand scored last.</summary>
     public readonly Button TricksButton;
+    /// <summary>The expert's review of the player's choices in the hand scored last.</summary>
+    public readonly Button ReviewButton;
     public readonly PagerView Normal;
     public readonly PagerView Solo;
     /// <summary>Along the bottom edge: the house rules the hands are scored by, empty for the game's own.</summary>
@@ -43,6 +45,7 @@ public sealed class ScoreLayout
         CloseButton = Ui.Button(Panel, "X", "scoreclose", new Vector2(Width / 2 - 70, -Height / 2 + 62), new Vector2(84, 84), onButton, Ui.Style.Danger, 44, "scoreClose");
 
         TricksButton = Ui.Button(Panel, "Tricks", "tricks", new Vector2(-Width / 2 + 100, -Height / 2 + 62), new Vector2(170, 76), onButton, Ui.Style.Secondary, 32, "scoreTricks");
+        ReviewButton = Ui.Button(Panel, "Review", "review", new Vector2(-Width / 2 + 290, -Height / 2 + 62), new Vector2(190, 76), onButton, Ui.Style.Secondary, 32, "scoreReview");
         RulesLine = Ui.Text(Panel, "", new Vector2(0, Height / 2 - 30), 26, Theme.TextDim, new Vector2(Width - 120, 36), name: "scoreRules");
         Normal = new PagerView(Panel, "normalLayout", null);
         Solo = new PagerView(Panel, "soloLayout", null);
