@@ -44,6 +44,7 @@ public sealed partial class TrickFlowUI
         _faces = GS.Inst.CardFaces.ToDictionary(sprite => Card.Parse(sprite.name));
         game.HandDealt += () => StartCardDistribution().Forget();
         game.CardPlayed += OnCardPlayed;
+        game.HandClaimed += OnHandClaimed;
     }
 
     /// <summary>The last card of the deal has landed: bidding can begin.</summary>
