@@ -1,25 +1,28 @@
-using Spades.Core;
 using Spades.Rules.Game;
 using Spades.Rules.Records;
 
 namespace RobotDuel;
 
 /// <summary>
-/// The duplicate figure: how many points a hand a team scores with the expert level more than the standard
-/// robots scored with the same cards. Each game is played twice on the same deals, first with the experts
-/// as one team (team 0: seats 0 and 2, in Solo seat 0 alone; team 1: seats 1 and 3), then with standard
-/// robots everywhere, and compared hand for hand while both games last. Standard error by game pairs,
-/// since hands of one game are not independent.
+/// The duplicate figure: how many points a hand a team scores with one robot level (the expert, unless
+/// named) more than the reference level (the standard robots) scored with the same cards. Each game is
+/// played twice on the same deals, first with the tested level as one team (team 0: seats 0 and 2, in Solo
+/// seat 0 alone; team 1: seats 1 and 3) against the reference, then with the reference everywhere, and
+/// compared hand for hand while both games last. Standard error by game pairs, since hands of one game are
+/// not independent.
 /// </summary>
 public sealed class Duplicate
 {
     private readonly List<(double Difference, int Hands)> _pairs = new();
     private readonly int _team;
+    private readonly string _tested, _reference;
 
-    /// <param name="expertTeam">The team the experts played for; team 1 only in the partnership variants.</param>
-    public Duplicate(int expertTeam)
+    /// <param name="expertTeam">The team the tested level played for; team 1 only in the partnership variants.</param>
+    public Duplicate(int expertTeam, string tested = "expert", string reference = "standard")
     {
         _team = expertTeam;
+        _tested = tested;
+        _reference = reference;
     }
 
     public SideStats Expert { get; } = new();
@@ -53,24 +56,30 @@ public sealed class Duplicate
 
     public int Games => _pairs.Count;
 
-    public (double Mean, double StandardError) PerHand()
+    public (double Mean, double StandardError) PerHand() => PerHand(_pairs);
+
+    /// <summary>The mean difference a hand over units of (difference, hands), and its standard error by unit.</summary>
+    public static (double Mean, double StandardError) PerHand(IReadOnlyList<(double Difference, int Hands)> units)
     {
-        double hands = _pairs.Sum(p => p.Hands);
-        double mean = _pairs.Sum(p => p.Difference) / hands;
-        int n = _pairs.Count;
+        double hands = units.Sum(p => p.Hands);
+        double mean = units.Sum(p => p.Difference) / hands;
+        int n = units.Count;
         if (n < 2)
             return (mean, double.NaN);
         double meanHands = hands / n;
-        double spread = _pairs.Sum(p => Math.Pow(p.Difference - mean * p.Hands, 2)) / (n - 1);
+        double spread = units.Sum(p => Math.Pow(p.Difference - mean * p.Hands, 2)) / (n - 1);
         return (mean, Math.Sqrt(spread / n) / meanHands);
     }
+
+    /// <summary>By game: the difference over the hands both games lasted, and their number.</summary>
+    public IReadOnlyList<(double Difference, int Hands)> Pairs => _pairs;
 
     public string Report(Variant variant)
     {
         var (mean, se) = PerHand();
-        string opponents = variant == Variant.Solo ? "" : $"\n  their opponents (standard)   {ExpertOpponents.Describe()}";
-        return $"{variant}, experts as team {_team}: {mean:+0.0;-0.0} points a hand over standard on the same cards, standard error {se:F1} ({mean / se:F1} SE), {Games} game pairs\n" +
-            $"  team {_team} expert                {Expert.Describe()}{opponents}\n" +
-            $"  team {_team} standard, same cards  {Standard.Describe()}";
+        string opponents = variant == Variant.Solo ? "" : $"\n  their opponents ({_reference,-8})     {ExpertOpponents.Describe()}";
+        return $"{variant}, {_tested} as team {_team}: {mean:+0.0;-0.0} points a hand over {_reference} on the same cards, standard error {se:F1} ({mean / se:F1} SE), {Games} game pairs\n" +
+            $"  team {_team} {_tested,-8}              {Expert.Describe()}{opponents}\n" +
+            $"  team {_team} {_reference,-8}, same cards  {Standard.Describe()}";
     }
 }

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Spades.Core;
 using Spades.Rules.Records;
 
 namespace RobotDuel;

@@ -1,4 +1,4 @@
-using Spades.Core;
+using Spades.Rules.Game;
 using Spades.Rules.Records;
 
 namespace RobotDuel;

@@ -1,4 +1,3 @@
-using Spades.Core;
 using Spades.Rules.Records;
 
 namespace RobotDuel;

@@ -53,7 +53,7 @@ public sealed class CommandLine
           --startup-benchmark FILE write the milliseconds to the first frame to FILE
           --variant NAME|all       with --simulate: the variant to play
           --stake INDEX            with --simulate: the stake, 0 to 18 on the ladder 500 ... 500,000
-          --team0 KIND             with --simulate: who plays seats 0 and 2 (Solo: seat 0), standard, expert or random
+          --team0 KIND             with --simulate: who plays seats 0 and 2 (Solo: seat 0): beginner, standard, expert, master or random
           --team1 KIND             with --simulate: who plays seats 1 and 3 (Solo: seats 1 to 3); standard by default
           --rules LIST             with --simulate: house rules, e.g. target=500,bags=5,nil=50,blindNil=behind,
                                    spadesLead=any,deal=left (target=150|200|250|300|500|1000,
@@ -131,7 +131,7 @@ public sealed class CommandLine
     {
         foreach (var kind in Enum.GetValues<PlayerKind>())
             if (kind.ToString().Equals(text, StringComparison.OrdinalIgnoreCase)) return kind;
-        throw new ArgumentException($"{option} takes one of: standard, expert, random");
+        throw new ArgumentException($"{option} takes one of: beginner, standard, expert, master, random");
     }
 
     private static Variant VariantNamed(string text)

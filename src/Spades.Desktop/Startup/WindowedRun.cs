@@ -92,6 +92,8 @@ public static class WindowedRun
         if (folderProblem != null) Engine.SaveNotices.ProgressNotSaved(Path.Combine(dataDir, FilePreferences.FileName), folderProblem);
         if (raise != null) Engine.Frame += () => RaiseOnRequest(raise, window, log);
         if (cl.WheelDue) TimerController.Inst.testDailyWheel = true;
+        // The window keeps animating while a robot thinks.
+        Spades.Table.RobotThinking.OffFrame = true;
         log.Info("game state ready");
         HandLog handLog = null;
         if (cl.HandLog != null) handLog = new HandLog(cl.HandLog, cl.Autoplay ? InputWay.Autopilot : InputWay.Mouse);

@@ -10,4 +10,7 @@ public interface ISeatPlayer
 
     /// <summary>One of <see cref="SeatView.LegalCards"/>.</summary>
     Card ChooseCard(SeatView view);
+
+    /// <summary>It decides from the view and a chance of its own alone, so it may think on another thread.</summary>
+    bool DecidesAlone => false;
 }

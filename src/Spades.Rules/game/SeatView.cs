@@ -47,6 +47,12 @@ public sealed class SeatView
     /// <summary>The bids the table accepts from this seat now, in rising order; empty unless it is this seat's bidding turn.</summary>
     public IReadOnlyList<int> AllowedBids { get; init; } = Array.Empty<int>();
 
+    /// <summary>
+    /// Of <see cref="AllowedBids"/>, the ones the human's panel would offer in this seat's place (the ace of
+    /// spades, the partnership's thirteen, the variant's pairings): the bids every robot but the standard ones keeps to.
+    /// </summary>
+    public IReadOnlyList<int> BidsWithinLimits { get; init; } = Array.Empty<int>();
+
     /// <summary>The cards this seat may play now.</summary>
     public List<Card> LegalCards() => LegalPlay.LegalCards(Hand, Trick, SpadesMayLead);
 

@@ -50,7 +50,7 @@ public sealed partial class TableGame
     public IReadOnlyList<int> AllowedBids(int seat)
     {
         if (Phase != GamePhase.Bidding || seat != Turn) return Array.Empty<int>();
-        if (seat == 0) return HumanAllowedBids();
+        if (seat == 0) return BidsWithinLimits(seat);
         var self = _seats[seat];
         var partner = _seats[Rules.Records.Seats.Partner(seat)];
         return Variant switch
@@ -68,10 +68,17 @@ public sealed partial class TableGame
         };
     }
 
-    private int[] HumanAllowedBids()
+    /// <summary>
+    /// The bids the human's panel would offer in <paramref name="seat"/>'s place on its bidding turn: the
+    /// human's own bids, and the ones every robot but the standard robots keeps to. Always among
+    /// <see cref="AllowedBids"/>; empty when it is not that seat's turn.
+    /// </summary>
+    public IReadOnlyList<int> BidsWithinLimits(int seat)
     {
-        var choice = HumanBidRules.ForTurn(Variant, _seats[0].Record, _seats[2].Record);
-        if (!choice.OpensPanel) return new[] { choice.AutoBid ?? _seats[0].Record.spadeCount };
+        if (Phase != GamePhase.Bidding || seat != Turn) return Array.Empty<int>();
+        var self = _seats[seat].Record;
+        var choice = HumanBidRules.ForTurn(Variant, self, _seats[Rules.Records.Seats.Partner(seat)].Record);
+        if (!choice.OpensPanel) return new[] { choice.AutoBid ?? self.spadeCount };
         var enabled = choice.EnabledButtons();
         return Enumerable.Range(0, enabled.Length).Where(n => enabled[n]).ToArray();
     }

@@ -1,12 +1,14 @@
 using System.Numerics;
 using Spades.Core;
 using Spades.Platform;
+using Spades.Rules.Robots;
 
 namespace Spades.Lobby;
 
 /// <summary>
 /// The settings window's two robot rows: how well the partner plays and how well the opponents play, each
-/// "Standard" or "Expert". A press switches the level and stores it at once; the next table seats it.
+/// "Beginner", "Standard", "Expert" or "Master". A press moves on to the next level (after the master, back
+/// to the beginner) and stores it at once; the next table seats it.
 /// </summary>
 public sealed class RobotLevelRows
 {
@@ -39,9 +41,9 @@ public sealed class RobotLevelRows
         Show();
     }
 
-    public static string Name(RobotLevel level) => level == RobotLevel.Expert ? "Expert" : "Standard";
+    public static string Name(RobotLevel level) => level.ToString();
 
-    private static RobotLevel Other(RobotLevel level) => level == RobotLevel.Expert ? RobotLevel.Standard : RobotLevel.Expert;
+    private static RobotLevel Other(RobotLevel level) => (RobotLevel)(((int)level + 1) % Enum.GetValues<RobotLevel>().Length);
 
     private static Button Row(Node card, string caption, string key, float y, Action<string> onButton)
     {

@@ -1,6 +1,7 @@
 using Spades.Core;
 using Spades.Platform;
 using Spades.Rules.Game;
+using Spades.Rules.Robots;
 using Spades.Rules.Robots.Expert;
 using Spades.Rules.Robots.Standard;
 
@@ -43,14 +44,14 @@ public sealed class TableServices
 
     /// <summary>
     /// Who the hint asks, given the player's own view: by default the strongest robot the game has, the
-    /// expert, which decides from that view alone.
+    /// master, which decides from that view alone.
     /// </summary>
     public Func<SeatView, ISeatPlayer> HintAdvisor { get; init; }
 
     public ISeatPlayer AdvisorFor(SeatView view) =>
-        HintAdvisor?.Invoke(view) ?? new ExpertRobot(HintStream);
+        HintAdvisor?.Invoke(view) ?? new ExpertRobot(HintStream, ExpertTuning.Master);
 
-    // Its own stream, from which the expert takes one fixed by the position: asking never changes how the
+    // Its own stream, from which the master takes one fixed by the position: asking never changes how the
     // robots play, and asking twice gives one answer.
     private const int HintStream = 0x41D;
 
@@ -63,7 +64,5 @@ public sealed class TableServices
     public IChoiceJudge ReviewerFor(int robotSeed) => Reviewer?.Invoke(robotSeed) ?? ReviewJudge.Strongest(robotSeed);
 
     public ISeatPlayer RobotFor(TableGame game, int seat) =>
-        Robots?.Invoke(game, seat) ?? (RobotLevels.For(game.Variant, seat) == RobotLevel.Expert
-            ? new ExpertRobot(RobotStream.SeedFor(game), log: Engine.Log.Warning)
-            : new StandardRobot(game.StandardRobotAnswers, Random));
+        Robots?.Invoke(game, seat) ?? RobotPlayers.For(RobotLevels.For(game.Variant, seat), game, Random, Engine.Log.Warning);
 }

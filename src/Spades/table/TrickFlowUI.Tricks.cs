@@ -3,6 +3,7 @@ using Spades.Core;
 using Spades.Platform;
 using Spades.Rules.Game;
 using Spades.Rules.Records;
+using Spades.Rules.Robots;
 
 namespace Spades.Table;
 
@@ -37,8 +38,9 @@ public sealed partial class TrickFlowUI
             return;
         }
         _view.TurnIndicatorObj(seat);
+        var thought = RobotThinking.Start(_players[seat], () => _game.ViewFor(seat), (player, view) => player.ChooseCard(view));
         await HandClock.Wait(Random.Range(0.5f, 0.8f));
-        RobotThrowCard(seat);
+        RobotThrowCard(seat, await thought);
     }
 
     /// <summary>The human throws the card of <paramref name="cell"/>; the table decides whether it may.</summary>
@@ -56,14 +58,12 @@ public sealed partial class TrickFlowUI
         isMyTurn = _game.Turn == 0;
     }
 
-    /// <summary>A robot seat's player chooses from its view; a choice the table refuses is logged and replaced by a legal card.</summary>
-    public void RobotThrowCard(int id)
+    /// <summary>A robot seat plays the card its player chose; a choice the table refuses is logged and replaced by a legal card.</summary>
+    public void RobotThrowCard(int id, Card card)
     {
-        var view = _game.ViewFor(id);
-        var card = _players[id].ChooseCard(view);
         var played = _game.Play(id, card);
         if (played.IsAccepted) return;
-        var fallback = view.LegalCards()[0];
+        var fallback = _game.LegalCards(id)[0];
         Engine.Log.Error($"seat {id} chose {card}, which the table refused ({played.Refusal}); it plays {fallback}");
         _game.Play(id, fallback);
     }

@@ -5,6 +5,7 @@ using Spades.Rewards;
 using Spades.Rules.Game;
 using Spades.Rules.Records;
 using Spades.Rules.Review;
+using Spades.Rules.Robots;
 using Spades.Services;
 using Spades.Table;
 

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Spades.Core;
 using Spades.Platform;
 using Spades.Rules.Records;
+using Spades.Rules.Robots;
 using Spades.Table;
 
 namespace Spades.Tests.Table;
@@ -12,8 +13,8 @@ public class RobotLevelTableTests
     private static TableFixture Table(Variant variant, RobotLevel partner, RobotLevel opponents, HandLog handLog = null)
     {
         var prefs = new MemoryPreferences();
-        prefs.SetInt(PrefKeys.PartnerLevel, partner == RobotLevel.Expert ? 1 : 0);
-        prefs.SetInt(PrefKeys.OpponentLevel, opponents == RobotLevel.Expert ? 1 : 0);
+        prefs.SetInt(PrefKeys.PartnerLevel, RobotLevels.Stored(partner));
+        prefs.SetInt(PrefKeys.OpponentLevel, RobotLevels.Stored(opponents));
         return new TableFixture(variant: variant, prefs: prefs, handLog: handLog);
     }
 
@@ -24,6 +25,7 @@ public class RobotLevelTableTests
     [InlineData(Variant.Classic, RobotLevel.Standard, RobotLevel.Standard, "Standard Standard Standard")]
     [InlineData(Variant.Classic, RobotLevel.Expert, RobotLevel.Standard, "Standard Expert Standard")]
     [InlineData(Variant.Suicide, RobotLevel.Standard, RobotLevel.Expert, "Expert Standard Expert")]
+    [InlineData(Variant.Whiz, RobotLevel.Master, RobotLevel.Beginner, "Beginner Master Beginner")]
     // In Solo nobody has a partner: all three robots play at the opponents' level.
     [InlineData(Variant.Solo, RobotLevel.Expert, RobotLevel.Standard, "Standard Standard Standard")]
     [InlineData(Variant.Solo, RobotLevel.Standard, RobotLevel.Expert, "Expert Expert Expert")]
@@ -33,12 +35,14 @@ public class RobotLevelTableTests
     }
 
     [Theory]
-    [InlineData(Variant.Classic)]
-    [InlineData(Variant.Solo)]
-    public void A_table_of_expert_robots_plays_a_whole_game_by_the_rules(Variant variant)
+    [InlineData(Variant.Classic, RobotLevel.Expert)]
+    [InlineData(Variant.Solo, RobotLevel.Expert)]
+    [InlineData(Variant.Suicide, RobotLevel.Beginner)]
+    [InlineData(Variant.Whiz, RobotLevel.Master)]
+    public void A_table_of_robots_of_one_level_plays_a_whole_game_by_the_rules(Variant variant, RobotLevel level)
     {
         var log = new StringWriter();
-        var table = Table(variant, RobotLevel.Expert, RobotLevel.Expert, new HandLog(log));
+        var table = Table(variant, level, level, new HandLog(log));
         var pilot = new Autopilot(PlayerKind.Standard, table.Host.Random);
 
         table.Host.RunUntil(() => { pilot.Act(); return table.Scene.Game.IsGameOver; }, timeoutSeconds: 3600);

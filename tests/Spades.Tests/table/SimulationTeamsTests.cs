@@ -11,6 +11,7 @@ public class SimulationTeamsTests
     [Theory]
     [InlineData("Classic", PlayerKind.Expert, PlayerKind.Standard, "Standard Expert Standard")]
     [InlineData("Classic", PlayerKind.Standard, PlayerKind.Expert, "Expert Standard Expert")]
+    [InlineData("Mirror", PlayerKind.Master, PlayerKind.Beginner, "Beginner Master Beginner")]
     // In Solo team 0 is seat 0 alone, and team 1 the other three seats.
     [InlineData("Solo", PlayerKind.Expert, PlayerKind.Standard, "Standard Standard Standard")]
     [InlineData("Solo", PlayerKind.Standard, PlayerKind.Expert, "Expert Expert Expert")]

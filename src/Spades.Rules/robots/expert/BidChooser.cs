@@ -30,10 +30,17 @@ internal sealed class BidChooser
 
     public int Choose(SeatView view, IRandom random)
     {
-        IReadOnlyList<int> options = view.AllowedBids;
+        IReadOnlyList<int> options = view.BidsWithinLimits;
         if (options.Count == 1)
             return options[0];
-        double[] totals = Totals(view, random, out _);
+        double[] totals = Totals(view, options, random, out double weights, out double nilMade);
+        int nilIndex = IndexOf(options, 0);
+        if (nilIndex >= 0 && options.Count > 1)
+        {
+            totals[nilIndex] -= _tuning.NilMargin * weights;
+            if (nilMade < _tuning.NilSafety * weights)
+                totals[nilIndex] = double.NegativeInfinity;
+        }
         int best = 0;
         for (int i = 1; i < options.Count; i++)
             if (totals[i] > totals[best])
@@ -46,27 +53,30 @@ internal sealed class BidChooser
     {
         if (view.AllowedBids.Count <= 1)
             return new double[view.AllowedBids.Count];
-        double[] totals = Totals(view, random, out double weights);
+        double[] totals = Totals(view, view.AllowedBids, random, out double weights, out _);
         return totals.Select(t => weights > 0 ? t / weights : 0).ToArray();
     }
 
-    /// <summary>Each allowed bid's value summed over the imagined deals, each deal counting as much as its believability.</summary>
-    private double[] Totals(SeatView view, IRandom random, out double weights)
+    /// <summary>
+    /// Each of <paramref name="options"/>' value summed over the imagined deals, each deal counting as much as
+    /// its believability; <paramref name="nilMade"/> sums the believability of the deals whose nil was made.
+    /// </summary>
+    private double[] Totals(SeatView view, IReadOnlyList<int> options, IRandom random, out double weights, out double nilMade)
     {
-        IReadOnlyList<int> options = view.AllowedBids;
         var knowledge = SeatKnowledge.From(view);
         int nilIndex = IndexOf(options, 0);
         bool bidsTricks = options.Count > (nilIndex >= 0 ? 1 : 0);
         int representative = bidsTricks ? Representative(view, options) : 0;
         var totals = new double[options.Count];
         weights = 0;
+        nilMade = 0;
 
         var sampler = new DealSampler(random);
         var clock = _limit.Start();
         for (int k = 0; k < _tuning.BidSamples && !clock.Expired(k, _tuning.BidSamples); k++)
         {
             sampler.Draw(knowledge, _hands);
-            double weight = Believability(view);
+            double weight = BidEvidence.Weight(view, knowledge, _hands, _tuning.BidSpread);
             weights += weight;
             if (bidsTricks)
             {
@@ -79,6 +89,8 @@ internal sealed class BidChooser
             {
                 PlayOut(view, knowledge, 0);
                 totals[nilIndex] += weight * ValueOf(view, 0);
+                if (_made[view.Seat] == 0)
+                    nilMade += weight;
             }
         }
         return totals;
@@ -157,15 +169,6 @@ internal sealed class BidChooser
             ? CardBits.Count(CardBits.InSuit(hand, CardType.K))
             : HandStrength.Of(hand);
         return options.Where(b => b > 0).OrderBy(b => Math.Abs(b - worth)).First();
-    }
-
-    private double Believability(SeatView view)
-    {
-        double weight = 1;
-        for (int s = 0; s < Seats.Count; s++)
-            if (s != view.Seat && view.Bids[s] is int bid)
-                weight *= BidEvidence.Likelihood(view.Variant, bid, view.BlindNil[s], _hands[s], _tuning.BidSpread);
-        return weight;
     }
 
     private static int IndexOf(IReadOnlyList<int> options, int bid)

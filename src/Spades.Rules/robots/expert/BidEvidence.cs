@@ -1,3 +1,4 @@
+using Spades.Rules.Game;
 using Spades.Rules.Records;
 
 namespace Spades.Rules.Robots.Expert;
@@ -9,6 +10,19 @@ namespace Spades.Rules.Robots.Expert;
 /// </summary>
 internal static class BidEvidence
 {
+    /// <summary>
+    /// How believable one imagined lay-out of the unseen cards is to <paramref name="view"/>'s seat: the
+    /// chance of every other seat's bid so far given the whole hand the lay-out says it was dealt.
+    /// </summary>
+    public static double Weight(SeatView view, SeatKnowledge knowledge, ulong[] hands, double spread)
+    {
+        double weight = 1;
+        for (int s = 0; s < Seats.Count; s++)
+            if (s != view.Seat && view.Bids[s] is int bid)
+                weight *= Likelihood(view.Variant, bid, view.BlindNil[s], hands[s] | knowledge.PlayedBy[s], spread);
+        return weight;
+    }
+
     /// <summary>The relative chance of the bid given the whole hand the seat was dealt.</summary>
     public static double Likelihood(Variant variant, int bid, bool blindNil, ulong dealt, double spread)
     {

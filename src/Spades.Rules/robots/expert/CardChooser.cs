@@ -68,7 +68,7 @@ internal sealed class CardChooser
         for (int k = 0; k < samples && !clock.Expired(k, samples); k++)
         {
             sampler.Draw(knowledge, _hands);
-            double weight = Believability(view, knowledge);
+            double weight = BidEvidence.Weight(view, knowledge, _hands, _tuning.BidSpread);
             weights += weight;
             ImaginedDeal.Fill(_deal, view, knowledge, _hands, _bids);
             for (int i = 0; i < legal.Count; i++)
@@ -86,15 +86,6 @@ internal sealed class CardChooser
         while (!line.IsOver)
             line.Play(RolloutPolicy.Choose(line));
         return _outcome.For(line.Made);
-    }
-
-    private double Believability(SeatView view, SeatKnowledge knowledge)
-    {
-        double weight = 1;
-        for (int s = 0; s < Seats.Count; s++)
-            if (s != view.Seat && view.Bids[s] is int bid)
-                weight *= BidEvidence.Likelihood(view.Variant, bid, view.BlindNil[s], _hands[s] | knowledge.PlayedBy[s], _tuning.BidSpread);
-        return weight;
     }
 
     /// <summary>The best total; where cards come out even, the one the quick policy itself would play.</summary>

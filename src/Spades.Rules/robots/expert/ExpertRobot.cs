@@ -22,13 +22,17 @@ public sealed class ExpertRobot : ISeatPlayer, IChoiceJudge
     public ExpertRobot(int streamSeed, ExpertTuning? tuning = null, Action<string>? log = null)
     {
         tuning ??= new ExpertTuning();
+        Level = tuning.Level;
         _streamSeed = streamSeed;
         var limit = new ThinkingLimit(tuning.ThinkingLimit, log);
         _bids = new BidChooser(tuning, limit);
         _cards = new CardChooser(tuning, limit);
     }
 
-    /// <summary>The bid for the seat's bidding turn: always one of the bids the table allows it now.</summary>
+    /// <summary>The level its tuning plays at: <see cref="RobotLevel.Expert"/>, or <see cref="RobotLevel.Master"/> with <see cref="ExpertTuning.Master"/>.</summary>
+    public RobotLevel Level { get; }
+
+    /// <summary>The bid for the seat's bidding turn: always one of the bids within the human's limits in its place.</summary>
     public int ChooseBid(SeatView view)
     {
         ArgumentNullException.ThrowIfNull(view);
@@ -44,6 +48,12 @@ public sealed class ExpertRobot : ISeatPlayer, IChoiceJudge
         ArgumentNullException.ThrowIfNull(view);
         return BlindNilChoice.Decide(view.Variant, view.Seat, view.Bids[Seats.Partner(view.Seat)], view.TotalPoints, view.UpperLimit);
     }
+
+    /// <summary>
+    /// True: it thinks from the view and its stream alone. One robot serves several seats, but the table asks
+    /// one seat at a time, so no two of its decisions ever run at once.
+    /// </summary>
+    public bool DecidesAlone => true;
 
     /// <summary>The card to play now: always a legal one of the seat's own hand.</summary>
     public Card ChooseCard(SeatView view)

@@ -6,6 +6,23 @@ namespace Spades.Rules.Robots.Expert;
 /// </summary>
 public sealed record ExpertTuning
 {
+    /// <summary>
+    /// The master level: the expert's search, with nil bid only where it pays clearly more than the best
+    /// trick bid and is made on most imagined deals, since the nils that fail cost the most of all.
+    /// Measured on identical deals, a larger exact endgame, more imagined deals for a bid or for a card near
+    /// a nil, and dearer bags added nothing (dearer bags lost points in Mirror); a stricter nil made more of
+    /// its nils but won fewer games.
+    /// </summary>
+    public static ExpertTuning Master { get; } = new()
+    {
+        Level = RobotLevel.Master,
+        NilMargin = 30,
+        NilSafety = 0.75,
+    };
+
+    /// <summary>The level a robot of this tuning plays at and shows on its seat panel.</summary>
+    public RobotLevel Level { get; init; } = RobotLevel.Expert;
+
     /// <summary>Share of the bag penalty charged for every bag that stays on the count (the rest may never come due).</summary>
     public double BagWeight { get; init; } = 0.4;
 
@@ -14,6 +31,12 @@ public sealed record ExpertTuning
 
     /// <summary>Solo: how much the rivals' average gain counts against the seat's own.</summary>
     public double SoloRivalWeight { get; init; } = 0.5;
+
+    /// <summary>Points a hand that nil must be worth above the best trick bid before it is bid.</summary>
+    public double NilMargin { get; init; }
+
+    /// <summary>The share of imagined deals in which a nil must be made before it is bid at all, where another bid is open.</summary>
+    public double NilSafety { get; init; }
 
     /// <summary>Deals imagined for a bid; each is played forward once or twice.</summary>
     public int BidSamples { get; init; } = 160;

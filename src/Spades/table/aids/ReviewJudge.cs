@@ -7,7 +7,7 @@ namespace Spades.Table;
 public static class ReviewJudge
 {
     // Without the clock's safety net: a review is asked for once and must come out the same every time.
-    private static readonly ExpertTuning Tuning = new() { ThinkingLimit = null };
+    private static readonly ExpertTuning Tuning = ExpertTuning.Master with { ThinkingLimit = null };
 
     /// <summary>The strongest robot level, thinking with the stream seed the hand's own robots had.</summary>
     public static IChoiceJudge Strongest(int robotSeed) => new ExpertRobot(robotSeed, Tuning);

@@ -68,19 +68,19 @@ public sealed class BidSelectUI
 
     public async Routine RobotBidSelect(int id)
     {
+        var thought = RobotThinking.Start(_players[id], () => _game.ViewFor(id), (player, view) => player.ChooseBid(view));
         await HandClock.Wait(_random.Range(1.0f, 2.0f));
-        RobotBidSelectionCalculation(id);
+        RobotBidSelectionCalculation(id, await thought);
     }
 
-    /// <summary>The robot's player bids from its view; a bid the table refuses is logged and the lowest allowed one made.</summary>
-    public void RobotBidSelectionCalculation(int id)
+    /// <summary>The robot's bid is placed; a bid the table refuses is logged and the lowest allowed one made.</summary>
+    public void RobotBidSelectionCalculation(int id, int bid)
     {
-        var view = _game.ViewFor(id);
-        int bid = _players[id].ChooseBid(view);
         var placed = _game.Bid(id, bid);
         if (placed.IsAccepted) return;
-        Engine.Log.Error($"seat {id} bid {bid}, which the table refused ({placed.Refusal}); it bids {view.AllowedBids[0]}");
-        _game.Bid(id, view.AllowedBids[0]);
+        int fallback = _game.AllowedBids(id)[0];
+        Engine.Log.Error($"seat {id} bid {bid}, which the table refused ({placed.Refusal}); it bids {fallback}");
+        _game.Bid(id, fallback);
     }
 
     /// <summary>Announces the bid the table has just accepted and moves the turn on.</summary>

@@ -1,6 +1,7 @@
 using Spades.Core;
 using Spades.Platform;
 using Spades.Rules.Game;
+using Spades.Rules.Robots;
 using Spades.Rules.Robots.Expert;
 using Spades.Rules.Robots.Standard;
 
@@ -8,9 +9,8 @@ namespace Spades.Table;
 
 /// <summary>
 /// Plays seat 0 through the human's own inputs only: it taps bid buttons the panel enabled and throws cards
-/// that the trick flow enabled. "Standard" plays what the standard robot would from the human's seat and
-/// "Expert" what the expert robot would; "Random" a uniformly random enabled choice, and blind nil about
-/// one time in five where it is offered.
+/// that the trick flow enabled. A robot level plays what a robot of that level would from the human's
+/// seat; "Random" a uniformly random enabled choice, and blind nil about one time in five where it is offered.
 /// </summary>
 public sealed class Autopilot
 {
@@ -19,7 +19,7 @@ public sealed class Autopilot
 
     private readonly PlayerKind _kind;
     private readonly IRandom _chance;
-    private (TableGame Game, ExpertRobot Robot) _expert;
+    private (TableGame Game, ISeatPlayer Robot) _robot;
 
     public Autopilot(PlayerKind kind, IRandom chance)
     {
@@ -52,8 +52,7 @@ public sealed class Autopilot
     private bool BlindNil(TableGame game) => _kind switch
     {
         PlayerKind.Random => _chance.Range(1, BlindNilOneIn) == 1,
-        PlayerKind.Expert => ExpertFor(game).ChooseBlindNil(game.ViewFor(0)),
-        _ => false,
+        _ => Player(game) is ExpertRobot expert && expert.ChooseBlindNil(game.ViewFor(0)),
     };
 
     private int PickBid(BidLayout view, TableGame game)
@@ -78,14 +77,11 @@ public sealed class Autopilot
         return cell;
     }
 
-    private ISeatPlayer Player(TableGame game) =>
-        _kind == PlayerKind.Expert ? ExpertFor(game) : new StandardRobot(game.StandardRobotAnswers, _chance);
-
-    // The expert thinks with its table's own stream, so each game needs its own.
-    private ExpertRobot ExpertFor(TableGame game)
+    // The expert levels think with their table's own stream, so each game needs its own robot.
+    private ISeatPlayer Player(TableGame game)
     {
-        if (_expert.Game != game)
-            _expert = (game, new ExpertRobot(RobotStream.SeedFor(game), log: Engine.Log.Warning));
-        return _expert.Robot;
+        if (_robot.Game != game)
+            _robot = (game, RobotPlayers.For(_kind.Level() ?? RobotLevel.Standard, game, _chance, Engine.Log.Warning));
+        return _robot.Robot;
     }
 }

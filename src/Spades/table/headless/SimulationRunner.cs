@@ -3,6 +3,7 @@ using Spades.Core;
 using Spades.Platform;
 using Spades.Rules.Game;
 using Spades.Rules.Records;
+using Spades.Rules.Robots;
 using Spades.Rules.Robots.Expert;
 using Spades.Rules.Robots.Standard;
 
@@ -106,12 +107,10 @@ public sealed class SimulationRunner
     private ISeatPlayer RobotFor(TableGame game, int seat)
     {
         bool teamZero = game.Variant == Variant.Solo ? seat == 0 : seat % 2 == 0;
-        return (teamZero ? _options.Team0 : _options.Team1) switch
-        {
-            PlayerKind.Random => new RandomPlayer(_random),
-            PlayerKind.Expert => new ExpertRobot(RobotStream.SeedFor(game), log: Engine.Log.Warning),
-            _ => new StandardRobot(game.StandardRobotAnswers, _random),
-        };
+        RobotLevel? level = (teamZero ? _options.Team0 : _options.Team1).Level();
+        return level is RobotLevel robots
+            ? RobotPlayers.For(robots, game, _random, Engine.Log.Warning)
+            : new RandomPlayer(_random);
     }
 
     private static double? Min(double? a, double? b) => a == null ? b : b == null ? a : Math.Min(a.Value, b.Value);

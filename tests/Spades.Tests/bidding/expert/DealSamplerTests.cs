@@ -65,4 +65,30 @@ public class DealSamplerTests
         }
         Assert.Equal(new[] { 1, 2, 3 }, holders.Order());
     }
+
+    // Seat 1 bid 6 and seat 3 bid nil. Weighed as the robots weigh them, lay-outs that give seat 1 a
+    // weak hand or seat 3 a strong one must count for less than they are drawn, those that fit for more.
+    [Theory]
+    [InlineData(1, 6)]
+    [InlineData(3, 0)]
+    public void Weighed_by_the_bids_deals_that_contradict_a_bid_are_rarer_than_deals_that_agree(int bidder, int bid)
+    {
+        var view = View(Variant.Classic, 2, "L-2 L-3 L-7 S-4 S-9 F-6 F-7 F-12 K-3 K-5 K-8 K-10 S-13", new int?[] { null, 6, null, 0 }, leader: 3);
+        var knowledge = SeatKnowledge.From(view);
+        var sampler = new DealSampler(new SystemRandom(4));
+        var hands = new ulong[Seats.Count];
+        double agree = 0, contradict = 0, agreeWeighed = 0, contradictWeighed = 0;
+        for (int d = 0; d < 2000; d++)
+        {
+            sampler.Draw(knowledge, hands);
+            double miss = Math.Abs(HandStrength.Of(hands[bidder]) - bid);
+            double weight = BidEvidence.Weight(view, knowledge, hands, new ExpertTuning().BidSpread);
+            if (miss <= 1) { agree++; agreeWeighed += weight; }
+            else if (miss >= 3) { contradict++; contradictWeighed += weight; }
+        }
+
+        Assert.True(contradict > 0 && agree > 0, "the draws never reached both kinds of deal");
+        Assert.True(contradictWeighed / agreeWeighed < contradict / agree / 3,
+            $"drawn {contradict}:{agree}, weighed {contradictWeighed:F1}:{agreeWeighed:F1}");
+    }
 }

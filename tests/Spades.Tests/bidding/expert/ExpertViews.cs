@@ -32,6 +32,8 @@ internal static class ExpertViews
             finished.Add(new FinishedTrick(plays[0].Seat, plays, winner));
         }
         List<CardPlay> current = Plays(leader, trick);
+        // On its bidding turn a robot seat may bid anything from nil to 13 unless a test narrows it.
+        int[] bidsOpen = allowed ?? (bids[seat] == null ? Enumerable.Range(0, 14).ToArray() : Array.Empty<int>());
         bool broken = finished.SelectMany(t => t.Plays).Concat(current).Any(p => p.Card.IsSpade);
         return new SeatView
         {
@@ -51,8 +53,8 @@ internal static class ExpertViews
             TotalPoints = totals ?? new int[Seats.Count],
             TotalBags = bags ?? new int[Seats.Count],
             Leader = leader,
-            // On its bidding turn a robot seat may bid anything from nil to 13 unless a test narrows it.
-            AllowedBids = allowed ?? (bids[seat] == null ? Enumerable.Range(0, 14).ToArray() : Array.Empty<int>()),
+            AllowedBids = bidsOpen,
+            BidsWithinLimits = bidsOpen,
         };
     }
 
