@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Spades.Desktop.Tests;
 
-/// <summary>A whole Classic hand played with the mouse: bid panel, raised card, double clicks, drags, scorecard.</summary>
+/// <summary>A whole Classic hand played with the mouse: bid panel, raised card, single clicks, drags, scorecard.</summary>
 public class TableWindowTests
 {
     private const float PlayX = 225, PlayY = 528;
@@ -45,10 +45,11 @@ public class TableWindowTests
                 Thread.Sleep(400);
                 var raised = app.Screenshot("raised-card");
                 Assert.True(IsBright(raised, x, y - 125), "the card under the pointer did not rise");
-                DoubleClickFromRaised(app, x, y);
+                // The first click on the card the pointer has just raised plays it: the next turn comes.
+                DesktopApp.Run("xdotool", "click", "1");
             }
             else if (turns % 2 == 0) Drag(app, x, y);
-            else DoubleClick(app, x, y);
+            else Click(app, x, y);
         }
         WaitForLine(app, @"hand 1 scored", 0, 30);
         Thread.Sleep(900);
@@ -57,15 +58,12 @@ public class TableWindowTests
         app.Quit();
     }
 
-    private static void DoubleClick(DesktopApp app, float x, float y)
+    private static void Click(DesktopApp app, float x, float y)
     {
         app.MoveDesign(x, y);
         Thread.Sleep(150);
-        DesktopApp.Run("xdotool", "click", "--repeat", "2", "--delay", "120", "1");
+        DesktopApp.Run("xdotool", "click", "1");
     }
-
-    // The card is up already: the first click lowers it, the second (within 0.4 s) throws it.
-    private static void DoubleClickFromRaised(DesktopApp app, float x, float y) => DoubleClick(app, x, y - 20);
 
     private static void Drag(DesktopApp app, float x, float y)
     {
