@@ -14,6 +14,8 @@ public sealed class ScoreLayout
     public const float Width = 1500;
     public const float Height = 900;
     public const string DefaultTitle = "SCORECARD";
+    /// <summary>Bottom right of the panel, beside the page controls.</summary>
+    public static readonly Vector2 ContinuePlace = new(Width / 2 - 150, Height / 2 - 72);
 
     /// <summary>The whole scorecard; hidden at scale 0 between openings, faded in and out.</summary>
     public readonly FadeGroup Root;
@@ -22,6 +24,10 @@ public sealed class ScoreLayout
     public readonly Button CloseButton;
     /// <summary>Steps through the tricks of the hand scored last.</summary>
     public readonly Button TricksButton;
+    /// <summary>Between hands: on to the next hand or the result at once.</summary>
+    public readonly Button ContinueButton;
+    /// <summary>Between hands: how to hold the countdown, or that it is held.</summary>
+    public readonly Label HoldNote;
     public readonly PagerView Normal;
     public readonly PagerView Solo;
 
@@ -40,6 +46,9 @@ public sealed class ScoreLayout
         CloseButton = Ui.Button(Panel, "X", "scoreclose", new Vector2(Width / 2 - 70, -Height / 2 + 62), new Vector2(84, 84), onButton, Ui.Style.Danger, 44, "scoreClose");
 
         TricksButton = Ui.Button(Panel, "Tricks", "tricks", new Vector2(-Width / 2 + 100, -Height / 2 + 62), new Vector2(170, 76), onButton, Ui.Style.Secondary, 32, "scoreTricks");
+        ContinueButton = Ui.Button(Panel, "Continue", "continue", ContinuePlace, new Vector2(230, 80), onButton, Ui.Style.Primary, 34, "scoreContinue");
+        ContinueButton.Active = false;
+        HoldNote = Ui.Text(Panel, "", new Vector2(-Width / 2 + 190, Height / 2 - 72), 26, Theme.TextDim, new Vector2(320, 80), name: "scoreHoldNote");
         Normal = new PagerView(Panel, "normalLayout", null);
         Solo = new PagerView(Panel, "soloLayout", null);
         Root.UniformScale = 0;

@@ -29,7 +29,7 @@ public sealed partial class ScoreUI
         _game = game;
         _adverts = adverts;
         View = new ScoreLayout(parent, OnButton);
-        Root.FocusScope = new FocusScope { Main = () => CloseButton, Back = OnBack, IsOpen = () => IsOpen };
+        Root.FocusScope = new FocusScope { Main = () => ContinueButton.Active ? ContinueButton : CloseButton, Back = OnBack, IsOpen = () => IsOpen, Keys = OnKey, KeysFirst = true };
         Normal = new NormalScoreController(View.Normal, game);
         Solo = new SoloScoreController(View.Solo, game);
         game.HandDealt += OnHandDealt;
@@ -45,6 +45,8 @@ public sealed partial class ScoreUI
     public Button CloseButton => View.CloseButton;
 
     public Button TricksButton => View.TricksButton;
+
+    public Button ContinueButton => View.ContinueButton;
 
     /// <summary>Pages of the table's layout: the hands of this game so far, the one in play included.</summary>
     public int HandCount => IsSolo ? Solo.PageCount : Normal.PageCount;
@@ -170,5 +172,6 @@ public sealed partial class ScoreUI
     {
         if (key == "scoreclose") Close();
         else if (key == "tricks") TricksRequested?.Invoke();
+        else if (key == "continue") Continue();
     }
 }

@@ -21,6 +21,9 @@ public class RoundProgressionTests
         return seen;
     }
 
+    private static IEnumerable<string> Titles(string prefix, int length) =>
+        Enumerable.Range(0, length).Select(i => length - i).Select(n => prefix + n + (n == 1 ? " second." : " seconds."));
+
     [Theory]
     [InlineData(4, 2)]
     [InlineData(5, 3)]
@@ -35,7 +38,7 @@ public class RoundProgressionTests
         Assert.False(table.Score.CloseButton.Interactable);
 
         var titles = WatchTitles(table, length - 0.05);
-        Assert.Equal(Enumerable.Range(0, length).Select(i => "New round starting in " + (length - i) + " second."), titles.Select(t => t.Title));
+        Assert.Equal(Titles("New round starting in ", length), titles.Select(t => t.Title));
         for (int i = 1; i < titles.Count; i++) Assert.Equal(i, titles[i].At, 2);
         Assert.Equal(1, table.Score.HandCount);
 
@@ -60,7 +63,7 @@ public class RoundProgressionTests
         table.Score.ScoreUpdate();
 
         var titles = WatchTitles(table, length - 0.05);
-        Assert.Equal(Enumerable.Range(0, length).Select(i => "Result declare in " + (length - i) + " second."), titles.Select(t => t.Title));
+        Assert.Equal(Titles("Result in ", length), titles.Select(t => t.Title));
         Assert.Equal(0, table.Win.Root.UniformScale);
 
         table.Host.RunFor(0.1);
@@ -71,7 +74,7 @@ public class RoundProgressionTests
 
     [Theory]
     [InlineData(false, "New round starting in ")]
-    [InlineData(true, "Result declare in ")]
+    [InlineData(true, "Result in ")]
     public void The_advert_after_a_hand_holds_the_countdown_until_it_closes(bool gameOver, string countdown)
     {
         var adverts = new FakeTableAdverts();
@@ -90,7 +93,7 @@ public class RoundProgressionTests
 
         adverts.IsFullScreenAdOpen = false;
         var titles = WatchTitles(table, length - 0.05 + ScoreUI.AdvertCheckSeconds);
-        Assert.Equal(Enumerable.Range(0, length).Select(i => countdown + (length - i) + " second."), titles.Skip(1).Select(t => t.Title));
+        Assert.Equal(Titles(countdown, length), titles.Skip(1).Select(t => t.Title));
         Assert.Equal(0, table.Win.Root.UniformScale);
         Assert.Equal(1, table.Score.HandCount);
 
