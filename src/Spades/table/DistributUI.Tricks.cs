@@ -17,6 +17,7 @@ public sealed partial class DistributUI
         {
             _view.TurnIndicatorObj(-1);
             await HandClock.Wait(isWait ? 0.5 : Engine.Random.Range(1.0f, 1.5f));
+            await TrickHold.LetBeSeen();
             DestroyFourDeckCardWithAnimation();
             return;
         }

@@ -37,9 +37,13 @@ public sealed partial class DistributUI
         _game = game;
         _players = players;
         _faces = GS.Inst.CardFaces.ToDictionary(sprite => Card.Parse(sprite.name));
+        TrickHold = new TrickHold(view.TrickLayer);
         game.HandDealt += () => StartCardDistribution().Forget();
         game.CardPlayed += OnCardPlayed;
     }
+
+    /// <summary>Keeps a finished trick on the table at the Instant pace.</summary>
+    public TrickHold TrickHold { get; }
 
     /// <summary>The last card of the deal has landed: bidding can begin.</summary>
     public event Action DealShown;

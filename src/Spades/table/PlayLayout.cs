@@ -47,6 +47,8 @@ public sealed class PlayLayout
     public Node TrumpLayer;
     /// <summary>The table values, the mode and the running score.</summary>
     public Node InfoLayer;
+    /// <summary>Over the trick played, under the table's buttons, seats and hand: a finished trick held at the Instant pace.</summary>
+    public Node TrickLayer;
     public readonly Node[] userCardRef = new Node[13];
     public readonly Node[] deckCardRef = new Node[4];
     public readonly Node[] backCardRef = new Node[5];
@@ -62,6 +64,7 @@ public sealed class PlayLayout
         BuildAnchors(root);
         BuildDeck(root);
         DeckcardParent = root.Add(new Node { Name = "deckCards" });
+        TrickLayer = root.Add(new Node { Name = "trickHoldLayer" });
         InfoLayer = root.Add(new Node { Name = "info" });
         BuildInfo(InfoLayer, onButton);
         for (int s = 0; s < 4; s++) BuildSeat(root, s);
