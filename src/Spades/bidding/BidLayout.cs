@@ -18,6 +18,8 @@ public sealed class BidLayout
     public readonly Node Bid_Option;
     public readonly Button[] bidButtons = new Button[14];
     public readonly Button SeeButton, BlindNilButton;
+    /// <summary>Under the panel's title: the variant's rule for the player's bid.</summary>
+    public readonly Label RuleText;
     public readonly Node[] BidLabel = new Node[4];
     public readonly Label[] BidText = new Label[4];
     /// <summary>Above the bid panel: why the bid pointed at is off; hidden while no such bid is pointed at.</summary>
@@ -40,18 +42,19 @@ public sealed class BidLayout
         Screen = root.Add(new Node { Name = "bidScreen", Position = new Vector2(0, 120), Size = new Vector2(1100, 330) });
         Screen.UniformScale = 0;
 
-        Bid_Selection = Ui.Panel(Screen, new Vector2(SelectionHiddenX, 0), new Vector2(1060, 300), Theme.Panel.WithAlpha(0.95f), 30, "bidSelection");
-        Ui.Text(Bid_Selection, "Choose your bid", new Vector2(0, -108), 40, Theme.Gold, new Vector2(800, 56), bold: true);
+        Bid_Selection = Ui.Panel(Screen, new Vector2(SelectionHiddenX, -25), new Vector2(1060, 350), Theme.Panel.WithAlpha(0.95f), 30, "bidSelection");
+        Ui.Text(Bid_Selection, "Choose your bid", new Vector2(0, -135), 40, Theme.Gold, new Vector2(800, 56), bold: true);
+        RuleText = Ui.Text(Bid_Selection, "", new Vector2(0, -92), 28, Theme.Text, new Vector2(1020, 40), name: "bidRule");
         for (int n = 0; n < 14; n++)
         {
             int bid = n;
             float x = -435 + (n % 7) * 145;
-            float y = n < 7 ? -15 : 95;
+            float y = n < 7 ? 10 : 120;
             bidButtons[n] = Ui.Button(Bid_Selection, n == 0 ? "Nil" : n.ToString(), n.ToString(), new Vector2(x, y), new Vector2(125, 90), _ => onBid(bid), Ui.Style.Secondary, 40, "bid" + n);
             bidButtons[n].WhileDisabled.OnEnter = _ => onDisabledPointed(bid);
             bidButtons[n].WhileDisabled.OnExit = _ => onDisabledLeft();
         }
-        WhyPanel = Ui.Panel(Bid_Selection, new Vector2(0, -195), new Vector2(1000, 70), Rgba.Bytes(12, 14, 22, 235), 24, "bidWhy");
+        WhyPanel = Ui.Panel(Bid_Selection, new Vector2(0, -220), new Vector2(1000, 70), Rgba.Bytes(12, 14, 22, 235), 24, "bidWhy");
         WhyText = WhyPanel.Add(new Label { Name = "bidWhyText", Size = new Vector2(980, 60), FontSize = 30, Color = Theme.Gold });
         WhyPanel.Active = false;
 

@@ -1,8 +1,13 @@
+using Spades.Core;
+
 namespace Spades.Lobby;
 
 /// <summary>The rules as the help window shows them, one page per entry.</summary>
 public static class HelpPages
 {
+    /// <summary>The page with the rules of a variant.</summary>
+    public static int PageOf(Varient variant) => variant is Varient.Classic or Varient.Solo ? 2 : 3;
+
     public static readonly (string Title, string Body)[] Pages =
     {
         ("The deal and the tricks",

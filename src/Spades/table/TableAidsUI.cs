@@ -6,7 +6,8 @@ using Spades.Platform;
 namespace Spades.Table;
 
 /// <summary>
-/// The aids at the table from their buttons and keys: F1 opens the rules, L shows the last trick, H a hint.
+/// The aids at the table from their buttons and keys: F1 opens the rules at the variant's page, L shows the
+/// last trick, H a hint.
 /// Escape closes the rules or the trick first, before it may ask to leave the table.
 /// </summary>
 public sealed class TableAidsUI
@@ -16,6 +17,7 @@ public sealed class TableAidsUI
     private readonly HintUI _hint;
     private readonly Func<bool> _covered;
     private readonly ITableAdverts _adverts;
+    private readonly Varient _variant;
 
     public TableAidsLayout View { get; }
     public HelpUI Help { get; private set; }
@@ -31,6 +33,7 @@ public sealed class TableAidsUI
         _layer = layer;
         _review = review;
         _hint = hint;
+        _variant = game.Variant;
         View = new TableAidsLayout(buttons, OnButton);
         // Until a trick is taken there is no last trick to show.
         View.LastTrickButton.Interactable = review.LastTrick != null;
@@ -81,7 +84,7 @@ public sealed class TableAidsUI
     private void OpenHelp()
     {
         if (HelpIsOpen) return;
-        Help = HelpUI.Open(_layer, atTable: true);
+        Help = HelpUI.Open(_layer, atTable: true, HelpPages.PageOf(_variant));
         _adverts?.HideBanner();
         Help.View.Frame.Root.Destroyed += () => _adverts?.ShowBanner();
         Engine.Log.Info("the rules are open at the table");

@@ -72,6 +72,7 @@ public class TableAidsTests
         t.Scene.OnKey(Key.H);
         var ringed = Assert.IsType<CardCell>(t.Scene.Hint.Marked);
         Assert.Equal(advised, ringed.Card);
+        Assert.NotNull(ringed.Find("hintBadge"));
         Assert.Equal(HintUI.Ring, ringed.Outline);
         t.Host.RunFor(3);
         Assert.True(t.Scene.Deal.isMyTurn);
@@ -114,6 +115,8 @@ public class TableAidsTests
         t.Scene.Aids.View.HintButton.Click();
         var allowed = t.Scene.Game.AllowedBids(0);
         Assert.Same(t.Scene.Bids.View.bidButtons[allowed[^1]], t.Scene.Hint.Marked);
+        // Named "Hint", as on a card, so that it is never taken for the focus ring.
+        Assert.Equal("Hint", Assert.IsType<Label>(t.Scene.Hint.Marked.Find("hintBadge").Children[0]).Text);
         Assert.Equal(0, asked.Seat);
         Assert.Equal(GamePhase.Bidding, t.Scene.Game.Phase);
         Assert.Null(t.Scene.Game.Seats[0].Bid);

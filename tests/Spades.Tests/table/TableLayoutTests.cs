@@ -90,7 +90,7 @@ public class TableLayoutTests
         t.RunUntilMyTurn();
         var game = t.Scene.Game;
         for (int s = 0; s < 4; s++)
-            Assert.Equal($"{game.Seats[s].Made}/{(game.Seats[s].BlindNil ? "00" : game.Seats[s].Line.Bid)}", t.Scene.Play.View.player_bid[s].Text);
+            Assert.Equal($"{game.Seats[s].Made}/{(game.Seats[s].BlindNil ? "00" : game.Seats[s].Line.Bid == 0 ? "Nil" : game.Seats[s].Line.Bid)}", t.Scene.Play.View.player_bid[s].Text);
     }
 
     [Fact]
