@@ -145,7 +145,7 @@ public sealed class CardCell : Picture
         }
         Tint = GS.HexToColor(colors.Normal);
         if (!Interactable) Tint = GS.HexToColor(colors.NormalDisable);
-        else if (_card.IsSpade) Tint = GS.HexToColor(colors.Trump);
+        else if (_card.IsSpade) Tint = GS.HexToColor(colors.TrumpOf(GS.Inst.aids.FourColourDeck));
     }
 
     /// <summary>Plays the card as if the human had thrown it.</summary>

@@ -39,7 +39,7 @@ public sealed partial class DistributUI
                 view.Interactable = true;
                 view.Tint = GS.HexToColor(colors.Normal);
                 if (!view.Card.IsSpade) continue;
-                view.Tint = GS.HexToColor(colors.Trump);
+                view.Tint = GS.HexToColor(colors.TrumpOf(GS.Inst.aids.FourColourDeck));
                 if (onlySpades) break;
                 if (!_game.SpadesBroken) Disable(view, colors);
             }
@@ -63,7 +63,7 @@ public sealed partial class DistributUI
     private static void Enable(CardCell view, CardColor colors)
     {
         view.Interactable = true;
-        view.Tint = GS.HexToColor(view.Card.IsSpade ? colors.Trump : colors.Normal);
+        view.Tint = GS.HexToColor(view.Card.IsSpade ? colors.TrumpOf(GS.Inst.aids.FourColourDeck) : colors.Normal);
         if (view.isCardUp) view.Tint = GS.HexToColor(colors.Selected);
     }
 
@@ -73,17 +73,17 @@ public sealed partial class DistributUI
         view.Tint = GS.HexToColor(colors.NormalDisable);
     }
 
-    /// <summary>Centres the remaining cards in the 13 slots.</summary>
+    /// <summary>Centres the remaining cards in the row; each keeps the number of the slot it stands nearest.</summary>
     public void RearrangeUserCards()
     {
         int a = (13 - UserCards.Count) / 2;
         for (int i = 0; i < UserCards.Count; i++)
         {
             var view = UserCards[i];
-            var slot = _view.userCardRef[a + i].Position;
+            float y = _view.userCardRef[a + i].Position.Y;
             view.KillTweens();
-            view.Position = new Vector2(slot.X, view.isCardUp ? slot.Y - view.cardUpFactor : slot.Y);
-            view.cardinitY = slot.Y;
+            view.Position = new Vector2(PlayLayout.HandX(i, UserCards.Count), view.isCardUp ? y - view.cardUpFactor : y);
+            view.cardinitY = y;
             view._card.card_Index = a + i + 1;
         }
     }
@@ -95,7 +95,7 @@ public sealed partial class DistributUI
         for (int i = 0; i < UserCards.Count; i++)
         {
             var view = UserCards[i];
-            view.SlideX(_view.userCardRef[a + i].Position.X, CloseUpSeconds);
+            view.SlideX(PlayLayout.HandX(i, UserCards.Count), CloseUpSeconds);
             view._card.card_Index = a + i + 1;
         }
     }

@@ -21,6 +21,9 @@ public sealed class PlayLayout
     public const string NotBidYet = "not bid yet";
     public const float HandY = 395;
     public const float HandSlotGap = 100;
+
+    /// <summary>Where card <paramref name="i"/> of a hand of <paramref name="count"/> stands along the row: the hand is centred, whatever its size.</summary>
+    public static float HandX(int i, int count) => (i - (count - 1) / 2f) * HandSlotGap;
     /// <summary>The table values and the running score stand in one column at the top left, right of the leave button.</summary>
     public const float InfoX = -580;
 
@@ -70,7 +73,7 @@ public sealed class PlayLayout
         for (int s = 0; s < 4; s++) BuildSeat(root, s);
         UserCardParent = root.Add(new Node { Name = "hand", Position = new Vector2(0, HandY) });
         for (int i = 0; i < 13; i++)
-            userCardRef[i] = UserCardParent.Add(new Node { Name = "slot" + i, Position = new Vector2((i - 6) * HandSlotGap, 0) });
+            userCardRef[i] = UserCardParent.Add(new Node { Name = "slot" + i, Position = new Vector2(HandX(i, 13), 0) });
         TempCardParent = root.Add(new Node { Name = "flying" });
         BannerLayer = root.Add(new Node { Name = "banners" });
         _brokenRef = root.Add(new Node { Name = "brokenRef", Position = new Vector2(560, -300) });

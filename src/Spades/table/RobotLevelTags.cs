@@ -11,6 +11,9 @@ public static class RobotLevelTags
 {
     public const string Expert = "Expert";
     public const string Standard = "Standard";
+    public static readonly Vector2 TagSize = new(106, 32);
+    /// <summary>In the panel's top left corner, inside its top edge: the top seat's panel meets the window's edge.</summary>
+    public static readonly Vector2 TagPlace = new(-76, -107);
 
     /// <summary>Tags the panels of seats 1 to 3 by the players that decide for them.</summary>
     public static void Show(PlayLayout view, IReadOnlyList<ISeatPlayer> players)
@@ -20,12 +23,12 @@ public static class RobotLevelTags
             bool expert = players[s] is ExpertRobot;
             var tag = view.seatPanels[s].Add(new Picture
             {
-                Name = "level" + s, Size = new Vector2(112, 36), Position = new Vector2(-70, -118), CornerRadius = 18,
+                Name = "level" + s, Size = TagSize, Position = TagPlace, CornerRadius = 16,
                 Tint = expert ? Theme.Gold : Rgba.Bytes(12, 14, 22, 220), Outline = Theme.PanelEdge, OutlineWidth = 2,
             });
             tag.Add(new Label
             {
-                Name = "levelText" + s, Text = expert ? Expert : Standard, Size = tag.Size, FontSize = 22, Bold = true,
+                Name = "levelText" + s, Text = expert ? Expert : Standard, Size = tag.Size, FontSize = 21, Bold = true,
                 Color = expert ? Rgba.Bytes(60, 40, 10) : Theme.TextDim,
             });
         }

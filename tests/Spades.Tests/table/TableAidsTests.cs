@@ -191,6 +191,13 @@ public class TableAidsTests
         Assert.All(t.Hand, c => Assert.Contains(c._card.card_sprite, gs.FourColourCard));
         Assert.Equal(CardOrder.Arrange(t.Scene.Game.Seats[0].Hand, gs.aids), t.Hand.Select(c => c.Card));
         Assert.True(t.Hand[0].Card.IsSpade || t.Hand.All(c => !c.Card.IsSpade));
+
+        // Green is the clubs' colour in this deck: the spades are marked with a tint no suit uses.
+        t.Hand.First(c => c.Interactable).ThrowCard();
+        t.Host.RunFor(1);
+        var spades = t.Hand.Where(c => c.Card.IsSpade && c.Interactable && !c.isCardUp).ToList();
+        Assert.NotEmpty(spades);
+        Assert.All(spades, c => Assert.Equal(GS.HexToColor(gs.card_colors.TrumpFourColour), c.Tint));
     }
 
     [Theory]
