@@ -48,7 +48,8 @@ public sealed class ScoreLayout
         TricksButton = Ui.Button(Panel, "Tricks", "tricks", new Vector2(-Width / 2 + 100, -Height / 2 + 62), new Vector2(170, 76), onButton, Ui.Style.Secondary, 32, "scoreTricks");
         ContinueButton = Ui.Button(Panel, "Continue", "continue", ContinuePlace, new Vector2(230, 80), onButton, Ui.Style.Primary, 34, "scoreContinue");
         ContinueButton.Active = false;
-        HoldNote = Ui.Text(Panel, "", new Vector2(-Width / 2 + 190, Height / 2 - 72), 26, Theme.TextDim, new Vector2(320, 80), name: "scoreHoldNote");
+        // Under the card, on the backdrop: the panel's bottom row is the pager's.
+        HoldNote = Ui.Text(Panel, "", new Vector2(0, Height / 2 + 34), 28, Theme.Text, new Vector2(1200, 44), name: "scoreHoldNote");
         Normal = new PagerView(Panel, "normalLayout", null);
         Solo = new PagerView(Panel, "soloLayout", null);
         Root.UniformScale = 0;

@@ -114,7 +114,11 @@ public sealed partial class ScoreUI
     {
         while (IsHeld)
         {
-            if (IsHeldByPlayer) View.HoldNote.Text = HeldNote;
+            if (IsHeldByPlayer && View.HoldNote.Text != HeldNote)
+            {
+                View.HoldNote.Text = HeldNote;
+                Engine.Log.Info("scorecard: the countdown is held while the player reads");
+            }
             await HandClock.Wait(AdvertCheckSeconds);
         }
         if (View.HoldNote.Text == HeldNote) View.HoldNote.Text = HoldHint;
@@ -122,6 +126,7 @@ public sealed partial class ScoreUI
 
     private void GoOn()
     {
+        Engine.Log.Info("scorecard: on to " + (_resultDeclared ? "the result" : "the next hand"));
         _waiting = false;
         ContinueButton.Active = false;
         View.HoldNote.Text = "";
@@ -143,6 +148,7 @@ public sealed partial class ScoreUI
         if (key != Key.Space || !_waiting) return false;
         _heldByKey = !_heldByKey;
         View.HoldNote.Text = _heldByKey ? HeldNote : HoldHint;
+        Engine.Log.Info(_heldByKey ? "scorecard: the countdown is held while the player reads" : "scorecard: the countdown runs again");
         return true;
     }
 

@@ -162,7 +162,7 @@ public sealed class PlayLayout
         var bidPill = panel.Add(new Picture { Name = "bidPill" + s, Size = new Vector2(170, 50), Position = new Vector2(0, 118), CornerRadius = 25, Tint = Rgba.Bytes(12, 14, 22, 230), Outline = Theme.Gold, OutlineWidth = 2 });
         player_bid[s] = bidPill.Add(new Label { Name = "bid" + s, Size = bidPill.Size, Color = Theme.Text, Bold = true });
         ShowBidCounter(s, null);
-        var tag = panel.Add(new Picture { Name = "dealer" + s, Size = new Vector2(56, 56), Position = new Vector2(105, -105), CornerRadius = 28, Tint = Theme.Gold, Outline = Rgba.White, OutlineWidth = 2, Shadow = true });
+        var tag = panel.Add(new Picture { Name = "dealer" + s, Size = new Vector2(56, 56), Position = new Vector2(105, -97), CornerRadius = 28, Tint = Theme.Gold, Outline = Rgba.White, OutlineWidth = 2, Shadow = true });
         tag.Add(new Label { Text = "D", Size = tag.Size, FontSize = 32, Bold = true, Color = Rgba.Bytes(60, 40, 10) });
         tag.UniformScale = 0;
         DealerTag[s] = tag;

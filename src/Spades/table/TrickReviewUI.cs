@@ -55,7 +55,9 @@ public sealed class TrickReviewUI
 
     public void Close()
     {
-        if (IsOpen) View.Root.Active = false;
+        if (!IsOpen) return;
+        View.Root.Active = false;
+        Engine.Log.Info("trick review closed");
     }
 
     public void Step(int by)

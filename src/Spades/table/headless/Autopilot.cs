@@ -38,11 +38,6 @@ public sealed class Autopilot
         Engine.LastInput = InputWay.Autopilot;
         // A player who asked for Continue between hands presses it; the countdown needs nobody.
         if (score.IsBetweenHands && GS.Inst.aids.NextHandOnContinue) return score.ContinueButton.Click();
-        if (deal.TrickHold.IsWaiting)
-        {
-            deal.TrickHold.Go();
-            return true;
-        }
         var view = bids.View;
         if (bids.IsPanelOpen && view.Bid_Option.X == BidLayout.ShownX)
             return (BlindNil(game) ? view.BlindNilButton : view.SeeButton).Click();
