@@ -1,4 +1,6 @@
 using System.Text.RegularExpressions;
+using Spades.Platform;
+using Spades.Scoring;
 
 namespace Spades.Desktop.Tests;
 
@@ -32,6 +34,7 @@ public class TableWindowTests
         (bx, by) = BidButton(bid);
         app.ClickDesign(bx, by);
 
+        int adverts = app.CountLog(DesktopApp.InterstitialOpened);
         int turns = 0;
         while (true)
         {
@@ -52,9 +55,17 @@ public class TableWindowTests
             else Click(app, x, y);
         }
         WaitForLine(app, @"hand 1 scored", 0, 30);
-        Thread.Sleep(900);
+        // The advert after a hand, if one comes, is closed; the card opens with Continue focused.
+        DesktopApp.WaitUntil(() => app.CountLog("focus: scoreContinue") > 0 || app.CountLog(DesktopApp.InterstitialOpened) > adverts, 10, "the scorecard or an advert");
+        app.CloseInterstitialSince(adverts);
+        app.WaitForLogLine("focus: scoreContinue", 10);
         var card = app.Screenshot("scorecard");
         Assert.True(IsPanelDark(card, 960, 540), "the scorecard is not on screen");
+
+        // Continue deals the next hand at once.
+        var next = Layout.DesignSize / 2 + ScoreLayout.ContinuePlace;
+        app.ClickDesign(next.X, next.Y);
+        app.WaitForLogLine("scorecard: on to the next hand", 5);
         app.Quit();
     }
 
