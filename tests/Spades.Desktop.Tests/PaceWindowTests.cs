@@ -1,6 +1,5 @@
 using System.Numerics;
 using Spades.Platform;
-using Spades.Scoring;
 using Spades.Table;
 
 namespace Spades.Desktop.Tests;

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Spades.Core;
 using Spades.Lobby;
+using Spades.Rules.Records;
 
 namespace Spades.Desktop.Tests;
 
@@ -54,7 +55,7 @@ public class ProfileHistoryWindowTests
             app.WaitForScene("Play", 30);
             PlayUntilRecorded(app);
             Assert.Equal(1, Games(dataDir));
-            Assert.Equal((int)Varient.Classic, RecordedGame(dataDir).GetProperty("variant").GetInt32());
+            Assert.Equal((int)Variant.Classic, RecordedGame(dataDir).GetProperty("variant").GetInt32());
 
             Thread.Sleep(1500); // the result screen grows in
             int dashboards = app.CountLog("scene Dashboard started");

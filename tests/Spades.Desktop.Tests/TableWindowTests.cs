@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 using Spades.Platform;
-using Spades.Scoring;
+using Spades.Table;
 
 namespace Spades.Desktop.Tests;
 

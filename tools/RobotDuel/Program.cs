@@ -111,8 +111,9 @@ public static class Program
 
     private static List<HandResult> Play(Varient variant, Options options, int game, bool expertTeam, List<Decision> timings)
     {
-        var random = new SystemRandom(HashCode.Combine(options.Seed, game, expertTeam));
-        var expert = new TimedPlayer(new ExpertRobot(random, options.Tuning), timings);
+        // SeedMix, unlike HashCode, gives the same seeds in every process, so a --seed repeats exactly.
+        var random = new SystemRandom(SeedMix.Of(options.Seed, game, expertTeam ? 1 : 0));
+        var expert = new TimedPlayer(new ExpertRobot(SeedMix.Of(options.Seed, game, 2), options.Tuning, Console.Error.WriteLine), timings);
         ISeatPlayer Player(TableGame table, int seat)
         {
             bool teamZero = variant == Varient.Solo ? seat == 0 : seat % 2 == 0;

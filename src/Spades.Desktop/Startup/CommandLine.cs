@@ -1,4 +1,5 @@
 using Spades.Core;
+using Spades.Rules.Records;
 using Spades.Table;
 
 namespace Spades.Desktop.Startup;
@@ -24,7 +25,7 @@ public sealed class CommandLine
     public int? FirstBonusWait { get; private set; }
     public bool WheelDue { get; private set; }
     /// <summary>A quick game of this variant opens right after the splash.</summary>
-    public Varient? Table { get; private set; }
+    public Variant? Table { get; private set; }
     public string MemoryReportFile { get; private set; }
     public string CatalogueUrl { get; private set; }
     public bool ShowHelp { get; private set; }
@@ -126,11 +127,11 @@ public sealed class CommandLine
         throw new ArgumentException($"{option} takes one of: standard, expert, random");
     }
 
-    private static Varient VariantNamed(string text)
+    private static Variant VariantNamed(string text)
     {
-        foreach (var v in Enum.GetValues<Varient>())
+        foreach (var v in Enum.GetValues<Variant>())
             if (v.ToString().Equals(text, StringComparison.OrdinalIgnoreCase)) return v;
-        throw new ArgumentException($"--table takes one of: {string.Join(", ", Enum.GetValues<Varient>())}");
+        throw new ArgumentException($"--table takes one of: {string.Join(", ", Enum.GetValues<Variant>())}");
     }
 
     private static int StakeIndexOf(string text)

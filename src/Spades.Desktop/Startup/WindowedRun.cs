@@ -4,10 +4,10 @@ using Spades.Core;
 using Spades.Desktop.Audio;
 using Spades.Desktop.Host;
 using Spades.Desktop.Window;
-using Spades.Game;
 using Spades.Lobby;
 using Spades.Platform;
 using Spades.Rewards;
+using Spades.Rules.Game;
 using Spades.Services;
 using Spades.Table;
 

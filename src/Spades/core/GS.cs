@@ -1,4 +1,5 @@
 using Spades.Platform;
+using Spades.Rules.Records;
 
 namespace Spades.Core;
 

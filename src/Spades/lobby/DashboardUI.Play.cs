@@ -1,5 +1,6 @@
 using Spades.Core;
 using Spades.Platform;
+using Spades.Rules.Records;
 
 namespace Spades.Lobby;
 
@@ -14,7 +15,7 @@ public sealed partial class DashboardUI
     /// A quick game to start as the first lobby of the run opens, in place of its first-visit check
     /// (demonstrations and benchmarks start at a table this way).
     /// </summary>
-    public static Varient? QuickGameAtLaunch { get; set; }
+    public static Variant? QuickGameAtLaunch { get; set; }
 
     /// <summary>A game card: 0 to 4 start a quick game of that variant, 5 opens the private table.</summary>
     public void onPlayingOptionsClick(int id)
@@ -25,7 +26,7 @@ public sealed partial class DashboardUI
         gs.PlaySFX(0);
         if (id >= 0 && id <= 4)
         {
-            PlayGAME((Varient)id);
+            PlayGAME((Variant)id);
             return;
         }
         if (id != PrivateTableOption) return;
@@ -38,7 +39,7 @@ public sealed partial class DashboardUI
     }
 
     /// <summary>A quick game of the variant at the stake the balance suggests.</summary>
-    public void PlayGAME(Varient variant)
+    public void PlayGAME(Variant variant)
     {
         var gs = GS.Inst;
         gs._tableInfo._varient = variant;

@@ -1,4 +1,4 @@
-using Spades.Core;
+using Spades.Rules.Records;
 
 namespace Spades.Lobby;
 
@@ -6,7 +6,7 @@ namespace Spades.Lobby;
 public static class HelpPages
 {
     /// <summary>The page with the rules of a variant.</summary>
-    public static int PageOf(Varient variant) => variant is Varient.Classic or Varient.Solo ? 2 : 3;
+    public static int PageOf(Variant variant) => variant is Variant.Classic or Variant.Solo ? 2 : 3;
 
     public static readonly (string Title, string Body)[] Pages =
     {

@@ -1,5 +1,6 @@
 using Spades.Core;
 using Spades.Platform;
+using Spades.Rules.Records;
 
 namespace Spades.Lobby;
 
@@ -106,7 +107,7 @@ public sealed class HelpUI : ILobbyWindow
     public void OnPlaynowBtnClick()
     {
         GS.Inst.PlaySFX(0);
-        DashboardUI.Inst?.PlayGAME(Varient.Classic);
+        DashboardUI.Inst?.PlayGAME(Variant.Classic);
     }
 
     public void onHelpClose()

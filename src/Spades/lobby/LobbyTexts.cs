@@ -1,4 +1,5 @@
 using Spades.Core;
+using Spades.Rules.Records;
 
 namespace Spades.Lobby;
 
@@ -46,6 +47,6 @@ public static class LobbyTexts
     public const string UnfinishedGameTitle = "Unfinished Game";
 
     /// <summary>The offer of a game left at a table; declining it is leaving the table, so it says what leaving costs.</summary>
-    public static string UnfinishedGame(Varient variant, int boot, int hand) =>
+    public static string UnfinishedGame(Variant variant, int boot, int hand) =>
         $"Your {variant} game at boot {GS.FormatNumber(boot)} is still on the table, hand {hand}. Resume where you stopped?\n" + Table.PlayUI.LeaveMessage;
 }

@@ -1,7 +1,6 @@
 using Spades.Core;
-using Spades.Game;
 using Spades.Platform;
-using Spades.Scoring;
+using Spades.Rules.Game;
 using Spades.Table;
 
 namespace Spades.Lobby;

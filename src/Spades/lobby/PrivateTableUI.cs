@@ -1,5 +1,6 @@
 using Spades.Core;
 using Spades.Platform;
+using Spades.Rules.Records;
 
 namespace Spades.Lobby;
 
@@ -104,8 +105,8 @@ public sealed class PrivateTableUI : ILobbyWindow
     {
         GS.Inst.PlaySFX(0);
         if (option < 0 || option > 4) return;
-        Highlight((Varient)option);
-        GS.Inst._tableInfo._varient = (Varient)option;
+        Highlight((Variant)option);
+        GS.Inst._tableInfo._varient = (Variant)option;
     }
 
     public void OnPrivateUIBtnClick(string str)
@@ -152,7 +153,7 @@ public sealed class PrivateTableUI : ILobbyWindow
         if (Inst == this) Inst = null;
     }
 
-    private void Highlight(Varient variant)
+    private void Highlight(Variant variant)
     {
         for (int i = 0; i < View.playModes.Length; i++) View.playModes[i].Active = i == (int)variant;
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Spades.Bidding;
 using Spades.Core;
 using Spades.Platform;
 

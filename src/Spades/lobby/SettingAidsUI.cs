@@ -1,5 +1,4 @@
 using Spades.Core;
-using Spades.Platform;
 
 namespace Spades.Lobby;
 

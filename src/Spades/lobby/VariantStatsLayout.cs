@@ -1,6 +1,7 @@
 using System.Numerics;
 using Spades.Core;
 using Spades.Platform;
+using Spades.Rules.Records;
 
 namespace Spades.Lobby;
 
@@ -12,7 +13,7 @@ public sealed class VariantStatsLayout
         "Games played", "Games won", "Win rate", "Bids made", "Nil success", "Blind nil success", "Bags per hand", "Biggest win",
     };
 
-    public static readonly Varient[] Variants = Enum.GetValues<Varient>();
+    public static readonly Variant[] Variants = Enum.GetValues<Variant>();
 
     public const float RowGap = 62;
     private const float FirstRowY = -200;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Spades.Core;
 using Spades.Platform;
+using Spades.Rules.Records;
 
 namespace Spades.Lobby;
 

@@ -1,4 +1,6 @@
 #nullable enable
+using Spades.Rules.Game;
+
 namespace Spades.Platform;
 
 /// <summary>

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Spades.Core;
-using Spades.Game;
 using Spades.Platform;
+using Spades.Rules.Records;
 
 namespace Spades.Table;
 
@@ -14,14 +14,14 @@ public sealed class CardCell : Picture
 {
     public static readonly Vector2 CardSize = new(150, 210);
     public float cardUpFactor = 40;
-    public CARD _card = new();
+    public CardFace _card = new();
     public bool isAbleToclick = true;
     public float cardinitY;
     public bool isCardUp;
     // Raised by a click rather than by the pointer arriving: with two-click play the next click throws it.
     private bool _raisedByClick;
     private bool _interactable = true;
-    private readonly DistributUI _flow;
+    private readonly TrickFlowUI _flow;
     // The slide along the hand row has a handle of its own, so raising or lowering the card never stops it half-way.
     private readonly object _slide = new();
 
@@ -30,7 +30,7 @@ public sealed class CardCell : Picture
     public bool FaceUp { get; private set; }
 
     /// <param name="flow">The trick flow the card belongs to: it knows when the human may throw and takes the card.</param>
-    public CardCell(bool forHand, DistributUI flow)
+    public CardCell(bool forHand, TrickFlowUI flow)
     {
         _flow = flow;
         Size = CardSize;
@@ -47,7 +47,7 @@ public sealed class CardCell : Picture
         OnDragEnd = _ => DragEnded();
     }
 
-    public void Bind(CARD card) => _card = card;
+    public void Bind(CardFace card) => _card = card;
 
     /// <summary>Slides the card along the hand row to <paramref name="x"/>; a slide still running is replaced.</summary>
     public void SlideX(float x, float seconds)
@@ -58,7 +58,7 @@ public sealed class CardCell : Picture
     }
 
     /// <summary>The card shown, as the rules see it.</summary>
-    public Card Card => Card.Of(_card);
+    public Card Card => _card.ToCard();
 
     public void ShowFace()
     {

@@ -1,7 +1,7 @@
 using Spades.Core;
-using Spades.Game;
 using Spades.Platform;
-using Spades.Scoring;
+using Spades.Rules.Game;
+using Spades.Rules.Robots.Standard;
 
 namespace Spades.Table;
 
@@ -101,7 +101,7 @@ public sealed class GameInProgressStore
 
     /// <summary>Saves the table's game at each of its steps from the moment its stake is taken, until it is settled.</summary>
     /// <param name="resumed">The game taken up again; null for a new game.</param>
-    internal void Follow(TableGame game, DistributUI deal, WinUI win, GameInProgress resumed)
+    internal void Follow(TableGame game, TrickFlowUI deal, WinUI win, GameInProgress resumed)
     {
         _game = game;
         _id = resumed?.Id ?? Prefs.GetInt(PrefKeys.StakedGame, 0) + 1;
@@ -143,7 +143,7 @@ public sealed class GameInProgressStore
         var robots = GS.Inst._playersUIInfo.Skip(1).Select(p => new SeatedRobot(p.detail.userId, p.detail.username, p.detail.chip, p.pp?.name)).ToArray();
         try
         {
-            GameInProgressFile.Write(FilePath, new GameInProgress(_id, _game.Snapshot(), robots));
+            AtomicFile.Write(FilePath, GameInProgressFile.Serialize(new GameInProgress(_id, _game.Snapshot(), robots)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

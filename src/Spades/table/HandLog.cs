@@ -1,9 +1,9 @@
 using System.Text;
 using System.Text.Json;
 using Spades.Core;
-using Spades.Game;
 using Spades.Platform;
-using Spades.Scoring;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 
 namespace Spades.Table;
 
@@ -28,7 +28,7 @@ public sealed class HandLog : IDisposable
     public HandLog(TextWriter writer) { _out = writer; }
 
     /// <summary>Listens to a freshly started table: the game itself, its boot collection and its payout.</summary>
-    public void Attach(TableGame game, DistributUI deal, WinUI win)
+    public void Attach(TableGame game, TrickFlowUI deal, WinUI win)
     {
         // A game taken up again paid its boot in an earlier run; the hand in play is logged from where it stands.
         if (game.HandNumber > 0)

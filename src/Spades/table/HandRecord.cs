@@ -1,6 +1,7 @@
 using System.Text.Json;
-using Spades.Game;
 using Spades.Platform;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 
 namespace Spades.Table;
 

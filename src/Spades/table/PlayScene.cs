@@ -1,8 +1,7 @@
-using Spades.Bidding;
 using Spades.Core;
-using Spades.Game;
 using Spades.Platform;
-using Spades.Scoring;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 
 namespace Spades.Table;
 
@@ -24,7 +23,7 @@ public sealed class PlayScene : Scene
 
     public TableGame Game { get; private set; }
     public PlayUI Play { get; private set; }
-    public DistributUI Deal { get; private set; }
+    public TrickFlowUI Deal { get; private set; }
     public BidSelectUI Bids { get; private set; }
     public ScoreUI Score { get; private set; }
     public WinUI Win { get; private set; }
@@ -60,7 +59,7 @@ public sealed class PlayScene : Scene
         var players = Enumerable.Range(0, Seats.Count).Select(s => s == 0 ? null : _services.RobotFor(Game, s)).ToArray();
         Play = new PlayUI(Root, Game, adverts);
         _ = new TrumpCard(Play.View.TrumpLayer);
-        Deal = new DistributUI(Play.View, Game, players);
+        Deal = new TrickFlowUI(Play.View, Game, players);
         Bids = new BidSelectUI(Play.View.PanelLayer, Game, players);
         Score = new ScoreUI(Play.View.PanelLayer, Game, adverts);
         Win = new WinUI(Play.View.PanelLayer, Game);

@@ -1,7 +1,7 @@
-using Spades.Bidding;
 using Spades.Core;
-using Spades.Game;
 using Spades.Platform;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 
 namespace Spades.Table;
 
@@ -74,7 +74,7 @@ public sealed class PlayUI
         View.Mode.Text = _game.Variant.ToString().ToUpperInvariant();
         View.ShowSeats(GS.Inst._playersUIInfo);
         Score.Show();
-        if (_game.Variant == Varient.Solo)
+        if (_game.Variant == Variant.Solo)
             foreach (var back in View.PlayerBack) back.Tint = Rgba.Bytes(70, 34, 60, 235);
     }
 

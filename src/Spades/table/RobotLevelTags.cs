@@ -1,8 +1,8 @@
 using System.Numerics;
-using Spades.Bidding.Expert;
 using Spades.Core;
-using Spades.Game;
 using Spades.Platform;
+using Spades.Rules.Game;
+using Spades.Rules.Robots.Expert;
 
 namespace Spades.Table;
 

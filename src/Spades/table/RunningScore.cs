@@ -1,7 +1,8 @@
 using System.Numerics;
 using Spades.Core;
-using Spades.Game;
 using Spades.Platform;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 
 namespace Spades.Table;
 
@@ -30,7 +31,7 @@ public sealed class RunningScore
     {
         _game = game;
         _nameOf = nameOf;
-        int rows = game.Variant == Varient.Solo ? Seats.Count : 2;
+        int rows = game.Variant == Variant.Solo ? Seats.Count : 2;
         float height = 40 + rows * RowHeight + 14;
         Panel = Ui.Panel(root, new Vector2(PlayLayout.InfoX, Top + height / 2), new Vector2(440, height), Theme.Panel.WithAlpha(0.85f), 20, "runningScore");
         float top = -height / 2 + 24;

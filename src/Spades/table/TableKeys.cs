@@ -10,9 +10,9 @@ namespace Spades.Table;
 /// </summary>
 public sealed class TableKeys
 {
-    private readonly DistributUI _flow;
+    private readonly TrickFlowUI _flow;
 
-    public TableKeys(DistributUI flow)
+    public TableKeys(TrickFlowUI flow)
     {
         _flow = flow;
     }

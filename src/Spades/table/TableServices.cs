@@ -1,7 +1,8 @@
-using Spades.Bidding;
-using Spades.Bidding.Expert;
-using Spades.Game;
+using Spades.Core;
 using Spades.Platform;
+using Spades.Rules.Game;
+using Spades.Rules.Robots.Expert;
+using Spades.Rules.Robots.Standard;
 
 namespace Spades.Table;
 
@@ -35,14 +36,14 @@ public sealed class TableServices
     public Func<SeatView, ISeatPlayer> HintAdvisor { get; init; }
 
     public ISeatPlayer AdvisorFor(SeatView view) =>
-        HintAdvisor?.Invoke(view) ?? new ExpertRobot(HintRandom(view));
+        HintAdvisor?.Invoke(view) ?? new ExpertRobot(HintStream);
 
-    // Its own stream, fixed by the position, so that asking never changes how the robots play and asking twice gives one answer.
-    private static IRandom HintRandom(SeatView view) =>
-        new SystemRandom(view.HandNumber * 1_000 + view.Tricks.Count * 10 + view.Trick.Count);
+    // Its own stream, from which the expert takes one fixed by the position: asking never changes how the
+    // robots play, and asking twice gives one answer.
+    private const int HintStream = 0x41D;
 
     public ISeatPlayer RobotFor(TableGame game, int seat) =>
         Robots?.Invoke(game, seat) ?? (RobotLevels.For(game.Variant, seat) == RobotLevel.Expert
-            ? new ExpertRobot(Engine.Random)
+            ? new ExpertRobot(RobotStream.SeedFor(game), log: Engine.Log.Warning)
             : new StandardRobot(game.StandardRobotAnswers, Engine.Random));
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Spades.Core;
-using Spades.Game;
 using Spades.Platform;
+using Spades.Rules.Records;
 
 namespace Spades.Table;
 

@@ -1,4 +1,4 @@
-using Spades.Bidding;
+using Spades.Rules.Game;
 
 namespace Spades.Tests.Bidding;
 

@@ -1,4 +1,5 @@
 using Spades.Core;
+using Spades.Rules.Records;
 using Spades.Lobby;
 using Spades.Platform;
 using Spades.Tests.Table;
@@ -9,7 +10,7 @@ namespace Spades.Tests.Bidding;
 public class BidRuleLineTests
 {
     // Until the panel is there, or the rule has bid for the human.
-    private static TableFixture AtHumansBid(Varient variant, int seed)
+    private static TableFixture AtHumansBid(Variant variant, int seed)
     {
         var t = new TableFixture(seed, variant);
         var panel = t.Scene.Bids.View;
@@ -20,35 +21,35 @@ public class BidRuleLineTests
     }
 
     [Theory]
-    [InlineData(Varient.Whiz, 3)]
-    [InlineData(Varient.Whiz, 8)]
-    [InlineData(Varient.Mirror, 3)]
-    [InlineData(Varient.Suicide, 3)]
-    [InlineData(Varient.Classic, 3)]
-    [InlineData(Varient.Solo, 3)]
-    public void The_rule_is_on_the_panel_or_said_when_the_bid_is_made_for_the_player(Varient variant, int seed)
+    [InlineData(Variant.Whiz, 3)]
+    [InlineData(Variant.Whiz, 8)]
+    [InlineData(Variant.Mirror, 3)]
+    [InlineData(Variant.Suicide, 3)]
+    [InlineData(Variant.Classic, 3)]
+    [InlineData(Variant.Solo, 3)]
+    public void The_rule_is_on_the_panel_or_said_when_the_bid_is_made_for_the_player(Variant variant, int seed)
     {
         var t = AtHumansBid(variant, seed);
         var human = t.Scene.Game.Records[0];
         string expected = variant switch
         {
-            Varient.Whiz when !human.playerHaveK_1 => $"Whiz: bid your spades ({human.spadeCount}) or nil",
-            Varient.Whiz => $"Whiz: your bid is your spades, {human.spadeCount} (no nil with the ace of spades)",
-            Varient.Mirror => $"Mirror: your bid is your spades, {human.spadeCount}",
-            Varient.Suicide => "Suicide: one partner bids nil, the other at least 4",
+            Variant.Whiz when !human.playerHaveK_1 => $"Whiz: bid your spades ({human.spadeCount}) or nil",
+            Variant.Whiz => $"Whiz: your bid is your spades, {human.spadeCount} (no nil with the ace of spades)",
+            Variant.Mirror => $"Mirror: your bid is your spades, {human.spadeCount}",
+            Variant.Suicide => "Suicide: one partner bids nil, the other at least 4",
             _ => null,
         };
         bool byRule = t.Scene.Game.Seats[0].Bid != null;
         string shown = byRule ? t.Host.Toast.Current : t.Scene.Bids.View.RuleText.Text;
         Assert.StartsWith(variant + ": ", shown);
         if (expected != null) Assert.Equal(expected, shown);
-        Assert.Equal(variant == Varient.Mirror, byRule);
+        Assert.Equal(variant == Variant.Mirror, byRule);
     }
 
     [Fact]
     public void A_nil_reads_Nil_in_the_announcement_and_on_the_seats_counter()
     {
-        var t = new TableFixture(3, Varient.Classic);
+        var t = new TableFixture(3, Variant.Classic);
         t.RunUntilBidPanel();
         t.Host.RunFor(0.6);
         t.Scene.Bids.View.bidButtons.First(b => b.Interactable).Click();
@@ -58,11 +59,11 @@ public class BidRuleLineTests
     }
 
     [Theory]
-    [InlineData(Varient.Classic, 2)]
-    [InlineData(Varient.Solo, 2)]
-    [InlineData(Varient.Whiz, 3)]
-    [InlineData(Varient.Mirror, 3)]
-    public void F1_opens_the_rules_at_the_page_of_the_variant_being_played(Varient variant, int page)
+    [InlineData(Variant.Classic, 2)]
+    [InlineData(Variant.Solo, 2)]
+    [InlineData(Variant.Whiz, 3)]
+    [InlineData(Variant.Mirror, 3)]
+    public void F1_opens_the_rules_at_the_page_of_the_variant_being_played(Variant variant, int page)
     {
         var t = new TableFixture(3, variant);
         t.RunUntilDealing();

@@ -1,7 +1,5 @@
-using Spades.Bidding;
-using Spades.Core;
-using Spades.Game;
-using Spades.Platform;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 
 namespace Spades.Tests.Bidding;
 
@@ -11,21 +9,23 @@ namespace Spades.Tests.Bidding;
 /// </summary>
 internal sealed class FakeTrickTable : IOtherHands
 {
-    public FakeTrickTable(Varient variant, params TableUserData[] seats)
+    public FakeTrickTable(Variant variant, params HeldSeat[] seats)
     {
         Variant = variant;
-        Seats = seats.ToList();
+        Seats = seats.Select(s => s.Record).ToList();
+        Hands = seats.Select(s => s.Hand.ToList()).ToList();
     }
 
     public List<TableUserData> Seats { get; }
+    public List<List<Card>> Hands { get; }
     public List<CardPlay> Trick { get; } = new();
     public bool isSpadesBroken { get; set; }
-    public Varient Variant { get; set; }
+    public Variant Variant { get; set; }
 
     /// <summary>Seat plays a card to the trick: a spade breaks spades.</summary>
     public void Play(int seat, Card card)
     {
-        Seats[seat].player_cards.RemoveAll(c => c.card_name == card.Name);
+        Hands[seat].Remove(card);
         Trick.Add(new CardPlay(seat, card));
         if (card.IsSpade)
             isSpadesBroken = true;
@@ -42,7 +42,7 @@ internal sealed class FakeTrickTable : IOtherHands
         }
     }
 
-    public List<Card> Hand(int seat) => Seats[seat].player_cards.Select(Card.Of).ToList();
+    public List<Card> Hand(int seat) => Hands[seat].ToList();
 
     public SeatView ViewFor(int seat) => new()
     {
@@ -67,7 +67,7 @@ internal sealed class FakeTrickTable : IOtherHands
     public bool CheckHighCardGone(int seat, CardType suit, int value) =>
         !Enumerable.Range(0, 4).Any(s => s != seat && Hand(s).Any(c => c.Suit == suit && c.Rank >= value));
 
-    public bool PartnerHoldsAceOfSpades(int seat) => Hand(Spades.Core.Seats.Partner(seat)).Contains(Card.AceOfSpades);
+    public bool PartnerHoldsAceOfSpades(int seat) => Hand(Rules.Records.Seats.Partner(seat)).Contains(Card.AceOfSpades);
 
-    public int PartnerEstimate(int seat, IRandom random) => BidEstimate.BidSelectionNormal(Hand(Spades.Core.Seats.Partner(seat)), random);
+    public int PartnerEstimate(int seat, IRandom random) => BidEstimate.BidSelectionNormal(Hand(Rules.Records.Seats.Partner(seat)), random);
 }

@@ -1,13 +1,13 @@
-using Spades.Bidding;
-using Spades.Core;
-using Spades.Platform;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
+using Spades.Rules.Robots.Standard;
 
 namespace Spades.Tests.Bidding;
 
 public class RobotBidTests
 {
     /// <summary>The robot at seat 1 bids, its partner across the table at seat 3.</summary>
-    private static int Choose(Varient variant, TableUserData self, TableUserData partner, IRandom random)
+    private static int Choose(Variant variant, HeldSeat self, HeldSeat partner, IRandom random)
     {
         var table = new FakeTrickTable(variant, Cards.Seat("", hasBid: false), self, Cards.Seat("", hasBid: false), partner);
         return RobotBid.Choose(table.ViewFor(1), table, random);
@@ -22,23 +22,23 @@ public class RobotBidTests
 
     /// <summary>partnerBid -1: the partner has not bid yet.</summary>
     [Theory]
-    [InlineData(Varient.Classic, FourWithAce, -1, 4)]
-    [InlineData(Varient.Classic, FiveSevenSpades, 2, 5)]
-    [InlineData(Varient.Classic, FiveSevenSpades, 10, 3)]  // together never past 13
-    [InlineData(Varient.Classic, FiveSevenSpades, 13, 0)]
-    [InlineData(Varient.Classic, Fifteen, -1, 13)]         // held to the tricks that exist
-    [InlineData(Varient.Classic, Fifteen, 2, 11)]
-    [InlineData(Varient.Solo, FiveSevenSpades, -1, 5)]
-    [InlineData(Varient.Solo, Fifteen, 4, 13)]
-    [InlineData(Varient.Suicide, FourWithAce, 6, 0)]       // a non-nil partner forces nil, ace or not
-    [InlineData(Varient.Suicide, One, 0, 4)]               // a nil partner forces at least 4
-    [InlineData(Varient.Suicide, FiveSevenSpades, 0, 5)]
-    [InlineData(Varient.Suicide, Fifteen, 0, 13)]
-    [InlineData(Varient.Whiz, NoSpades, -1, 0)]
-    [InlineData(Varient.Whiz, FiveSevenSpades, 3, 7)]
-    [InlineData(Varient.Mirror, FiveSevenSpades, -1, 7)]
-    [InlineData(Varient.Mirror, NoSpades, 5, 0)]
-    public void Bid_follows_the_variant(Varient variant, string hand, int partnerBid, int expected)
+    [InlineData(Variant.Classic, FourWithAce, -1, 4)]
+    [InlineData(Variant.Classic, FiveSevenSpades, 2, 5)]
+    [InlineData(Variant.Classic, FiveSevenSpades, 10, 3)]  // together never past 13
+    [InlineData(Variant.Classic, FiveSevenSpades, 13, 0)]
+    [InlineData(Variant.Classic, Fifteen, -1, 13)]         // held to the tricks that exist
+    [InlineData(Variant.Classic, Fifteen, 2, 11)]
+    [InlineData(Variant.Solo, FiveSevenSpades, -1, 5)]
+    [InlineData(Variant.Solo, Fifteen, 4, 13)]
+    [InlineData(Variant.Suicide, FourWithAce, 6, 0)]       // a non-nil partner forces nil, ace or not
+    [InlineData(Variant.Suicide, One, 0, 4)]               // a nil partner forces at least 4
+    [InlineData(Variant.Suicide, FiveSevenSpades, 0, 5)]
+    [InlineData(Variant.Suicide, Fifteen, 0, 13)]
+    [InlineData(Variant.Whiz, NoSpades, -1, 0)]
+    [InlineData(Variant.Whiz, FiveSevenSpades, 3, 7)]
+    [InlineData(Variant.Mirror, FiveSevenSpades, -1, 7)]
+    [InlineData(Variant.Mirror, NoSpades, 5, 0)]
+    public void Bid_follows_the_variant(Variant variant, string hand, int partnerBid, int expected)
     {
         var self = Cards.Seat(hand, hasBid: false);
         var partner = Cards.Seat(One, bid: Math.Max(partnerBid, 0), hasBid: partnerBid >= 0);
@@ -57,7 +57,7 @@ public class RobotBidTests
         var self = Cards.Seat(own, hasBid: false);
         var partner = Cards.Seat(partnersHand, hasBid: false);
 
-        Assert.Equal(expected, Choose(Varient.Suicide, self, partner, ScriptedRandom.QueensHigh()));
+        Assert.Equal(expected, Choose(Variant.Suicide, self, partner, ScriptedRandom.QueensHigh()));
     }
 
     [Fact]
@@ -69,7 +69,7 @@ public class RobotBidTests
         var partner = Cards.Seat(One, hasBid: false);
         var random = new ScriptedRandom(1, Enumerable.Repeat(9, 26).ToArray());
 
-        Assert.Equal(4, Choose(Varient.Suicide, self, partner, random));
+        Assert.Equal(4, Choose(Variant.Suicide, self, partner, random));
         Assert.Equal(39, random.Calls);
     }
 }

@@ -1,7 +1,6 @@
-using Spades.Game;
-using Spades.Bidding;
-using Spades.Core;
-using Spades.Platform;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
+using Spades.Rules.Robots.Standard;
 
 namespace Spades.Tests.Bidding;
 
@@ -20,7 +19,7 @@ public class RobotMovePropertyTests
         for (int seed = 0; seed < 500; seed++)
         {
             var rng = new Random(seed);
-            var variant = (Varient)(seed % 5);
+            var variant = (Variant)(seed % 5);
             string[] shuffled = Deck.OrderBy(_ => rng.Next()).ToArray();
             var seats = Enumerable.Range(0, 4).Select(s => Cards.Seat(
                 string.Join(" ", shuffled.Skip(13 * s).Take(13)
@@ -45,7 +44,7 @@ public class RobotMovePropertyTests
                 }
 
                 leader = LegalPlay.Winning(table.Trick)!.Value.Seat;
-                seats[leader].handDetail.Made++;
+                table.Seats[leader].handDetail.Made++;
                 table.Trick.Clear();
             }
         }

@@ -1,12 +1,12 @@
-using Spades.Bidding;
-using Spades.Core;
+using Spades.Rules.Records;
+using Spades.Rules.Robots.Standard;
 
 namespace Spades.Tests.Bidding;
 
 public class RobotMoveTests
 {
     /// <summary>Every seat bid 3 with no trick yet; the robot holds <paramref name="hand"/>, the others nothing unless given.</summary>
-    private static FakeTrickTable Table(Varient variant, int robot, string hand)
+    private static FakeTrickTable Table(Variant variant, int robot, string hand)
     {
         var seats = Enumerable.Range(0, 4).Select(s => Cards.Seat(s == robot ? hand : "", bid: 3)).ToArray();
         return new FakeTrickTable(variant, seats);
@@ -22,19 +22,19 @@ public class RobotMoveTests
     [InlineData("L-13 S-13 S-4 F-3 K-2", "L-14", "S-13")]          // kings tried from the last back
     public void Leading_to_win_prefers_sure_side_winners(string hand, string otherSeat, string expected)
     {
-        var table = Table(Varient.Classic, 1, hand);
-        table.Seats[2].player_cards = Cards.Of(otherSeat);
+        var table = Table(Variant.Classic, 1, hand);
+        table.Hands[2] = Cards.Values(otherSeat);
 
         Assert.Equal(expected, Choose(table, 1));
     }
 
     [Theory]
-    [InlineData(Varient.Classic, "L-13")]  // lead high over a nil partner
-    [InlineData(Varient.Suicide, "F-3")]
-    public void Leading_with_a_nil_partner(Varient variant, string expected)
+    [InlineData(Variant.Classic, "L-13")]  // lead high over a nil partner
+    [InlineData(Variant.Suicide, "F-3")]
+    public void Leading_with_a_nil_partner(Variant variant, string expected)
     {
         var table = Table(variant, 1, "L-13 L-6 S-4 S-9 F-3 K-2");
-        table.Seats[0].player_cards = Cards.Of("L-14");
+        table.Hands[0] = Cards.Values("L-14");
         table.Seats[3].handDetail.Bid = 0;
 
         Assert.Equal(expected, Choose(table, 1));
@@ -46,7 +46,7 @@ public class RobotMoveTests
     [InlineData("K-2 K-7", false, "K-2")]      // nothing but spades
     public void Leading_low_keeps_spades_back_until_broken(string hand, bool broken, string expected)
     {
-        var table = Table(Varient.Classic, 1, hand);
+        var table = Table(Variant.Classic, 1, hand);
         table.Seats[1].handDetail.Bid = 0; // a nil robot leads low
         table.isSpadesBroken = broken;
 
@@ -59,7 +59,7 @@ public class RobotMoveTests
     [InlineData(0, 3, "L-5")]   // own nil: the highest card under the lead, though it could win
     public void Second_to_play(int ownBid, int partnerBid, string expected)
     {
-        var table = Table(Varient.Classic, 1, "L-3 L-5 L-9 L-12 S-2 K-4");
+        var table = Table(Variant.Classic, 1, "L-3 L-5 L-9 L-12 S-2 K-4");
         table.Seats[1].handDetail.Bid = ownBid;
         table.Seats[3].handDetail.Bid = partnerBid;
         table.PlayFrom(0, "L-7");
@@ -72,7 +72,7 @@ public class RobotMoveTests
     [InlineData(true, "S-4")]   // seat 2's standing nil: leave it the trick
     public void Third_to_play_worked_example(bool seat2Nil, string expected)
     {
-        var table = Table(Varient.Classic, 3, "L-2 S-4 S-10 S-12 K-6");
+        var table = Table(Variant.Classic, 3, "L-2 S-4 S-10 S-12 K-6");
         if (seat2Nil)
             table.Seats[2].handDetail.Bid = 0;
         table.PlayFrom(1, "S-5 S-9");
@@ -83,7 +83,7 @@ public class RobotMoveTests
     [Fact]
     public void Last_to_play_does_not_trump_a_winning_partner()
     {
-        var table = Table(Varient.Classic, 1, "S-4 S-9 K-3 K-8");
+        var table = Table(Variant.Classic, 1, "S-4 S-9 K-3 K-8");
         table.PlayFrom(2, "L-5 L-13 L-7");
 
         Assert.Equal("S-4", Choose(table, 1));
@@ -91,14 +91,14 @@ public class RobotMoveTests
 
     /// <summary>The robot plays fourth and is void in the led suit; nilEntry is the trick entry of the opponent who bid nil.</summary>
     [Theory]
-    [InlineData(Varient.Classic, 1, 0, "L-5 L-3 L-4", "F-2")]  // the nil opponent leads and is winning: let it win
-    [InlineData(Varient.Classic, 1, 2, "L-3 L-4 L-9", "F-2")]
-    [InlineData(Varient.Classic, 3, 0, "L-5 L-3 L-4", "F-2")]
-    [InlineData(Varient.Classic, 3, 2, "L-3 L-4 L-9", "F-2")]
-    [InlineData(Varient.Whiz, 2, 0, "L-5 L-3 L-4", "F-2")]
-    [InlineData(Varient.Suicide, 1, 0, "L-5 L-3 L-4", "K-3")]  // Suicide trumps it anyway
-    [InlineData(Varient.Classic, 1, 0, "L-3 L-4 L-9", "K-3")]  // the nil seat is not winning: trump low
-    public void Last_to_play_leaves_a_standing_nil_its_trick(Varient variant, int robot, int nilEntry, string trick, string expected)
+    [InlineData(Variant.Classic, 1, 0, "L-5 L-3 L-4", "F-2")]  // the nil opponent leads and is winning: let it win
+    [InlineData(Variant.Classic, 1, 2, "L-3 L-4 L-9", "F-2")]
+    [InlineData(Variant.Classic, 3, 0, "L-5 L-3 L-4", "F-2")]
+    [InlineData(Variant.Classic, 3, 2, "L-3 L-4 L-9", "F-2")]
+    [InlineData(Variant.Whiz, 2, 0, "L-5 L-3 L-4", "F-2")]
+    [InlineData(Variant.Suicide, 1, 0, "L-5 L-3 L-4", "K-3")]  // Suicide trumps it anyway
+    [InlineData(Variant.Classic, 1, 0, "L-3 L-4 L-9", "K-3")]  // the nil seat is not winning: trump low
+    public void Last_to_play_leaves_a_standing_nil_its_trick(Variant variant, int robot, int nilEntry, string trick, string expected)
     {
         var table = Table(variant, robot, "S-4 S-9 F-2 K-3 K-8");
         int leader = (robot + 1) % 4;
@@ -113,7 +113,7 @@ public class RobotMoveTests
     [InlineData(1, "L-9")] // it has failed: take the trick cheaply
     public void Solo_robots_duck_under_the_humans_standing_nil(int humanMade, string expected)
     {
-        var table = Table(Varient.Solo, 1, "L-3 L-9 L-12 K-4");
+        var table = Table(Variant.Solo, 1, "L-3 L-9 L-12 K-4");
         table.Seats[0].handDetail.Bid = 0;
         table.Seats[0].handDetail.Made = humanMade;
         table.PlayFrom(0, "L-7");
@@ -122,15 +122,15 @@ public class RobotMoveTests
     }
 
     [Theory]
-    [InlineData(Varient.Classic, "")]
-    [InlineData(Varient.Solo, "")]
-    [InlineData(Varient.Suicide, "L-5")]
-    [InlineData(Varient.Whiz, "L-5 L-9")]
-    [InlineData(Varient.Mirror, "L-5 L-9 K-2")]
-    public void Last_card_is_played(Varient variant, string trick)
+    [InlineData(Variant.Classic, "")]
+    [InlineData(Variant.Solo, "")]
+    [InlineData(Variant.Suicide, "L-5")]
+    [InlineData(Variant.Whiz, "L-5 L-9")]
+    [InlineData(Variant.Mirror, "L-5 L-9 K-2")]
+    public void Last_card_is_played(Variant variant, string trick)
     {
         var table = Table(variant, 1, "K-4");
-        table.PlayFrom((1 - Cards.Of(trick).Count + 4) % 4, trick);
+        table.PlayFrom((1 - Cards.Values(trick).Count + 4) % 4, trick);
 
         Assert.Equal("K-4", Choose(table, 1));
     }
@@ -142,7 +142,7 @@ public class RobotMoveTests
     [InlineData(3, 0, "L-12 S-12 F-3 K-2", "", "S-12")]    // over a nil partner it leads its highest side card
     public void Equal_values_go_to_the_later_card(int ownBid, int partnerBid, string hand, string lead, string expected)
     {
-        var table = Table(Varient.Classic, 1, hand);
+        var table = Table(Variant.Classic, 1, hand);
         table.Seats[1].handDetail.Bid = ownBid;
         table.Seats[3].handDetail.Bid = partnerBid;
         table.PlayFrom(0, lead);
@@ -157,7 +157,7 @@ public class RobotMoveTests
     [InlineData("F-4 F-10 K-2 K-9", "L-9 L-3 L-5", "F-10")]  // void: sheds its highest side card, no trump
     public void A_nil_robot_last_to_play_in_Suicide_does_not_take_the_trick(string hand, string trick, string expected)
     {
-        var table = Table(Varient.Suicide, 3, hand);
+        var table = Table(Variant.Suicide, 3, hand);
         table.Seats[3].handDetail.Bid = 0;
         table.Seats[1].handDetail.Bid = 5;
         table.PlayFrom(0, trick);
@@ -172,7 +172,7 @@ public class RobotMoveTests
     [InlineData(0, "K-3 K-9 K-12", "K-3")]      // ... or the lowest spade when nothing else is left
     public void A_Solo_follower_void_in_the_led_suit_overtrumps_unless_the_human_nil_stands(int humanBid, string hand, string expected)
     {
-        var table = Table(Varient.Solo, 2, hand);
+        var table = Table(Variant.Solo, 2, hand);
         table.Seats[0].handDetail.Bid = humanBid;
         table.PlayFrom(0, "L-5 K-6");
 

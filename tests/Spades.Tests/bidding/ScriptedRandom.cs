@@ -1,4 +1,4 @@
-using Spades.Platform;
+using Spades.Rules.Game;
 
 namespace Spades.Tests.Bidding;
 

@@ -1,5 +1,6 @@
 using Spades.Core;
 using Spades.Platform;
+using Spades.Rules.Records;
 
 namespace Spades.Tests.Core;
 
@@ -19,7 +20,7 @@ public sealed class MatchHistoryTests : IDisposable
     private static TableUserData Hand(int bid, int made, bool blind = false, int bags = 0) =>
         new() { isBidnil = blind, handDetail = new HandData { Bid = bid, Made = made, RoundBags = bags } };
 
-    private static PlayedGame Finish(MatchHistory history, Varient variant, long chips, bool won, params TableUserData[] hands)
+    private static PlayedGame Finish(MatchHistory history, Variant variant, long chips, bool won, params TableUserData[] hands)
     {
         history.StakePaid(variant, 1000, 49_000, Noon);
         foreach (var hand in hands) history.HandScored(hand);
@@ -47,31 +48,31 @@ public sealed class MatchHistoryTests : IDisposable
     public void Finished_games_and_their_totals_survive_a_restart()
     {
         var history = MatchHistory.Open(FilePath);
-        Finish(history, Varient.Classic, 1000, true, Hand(3, 4, bags: 1), Hand(0, 0));
-        Finish(history, Varient.Classic, -1000, false, Hand(5, 2));
-        Finish(history, Varient.Solo, 2000, true, Hand(2, 2));
+        Finish(history, Variant.Classic, 1000, true, Hand(3, 4, bags: 1), Hand(0, 0));
+        Finish(history, Variant.Classic, -1000, false, Hand(5, 2));
+        Finish(history, Variant.Solo, 2000, true, Hand(2, 2));
 
         var again = MatchHistory.Open(FilePath);
 
         Assert.Equal(new[] { 1000L, -1000L, 2000L }, again.Games.Select(g => g.chips));
-        Assert.Equal((Varient.Solo, 52_000L, Noon), (again.Games[2].variant, again.Games[2].balance, again.Games[2].date));
-        var classic = again.TotalsOf(Varient.Classic);
+        Assert.Equal((Variant.Solo, 52_000L, Noon), (again.Games[2].variant, again.Games[2].balance, again.Games[2].date));
+        var classic = again.TotalsOf(Variant.Classic);
         Assert.Equal((2, 1, 1000L, 3, 2, 1, 1, 1), (classic.games, classic.wins, classic.biggestWin, classic.hands.played,
             classic.hands.bidsMade, classic.hands.nilBids, classic.hands.nilsMade, classic.hands.bags));
-        Assert.Equal(0, again.TotalsOf(Varient.Whiz).games);
+        Assert.Equal(0, again.TotalsOf(Variant.Whiz).games);
     }
 
     [Fact]
     public void Only_the_last_games_are_kept_one_by_one_but_the_totals_count_them_all()
     {
         var history = MatchHistory.Open(FilePath);
-        for (int i = 1; i <= MatchHistory.Kept + 5; i++) Finish(history, Varient.Mirror, i, true, Hand(1, 1));
+        for (int i = 1; i <= MatchHistory.Kept + 5; i++) Finish(history, Variant.Mirror, i, true, Hand(1, 1));
 
         var again = MatchHistory.Open(FilePath);
 
         Assert.Equal(MatchHistory.Kept, again.Games.Count);
         Assert.Equal(6L, again.Games[0].chips);
-        Assert.Equal(MatchHistory.Kept + 5, again.TotalsOf(Varient.Mirror).games);
+        Assert.Equal(MatchHistory.Kept + 5, again.TotalsOf(Variant.Mirror).games);
         Assert.InRange(new FileInfo(FilePath).Length, 1, 200_000);
     }
 
@@ -80,44 +81,44 @@ public sealed class MatchHistoryTests : IDisposable
     {
         var history = MatchHistory.Open(FilePath);
         history.GameLeft(50_000); // no stake paid yet: nothing was played
-        history.StakePaid(Varient.Suicide, 2000, 48_000, Noon);
+        history.StakePaid(Variant.Suicide, 2000, 48_000, Noon);
         var hand = Hand(0, 3);
         hand.handDetail.TotalPoints = -100;
         history.HandScored(hand);
         history.GameLeft(47_500);
         history.GameLeft(47_500);
 
-        var next = Finish(history, Varient.Suicide, 1000, true, Hand(2, 2));
+        var next = Finish(history, Variant.Suicide, 1000, true, Hand(2, 2));
 
         var left = MatchHistory.Open(FilePath).Games[0];
         Assert.Equal((-2000L, 47_500L, -100, false, 1, 1), (left.chips, left.balance, left.finalScore, left.won, left.hands.played, left.hands.nilBids));
         Assert.Equal((1, 0), (next.hands.played, next.hands.nilBids));
-        Assert.Equal((2, 1), (history.TotalsOf(Varient.Suicide).games, history.TotalsOf(Varient.Suicide).wins));
+        Assert.Equal((2, 1), (history.TotalsOf(Variant.Suicide).games, history.TotalsOf(Variant.Suicide).wins));
     }
 
     [Fact]
     public void A_game_cut_off_by_a_crash_goes_on_if_taken_up_again_and_otherwise_counts_as_lost_when_the_next_begins()
     {
         var history = MatchHistory.Open(FilePath);
-        Finish(history, Varient.Classic, 1000, true);
-        history.StakePaid(Varient.Whiz, 5000, 46_000, Noon);
+        Finish(history, Variant.Classic, 1000, true);
+        history.StakePaid(Variant.Whiz, 5000, 46_000, Noon);
         history.HandScored(Hand(4, 4));
 
         var resumed = MatchHistory.Open(FilePath);
         Assert.True(_host.Log.Has(LogLevel.Info, "left unfinished"));
         resumed.HandScored(Hand(2, 3, bags: 1));
-        var finished = resumed.GameFinished(Varient.Whiz, 5000, 180, 9000, 60_000, true, Noon);
+        var finished = resumed.GameFinished(Variant.Whiz, 5000, 180, 9000, 60_000, true, Noon);
         Assert.Equal((2, 2, 1), (finished.hands.played, finished.hands.bidsMade, finished.hands.bags));
 
-        resumed.StakePaid(Varient.Whiz, 5000, 55_000, Noon);
+        resumed.StakePaid(Variant.Whiz, 5000, 55_000, Noon);
         resumed.HandScored(Hand(4, 1));
         var abandoned = MatchHistory.Open(FilePath);
-        Finish(abandoned, Varient.Solo, 700, true);
+        Finish(abandoned, Variant.Solo, 700, true);
 
         var after = MatchHistory.Open(FilePath);
         Assert.Equal(new[] { 1000L, 9000L, -5000L, 700L }, after.Games.Select(g => g.chips));
         Assert.Equal((55_000L, 1, 0), (after.Games[2].balance, after.Games[2].hands.played, after.Games[2].hands.bidsMade));
-        Assert.Equal((2, 1), (after.TotalsOf(Varient.Whiz).games, after.TotalsOf(Varient.Whiz).wins));
+        Assert.Equal((2, 1), (after.TotalsOf(Variant.Whiz).games, after.TotalsOf(Variant.Whiz).wins));
     }
 
     [Theory]
@@ -137,7 +138,7 @@ public sealed class MatchHistoryTests : IDisposable
         var aside = Assert.Single(Directory.GetFiles(_folder, MatchHistory.FileName + ".unreadable-*"));
         Assert.Equal(stored, File.ReadAllText(aside));
         Assert.True(_host.Log.Has(LogLevel.Warning, "the game history"));
-        Finish(history, Varient.Whiz, 500, true);
+        Finish(history, Variant.Whiz, 500, true);
         Assert.Single(MatchHistory.Open(FilePath).Games);
     }
 
@@ -145,8 +146,8 @@ public sealed class MatchHistoryTests : IDisposable
     public void A_damaged_history_file_gives_way_to_its_backup()
     {
         var history = MatchHistory.Open(FilePath);
-        Finish(history, Varient.Classic, 1000, true);
-        Finish(history, Varient.Classic, 2000, true);
+        Finish(history, Variant.Classic, 1000, true);
+        Finish(history, Variant.Classic, 2000, true);
         File.WriteAllText(FilePath, "{\"version\":1,\"tot");
 
         var again = MatchHistory.Open(FilePath);

@@ -1,5 +1,7 @@
 using Spades.Core;
 using Spades.Platform;
+using Spades.Rules.Records;
+using Spades.Table;
 
 namespace Spades.Tests.Core;
 
@@ -14,7 +16,7 @@ public class RecordsTests
     [InlineData("L-14", CardType.L, 14)]
     public void A_card_takes_suit_and_rank_from_its_picture_name(string name, CardType suit, int rank)
     {
-        var card = new CARD { card_sprite = new Sprite(name, "") };
+        var card = new CardFace { card_sprite = new Sprite(name, "") };
         Assert.Equal(CardType.F, card.card_type);
 
         card.setCardDetail();
@@ -26,7 +28,7 @@ public class RecordsTests
     [Fact]
     public void A_new_card_is_blank_until_its_detail_is_set()
     {
-        var card = new CARD();
+        var card = new CardFace();
 
         Assert.Equal(("", CardType.F, 0, 0, false), (card.card_name, card.card_type, card.card_value, card.card_Index, card.isHigh));
     }
@@ -84,11 +86,9 @@ public class RecordsTests
 
         Assert.True(plain.handDetail.isZero);
         Assert.Equal(0, plain.handDetail.TotalPoints);
-        Assert.Empty(plain.player_cards);
         Assert.Equal((0, 0, 2, -40), (carried.handDetail.Bid, carried.handDetail.Made, carried.handDetail.TotalBags, carried.handDetail.TotalPoints));
         Assert.NotSame(previous, carried.handDetail);
         Assert.Equal((0, false, false, false), (carried.spadeCount, carried.bid_decide, carried.playerHaveK_1, carried.isBidnil));
-        Assert.NotSame(plain.player_cards, new TableUserData().player_cards);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
-using Spades.Bidding;
 using Spades.Core;
+using Spades.Rules.Records;
+using Spades.Table;
 using Spades.Tests.Table;
 
 namespace Spades.Tests.Core;
@@ -29,12 +30,12 @@ public class StatisticsCountersTests
     private const int PartnerPlay = 0, PartnerNil = 2, PartnerBlindNil = 3, SoloPlay = 6, SoloNil = 8;
 
     [Theory]
-    [InlineData(Varient.Classic, PartnerPlay)]
-    [InlineData(Varient.Suicide, PartnerPlay)]
-    [InlineData(Varient.Whiz, PartnerPlay)]
-    [InlineData(Varient.Mirror, PartnerPlay)]
-    [InlineData(Varient.Solo, SoloPlay)]
-    public void Collecting_the_stake_counts_a_game_played_of_its_kind(Varient variant, int counter)
+    [InlineData(Variant.Classic, PartnerPlay)]
+    [InlineData(Variant.Suicide, PartnerPlay)]
+    [InlineData(Variant.Whiz, PartnerPlay)]
+    [InlineData(Variant.Mirror, PartnerPlay)]
+    [InlineData(Variant.Solo, SoloPlay)]
+    public void Collecting_the_stake_counts_a_game_played_of_its_kind(Variant variant, int counter)
     {
         var table = new TableFixture(variant: variant);
 
@@ -44,9 +45,9 @@ public class StatisticsCountersTests
     }
 
     [Theory]
-    [InlineData(Varient.Classic, PartnerNil)]
-    [InlineData(Varient.Solo, SoloNil)]
-    public void A_nil_bid_counts_for_its_kind(Varient variant, int counter)
+    [InlineData(Variant.Classic, PartnerNil)]
+    [InlineData(Variant.Solo, SoloNil)]
+    public void A_nil_bid_counts_for_its_kind(Variant variant, int counter)
     {
         var table = new TableFixture(variant: variant);
         table.RunUntilBidPanel();
@@ -54,7 +55,7 @@ public class StatisticsCountersTests
 
         BidSelectUI.Inst.onBidSelectionClick(0);
 
-        Assert.Equal(Only(variant == Varient.Solo ? SoloPlay : PartnerPlay, counter), Counters());
+        Assert.Equal(Only(variant == Variant.Solo ? SoloPlay : PartnerPlay, counter), Counters());
     }
 
     [Fact]

@@ -1,5 +1,8 @@
 using Spades.Core;
 using Spades.Platform;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
+using Spades.Table;
 
 namespace Spades.Tests.Core;
 
@@ -15,7 +18,7 @@ public class TableSetupTests
 
     private static void RegisterPlay() => Engine.Scenes.Register(GS.PlayScene, () => new PlayScene());
 
-    private static GS Seat(int betIndex, int minIndex = 2, int maxIndex = 2, Varient varient = Varient.Classic)
+    private static GS Seat(int betIndex, int minIndex = 2, int maxIndex = 2, Variant varient = Variant.Classic)
     {
         var gs = TestHost.Gs;
         gs._tableInfo._varient = varient;
@@ -47,9 +50,9 @@ public class TableSetupTests
         var gs = TestHost.Gs;
         int rosterSize = gs.myProfile.RoboPlayerDetails.Count;
 
-        Seat(HighestStake, minIndex: 5, maxIndex: 0, varient: Varient.Solo);
+        Seat(HighestStake, minIndex: 5, maxIndex: 0, varient: Variant.Solo);
 
-        Assert.Equal((Varient.Solo, 500000, -300, 50), (gs._tableInfo._varient, gs._tableInfo.boot_amount, gs._tableInfo.min_trick, gs._tableInfo.max_trick));
+        Assert.Equal((Variant.Solo, 500000, -300, 50), (gs._tableInfo._varient, gs._tableInfo.boot_amount, gs._tableInfo.min_trick, gs._tableInfo.max_trick));
         AssertThreeDistinctRobots(gs, 5L * 500000);
         Assert.Equal(rosterSize, gs.myProfile.RoboPlayerDetails.Count);
         var firstThree = gs.myProfile.RoboPlayerDetails.Where(r => r.chip > 2_500_000).Take(3);
@@ -389,7 +392,7 @@ public class TableSetupTests
     {
         new TestHost();
 
-        var cards = TestHost.Gs.OriginalCard.Select(s => new CARD(s)).ToList();
+        var cards = TestHost.Gs.OriginalCard.Select(s => new CardFace(s)).ToList();
 
         Assert.Equal(52, cards.Select(c => (c.card_type, c.card_value)).Distinct().Count());
         Assert.All(cards, c => Assert.InRange(c.card_value, 2, 14));

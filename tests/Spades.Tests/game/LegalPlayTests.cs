@@ -1,4 +1,5 @@
-using Spades.Game;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 using Spades.Tests.Bidding;
 
 namespace Spades.Tests.Game;

@@ -1,12 +1,12 @@
-using Spades.Core;
-using Spades.Game;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 
 namespace Spades.Tests.Game;
 
 /// <summary>The game at a table: its deal, its actions and what it refuses, its events, its views and its saved state.</summary>
 public class TableGameTests
 {
-    private static readonly TableSettings Classic = new(Varient.Classic, 500, -150, 150);
+    private static readonly TableSettings Classic = new(Variant.Classic, 500, -150, 150);
 
     private static TableGame Dealt(int seed = 5, TableSettings settings = null, int gameNumber = 1)
     {
@@ -104,7 +104,7 @@ public class TableGameTests
     {
         for (int seed = 0; ; seed++)
         {
-            var game = Dealt(seed, action == "blind nil outside Classic" ? Classic with { Variant = Varient.Solo } : null);
+            var game = Dealt(seed, action == "blind nil outside Classic" ? Classic with { Variant = Variant.Solo } : null);
             var act = Case(game, action);
             if (act == null) continue;
             string before = Describe(game.Snapshot());
@@ -203,7 +203,7 @@ public class TableGameTests
     [Fact]
     public void Scoring_a_hand_uses_the_variants_rules_and_keeps_the_hand_in_the_history()
     {
-        var solo = Dealt(settings: Classic with { Variant = Varient.Solo });
+        var solo = Dealt(settings: Classic with { Variant = Variant.Solo });
         PlayOut(solo);
         bool scored = false;
         solo.HandScored += () => scored = true;
@@ -214,7 +214,7 @@ public class TableGameTests
         Assert.Single(solo.History);
         // Every Solo seat keeps its own score; a partnership's partners share theirs.
         var records = solo.Seats.Select(s => new TableUserData(new HandData()) { handDetail = { Bid = s.Line.Bid, Made = s.Line.Made } }).ToList();
-        Spades.Scoring.SoloScoring.SoloScoreCalculation(records);
+        SoloScoring.SoloScoreCalculation(records);
         Assert.Equal(records.Select(r => r.handDetail.TotalPoints), solo.Seats.Select(s => s.Line.TotalPoints));
     }
 

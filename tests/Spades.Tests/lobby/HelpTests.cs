@@ -1,6 +1,7 @@
 using Spades.Core;
 using Spades.Lobby;
 using Spades.Platform;
+using Spades.Rules.Records;
 
 namespace Spades.Tests.Lobby;
 
@@ -67,11 +68,11 @@ public class HelpTests : IDisposable
     [Fact]
     public void Play_now_starts_a_classic_quick_game()
     {
-        GS.Inst._tableInfo._varient = Varient.Mirror;
+        GS.Inst._tableInfo._varient = Variant.Mirror;
         var ui = Open();
         ui.View.PlayNowButton.Click();
         _rig.Host.RunFor(1);
         Assert.Equal(GS.PlayScene, _rig.Scene);
-        Assert.Equal(Varient.Classic, GS.Inst._tableInfo._varient);
+        Assert.Equal(Variant.Classic, GS.Inst._tableInfo._varient);
     }
 }

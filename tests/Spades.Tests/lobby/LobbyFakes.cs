@@ -1,5 +1,6 @@
 using Spades.Lobby;
 using Spades.Platform;
+using Spades.Rules.Game;
 
 namespace Spades.Tests.Lobby;
 

@@ -2,6 +2,7 @@ using Spades.Core;
 using Spades.Lobby;
 using Spades.Platform;
 using Spades.Rewards;
+using Spades.Rules.Records;
 using Spades.Services;
 
 namespace Spades.Tests.Lobby;
@@ -70,13 +71,13 @@ public class LobbyKeyboardTests : IDisposable
     [Fact]
     public void Enter_on_the_lobby_starts_a_classic_game()
     {
-        GS.Inst._tableInfo._varient = Varient.Mirror;
+        GS.Inst._tableInfo._varient = Variant.Mirror;
         _rig.OpenLobby();
         _rig.Host.RunFor(1);
         Engine.Scenes.Key(Key.Enter);
         _rig.Host.RunFor(1.5);
         Assert.Equal(GS.PlayScene, _rig.Scene);
-        Assert.Equal(Varient.Classic, GS.Inst._tableInfo._varient);
+        Assert.Equal(Variant.Classic, GS.Inst._tableInfo._varient);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Spades.Core;
 using Spades.Lobby;
 using Spades.Platform;
 using Spades.Rewards;
+using Spades.Rules.Records;
 using Spades.Table;
 
 namespace Spades.Tests.Lobby;
@@ -46,8 +47,8 @@ public class MatchRecorderTests
             Assert.Equal(hands.Sum(h => Math.Max(0, h.GetProperty("score")[0].GetProperty("RoundBags").GetInt32())), game.hands.bags);
             Assert.Equal(hands.Count(h => h.GetProperty("bids")[0].GetInt32() == 0 && !h.GetProperty("blindNil")[0].GetBoolean()), game.hands.nilBids);
         }
-        var classic = GS.Inst.History.TotalsOf(Varient.Classic);
-        Assert.Equal((2, history.Count(g => g.variant == Varient.Classic && g.won)), (classic.games, classic.wins));
+        var classic = GS.Inst.History.TotalsOf(Variant.Classic);
+        Assert.Equal((2, history.Count(g => g.variant == Variant.Classic && g.won)), (classic.games, classic.wins));
     }
 
     [Fact]
@@ -59,7 +60,7 @@ public class MatchRecorderTests
         Engine.Scenes.Register(GS.DashboardScene, () => new StubScene(GS.DashboardScene));
         MatchRecorder.Listen();
         var gs = GS.Inst;
-        gs._tableInfo._varient = Varient.Mirror;
+        gs._tableInfo._varient = Variant.Mirror;
         gs._betIndex = 1;
         Assert.True(gs.LoadGameWithTableInfo());
         host.RunUntil(() => Engine.Scenes.Current is PlayScene);
@@ -73,7 +74,7 @@ public class MatchRecorderTests
         Engine.Scenes.Switch(GS.DashboardScene);
 
         var left = Assert.Single(gs.History.Games);
-        Assert.Equal((Varient.Mirror, boot, -(long)boot, gs.myProfile.myInfo.chip, false, 1),
+        Assert.Equal((Variant.Mirror, boot, -(long)boot, gs.myProfile.myInfo.chip, false, 1),
             (left.variant, left.stake, left.chips, left.balance, left.won, left.hands.played));
         Assert.Equal(table.Game.History[0][0].TotalPoints, left.finalScore);
     }

@@ -1,6 +1,7 @@
 using Spades.Core;
 using Spades.Lobby;
 using Spades.Platform;
+using Spades.Rules.Records;
 
 namespace Spades.Tests.Lobby;
 
@@ -129,7 +130,7 @@ public class PrivateTableTests : IDisposable
     public void Without_a_video_the_fallback_dialog_shows_and_the_choice_stays()
     {
         var ui = Open(50000);
-        ui.OnPlayOptionsClick((int)Varient.Solo);
+        ui.OnPlayOptionsClick((int)Variant.Solo);
         ui.OnPrivateUIBtnClick("play");
         _rig.Host.Step();
         Assert.Equal(1, _rig.Host.Dialog.OpenCount);
@@ -143,7 +144,7 @@ public class PrivateTableTests : IDisposable
     public void The_game_starts_only_once_the_video_has_paid()
     {
         var ui = Open(50000);
-        ui.OnPlayOptionsClick((int)Varient.Mirror);
+        ui.OnPlayOptionsClick((int)Variant.Mirror);
         Assert.Equal(new[] { false, false, false, false, true }, ui.View.playModes.Select(p => p.Active));
         ui.View.betSlider.Value = 6;
         ui.OnMinPointBtnClick("minplus");
@@ -160,7 +161,7 @@ public class PrivateTableTests : IDisposable
         _rig.Host.RunFor(1);
         Assert.Equal(1, tables);
         var table = Gs._tableInfo;
-        Assert.Equal((Varient.Mirror, 10000, -100, 100), (table._varient, table.boot_amount, table.min_trick, table.max_trick));
+        Assert.Equal((Variant.Mirror, 10000, -100, 100), (table._varient, table.boot_amount, table.min_trick, table.max_trick));
         Assert.Equal(6, _rig.Prefs.GetInt(PrefKeys.BetIndex));
         Assert.Equal((1, 1), (_rig.Prefs.GetInt(PrefKeys.MinIndex), _rig.Prefs.GetInt(PrefKeys.MaxIndex)));
     }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Spades.Core;
 using Spades.Lobby;
-using Spades.Platform;
+using Spades.Rules.Records;
 
 namespace Spades.Tests.Lobby;
 
@@ -25,7 +25,7 @@ public class ProfileHistoryTests : IDisposable
 
     private long _balance = 50_000;
 
-    private void Play(Varient variant, int stake, long chips, int score, params TableUserData[] hands)
+    private void Play(Variant variant, int stake, long chips, int score, params TableUserData[] hands)
     {
         var history = LobbyRig.Gs.History;
         history.StakePaid(variant, stake, _balance - stake, Evening);
@@ -34,7 +34,7 @@ public class ProfileHistoryTests : IDisposable
         history.GameFinished(variant, stake, score, chips, _balance, chips > 0, Evening.AddMinutes(history.Games.Count));
     }
 
-    private static string[] Column(ProfileUI ui, Varient variant)
+    private static string[] Column(ProfileUI ui, Variant variant)
     {
         var cells = ui.View.Pages.Variants.Cells;
         int c = Array.IndexOf(VariantStatsLayout.Variants, variant);
@@ -44,23 +44,23 @@ public class ProfileHistoryTests : IDisposable
     [Fact]
     public void Each_variant_shows_its_games_wins_rates_bags_and_biggest_win()
     {
-        Play(Varient.Classic, 2000, 3800, 160, Hand(4, 5, bags: 1), Hand(0, 0), Hand(0, 1, blind: true));
-        Play(Varient.Classic, 2000, -2000, -150, Hand(3, 2), Hand(0, 0, blind: true), Hand(5, 7, bags: 2));
-        Play(Varient.Classic, 5000, 9500, 170, Hand(6, 6));
-        Play(Varient.Solo, 1000, -1000, -40, Hand(2, 1));
+        Play(Variant.Classic, 2000, 3800, 160, Hand(4, 5, bags: 1), Hand(0, 0), Hand(0, 1, blind: true));
+        Play(Variant.Classic, 2000, -2000, -150, Hand(3, 2), Hand(0, 0, blind: true), Hand(5, 7, bags: 2));
+        Play(Variant.Classic, 5000, 9500, 170, Hand(6, 6));
+        Play(Variant.Solo, 1000, -1000, -40, Hand(2, 1));
 
         var ui = Open();
 
-        Assert.Equal(new[] { "3", "2", "66%", "71%", "100%", "50%", "0.43", "9,500" }, Column(ui, Varient.Classic));
-        Assert.Equal(new[] { "1", "0", "0%", "0%", "-", "-", "0.00", "-" }, Column(ui, Varient.Solo));
-        Assert.Equal(new[] { "0", "0", "-", "-", "-", "-", "-", "-" }, Column(ui, Varient.Whiz));
+        Assert.Equal(new[] { "3", "2", "66%", "71%", "100%", "50%", "0.43", "9,500" }, Column(ui, Variant.Classic));
+        Assert.Equal(new[] { "1", "0", "0%", "0%", "-", "-", "0.00", "-" }, Column(ui, Variant.Solo));
+        Assert.Equal(new[] { "0", "0", "-", "-", "-", "-", "-", "-" }, Column(ui, Variant.Whiz));
     }
 
     [Fact]
     public void The_chart_runs_from_the_balance_before_the_first_game_to_the_balance_now_within_its_labelled_axis()
     {
         long[] results = { 4000, -2000, -2000, 12000, -500 };
-        foreach (var chips in results) Play(Varient.Mirror, 2000, chips, 100, Hand(3, 3));
+        foreach (var chips in results) Play(Variant.Mirror, 2000, chips, 100, Hand(3, 3));
         var ui = Open();
         ui.ShowPage("balance");
         var chart = ui.View.Pages.Balance;
@@ -87,7 +87,7 @@ public class ProfileHistoryTests : IDisposable
     [Fact]
     public void The_chart_shows_only_the_last_hundred_games()
     {
-        for (int i = 0; i < BalanceChart.GamesShown + 20; i++) Play(Varient.Classic, 1000, i % 2 == 0 ? 1000 : -500, 100);
+        for (int i = 0; i < BalanceChart.GamesShown + 20; i++) Play(Variant.Classic, 1000, i % 2 == 0 ? 1000 : -500, 100);
 
         var ui = Open();
 
@@ -98,8 +98,8 @@ public class ProfileHistoryTests : IDisposable
     [Fact]
     public void The_last_twenty_games_are_listed_newest_first_with_chips_won_or_lost()
     {
-        for (int i = 0; i < 24; i++) Play(Varient.Classic, 1000, 700, 150 + i);
-        Play(Varient.Whiz, 25_000, -25_000, -120);
+        for (int i = 0; i < 24; i++) Play(Variant.Classic, 1000, 700, 150 + i);
+        Play(Variant.Whiz, 25_000, -25_000, -120);
 
         var ui = Open();
         var list = ui.View.Pages.Games;

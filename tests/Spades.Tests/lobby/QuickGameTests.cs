@@ -1,6 +1,7 @@
 using Spades.Core;
 using Spades.Lobby;
 using Spades.Platform;
+using Spades.Rules.Records;
 
 namespace Spades.Tests.Lobby;
 
@@ -30,12 +31,12 @@ public class QuickGameTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, Varient.Classic)]
-    [InlineData(1, Varient.Solo)]
-    [InlineData(2, Varient.Suicide)]
-    [InlineData(3, Varient.Whiz)]
-    [InlineData(4, Varient.Mirror)]
-    public void A_game_card_seats_a_quick_table_of_its_variant_at_the_suggested_stake(int id, Varient variant)
+    [InlineData(0, Variant.Classic)]
+    [InlineData(1, Variant.Solo)]
+    [InlineData(2, Variant.Suicide)]
+    [InlineData(3, Variant.Whiz)]
+    [InlineData(4, Variant.Mirror)]
+    public void A_game_card_seats_a_quick_table_of_its_variant_at_the_suggested_stake(int id, Variant variant)
     {
         var lobby = _rig.OpenLobby();
         Assert.True(lobby.View.PlayButtons[id].Click());
@@ -54,13 +55,13 @@ public class QuickGameTests : IDisposable
     {
         _rig.Services.IsPlayGamesInstalled = true;
         Gs.myProfile.myInfo.chip = 100000;
-        DashboardUI.QuickGameAtLaunch = Varient.Mirror;
+        DashboardUI.QuickGameAtLaunch = Variant.Mirror;
         _rig.OpenLobby(firstVisit: true);
         Assert.Empty(_rig.Alerts());
         _rig.Host.RunFor(1);
 
         Assert.Equal(GS.PlayScene, _rig.Scene);
-        Assert.Equal(Varient.Mirror, Gs._tableInfo._varient);
+        Assert.Equal(Variant.Mirror, Gs._tableInfo._varient);
         Assert.Equal(5000, Gs._tableInfo.boot_amount);
         Assert.Equal((-150, 150), (Gs._tableInfo.min_trick, Gs._tableInfo.max_trick));
 
@@ -75,13 +76,13 @@ public class QuickGameTests : IDisposable
     {
         Gs.myProfile.myInfo.chip = 499;
         var lobby = _rig.OpenLobby();
-        lobby.View.PlayButtons[(int)Varient.Whiz].Click();
+        lobby.View.PlayButtons[(int)Variant.Whiz].Click();
         _rig.Host.RunFor(1);
         Assert.Equal(GS.DashboardScene, _rig.Scene);
         Assert.Equal(new[] { LobbyTexts.AlertTitle }, _rig.AlertTitles());
         Assert.Equal(LobbyTexts.NotEnoughChipsToPlay, _rig.AlertMessage());
         Assert.Equal(new[] { AlertUI.FreeChip, AlertUI.Close }, _rig.AlertButtons());
-        Assert.Equal(Varient.Whiz, Gs._tableInfo._varient);
+        Assert.Equal(Variant.Whiz, Gs._tableInfo._varient);
 
         Gs.myProfile.myInfo.chip = 500;
         lobby.View.PlayButtons[0].Click();
@@ -100,7 +101,7 @@ public class QuickGameTests : IDisposable
         lobby.View.PlayButtons[1].Click();
         _rig.Host.RunFor(0.5);
         Assert.Single(_rig.Alerts());
-        Assert.Equal(Varient.Classic, Gs._tableInfo._varient);
+        Assert.Equal(Variant.Classic, Gs._tableInfo._varient);
 
         lobby.View.PlayButtons[1].Click();
         _rig.Host.Step();

@@ -1,6 +1,8 @@
 using Spades.Core;
 using Spades.Platform;
 using Spades.Rewards;
+using Spades.Rules.Records;
+
 using static Spades.Tests.Rewards.RewardsHost;
 
 namespace Spades.Tests.Rewards;
@@ -8,16 +10,16 @@ namespace Spades.Tests.Rewards;
 /// <summary>The quest books: what each game event advances, levelling up, the daily reset, the merge after an update.</summary>
 public class QuestBookTests
 {
-    private static void StartGame(Varient variant, int boot)
+    private static void StartGame(Variant variant, int boot)
     {
         QuestManager.Inst.UpdateQuest(QuestType.PlayGame, 1, variant);
-        QuestManager.Inst.UpdateQuest(QuestType.PlayGameChips, boot, Varient.Classic);
+        QuestManager.Inst.UpdateQuest(QuestType.PlayGameChips, boot, Variant.Classic);
     }
 
-    private static void WinPartnershipGame(Varient variant, int boot)
+    private static void WinPartnershipGame(Variant variant, int boot)
     {
         QuestManager.Inst.UpdateQuest(QuestType.WonGame, 1, variant);
-        QuestManager.Inst.UpdateQuest(QuestType.WonGameChips, 2L * boot, Varient.Classic);
+        QuestManager.Inst.UpdateQuest(QuestType.WonGameChips, 2L * boot, Variant.Classic);
     }
 
     [Fact]
@@ -30,14 +32,14 @@ public class QuestBookTests
         Assert.Equal(Enumerable.Range(1, 9), gs.mileStoneQuests.Select(q => q.id));
         Assert.Equal("0 0 0 0 0 0 0 0 0 | 0 0 0 0 0 0 0 0 0", Progress());
         Assert.Equal((50000L, 2000L), (Daily(8).TargetValue, Daily(8).Bonus));
-        Assert.Equal((30L, 3000L, Varient.Solo), (Milestone(2).TargetValue, Milestone(2).Bonus, Milestone(2).tableType));
+        Assert.Equal((30L, 3000L, Variant.Solo), (Milestone(2).TargetValue, Milestone(2).Bonus, Milestone(2).tableType));
     }
 
     [Theory]
-    [InlineData(Varient.Whiz, 5000, "0 0 0 0 1 0 0 5000 0 | 0 0 0 0 1 0 0 5000 0")]
-    [InlineData(Varient.Solo, 500, "0 1 0 0 0 0 0 500 0 | 0 1 0 0 0 0 0 500 0")]
-    [InlineData(Varient.Suicide, 2000, "0 0 0 1 0 0 0 2000 0 | 0 0 0 1 0 0 0 2000 0")]
-    public void Starting_a_game_counts_for_its_variant_and_its_boot_for_both_bet_quests(Varient variant, int boot, string expected)
+    [InlineData(Variant.Whiz, 5000, "0 0 0 0 1 0 0 5000 0 | 0 0 0 0 1 0 0 5000 0")]
+    [InlineData(Variant.Solo, 500, "0 1 0 0 0 0 0 500 0 | 0 1 0 0 0 0 0 500 0")]
+    [InlineData(Variant.Suicide, 2000, "0 0 0 1 0 0 0 2000 0 | 0 0 0 1 0 0 0 2000 0")]
+    public void Starting_a_game_counts_for_its_variant_and_its_boot_for_both_bet_quests(Variant variant, int boot, string expected)
     {
         Start();
 
@@ -48,9 +50,9 @@ public class QuestBookTests
 
     [Theory]
     // Wins are reported with the table's variant, and the win quests carry Classic: only Classic wins count.
-    [InlineData(Varient.Mirror, "0 0 0 0 0 0 0 0 4000 | 0 0 0 0 0 0 0 0 4000")]
-    [InlineData(Varient.Classic, "0 0 0 0 0 1 0 0 4000 | 0 0 0 0 0 1 0 0 4000")]
-    public void A_partnership_win_adds_twice_the_boot_to_the_won_chips_quests(Varient variant, string expected)
+    [InlineData(Variant.Mirror, "0 0 0 0 0 0 0 0 4000 | 0 0 0 0 0 0 0 0 4000")]
+    [InlineData(Variant.Classic, "0 0 0 0 0 1 0 0 4000 | 0 0 0 0 0 1 0 0 4000")]
+    public void A_partnership_win_adds_twice_the_boot_to_the_won_chips_quests(Variant variant, string expected)
     {
         Start();
 
@@ -64,7 +66,7 @@ public class QuestBookTests
     {
         Start();
         Daily(1).isCompleted = true;
-        for (int i = 0; i < 7; i++) StartGame(Varient.Classic, 10000);
+        for (int i = 0; i < 7; i++) StartGame(Variant.Classic, 10000);
 
         Assert.Equal(7, Daily(1).AchievedValue);
         Assert.Equal(70000, Milestone(8).AchievedValue);
@@ -120,7 +122,7 @@ public class QuestBookTests
     public void The_daily_reset_clears_daily_progress_and_claims_only()
     {
         Start();
-        StartGame(Varient.Classic, 50000);
+        StartGame(Variant.Classic, 50000);
         Daily(8).isCompleted = true;
         Milestone(1).isCompleted = true;
 
@@ -249,7 +251,7 @@ public class QuestBookTests
     public void Saved_quests_read_back_with_their_progress_and_claims()
     {
         var host = Start();
-        StartGame(Varient.Mirror, 3000);
+        StartGame(Variant.Mirror, 3000);
         Daily(3).isCompleted = true;
         GS.Inst.SaveData();
 
@@ -263,7 +265,7 @@ public class QuestBookTests
     [Fact]
     public void The_stored_form_has_the_agreed_members_in_order_with_enumerations_as_numbers()
     {
-        var quest = QuestManager.GetQuest(2, "Play 5 Solo mode games", QuestType.PlayGame, 5, 500, Varient.Solo);
+        var quest = QuestManager.GetQuest(2, "Play 5 Solo mode games", QuestType.PlayGame, 5, 500, Variant.Solo);
 
         Assert.Equal(
             "{\"DailyQuest\":[{\"id\":2,\"Name\":\"Play 5 Solo mode games\",\"questType\":1,\"Bonus\":500,\"TargetValue\":5,"

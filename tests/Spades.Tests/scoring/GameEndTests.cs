@@ -1,31 +1,31 @@
-using Spades.Core;
-using Spades.Platform;
-using Spades.Scoring;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
+
 using static Spades.Tests.Scoring.SeatFixture;
 
 namespace Spades.Tests.Scoring;
 
 public class GameEndTests
 {
-    private static TableInfo Table(Varient varient, int min = -150, int max = 150) =>
+    private static TableInfo Table(Variant varient, int min = -150, int max = 150) =>
         new() { _varient = varient, min_trick = min, max_trick = max, boot_amount = 500 };
 
     [Theory]
     // Partnership totals are shared by partners, so seats 2 and 3 repeat seats 0 and 1.
-    [InlineData(Varient.Classic, 149, 100, -150, 150, false)]
-    [InlineData(Varient.Classic, 150, 100, -150, 150, true)]
-    [InlineData(Varient.Suicide, 151, 100, -150, 150, true)]
-    [InlineData(Varient.Whiz, 0, 150, -150, 150, true)]
-    [InlineData(Varient.Mirror, -149, -149, -150, 150, false)]
-    [InlineData(Varient.Classic, -150, 0, -150, 150, true)]
-    [InlineData(Varient.Classic, 20, -151, -150, 150, true)]
-    [InlineData(Varient.Classic, 170, 160, -150, 150, true)]
-    [InlineData(Varient.Classic, 49, -299, -300, 50, false)]
-    [InlineData(Varient.Classic, 50, -299, -300, 50, true)]
-    [InlineData(Varient.Classic, 299, -49, -50, 300, false)]
-    [InlineData(Varient.Classic, 299, -50, -50, 300, true)]
+    [InlineData(Variant.Classic, 149, 100, -150, 150, false)]
+    [InlineData(Variant.Classic, 150, 100, -150, 150, true)]
+    [InlineData(Variant.Suicide, 151, 100, -150, 150, true)]
+    [InlineData(Variant.Whiz, 0, 150, -150, 150, true)]
+    [InlineData(Variant.Mirror, -149, -149, -150, 150, false)]
+    [InlineData(Variant.Classic, -150, 0, -150, 150, true)]
+    [InlineData(Variant.Classic, 20, -151, -150, 150, true)]
+    [InlineData(Variant.Classic, 170, 160, -150, 150, true)]
+    [InlineData(Variant.Classic, 49, -299, -300, 50, false)]
+    [InlineData(Variant.Classic, 50, -299, -300, 50, true)]
+    [InlineData(Variant.Classic, 299, -49, -50, 300, false)]
+    [InlineData(Variant.Classic, 299, -50, -50, 300, true)]
     public void Partnership_game_ends_when_a_team_reaches_a_limit(
-        Varient varient, int team0, int team1, int min, int max, bool over)
+        Variant varient, int team0, int team1, int min, int max, bool over)
     {
         var seats = WithTotals(team0, team1, team0, team1);
         Assert.Equal(over, GameEnd.isResultDeclared(Table(varient, min, max), seats));
@@ -40,7 +40,7 @@ public class GameEndTests
     [InlineData(new[] { -200, 0, 0, 0 }, true)]
     public void Solo_game_ends_when_any_seat_reaches_a_limit(int[] totals, bool over)
     {
-        Assert.Equal(over, GameEnd.isResultDeclared(Table(Varient.Solo), WithTotals(totals)));
+        Assert.Equal(over, GameEnd.isResultDeclared(Table(Variant.Solo), WithTotals(totals)));
     }
 
     [Fact]
@@ -48,7 +48,7 @@ public class GameEndTests
     {
         // A stray value on a partner's line is never read: partners always hold the team's totals.
         var seats = WithTotals(0, 0, 200, -200);
-        Assert.False(GameEnd.isResultDeclared(Table(Varient.Classic), seats));
+        Assert.False(GameEnd.isResultDeclared(Table(Variant.Classic), seats));
     }
 
     [Theory]

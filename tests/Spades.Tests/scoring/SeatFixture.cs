@@ -1,4 +1,4 @@
-using Spades.Core;
+using Spades.Rules.Records;
 
 namespace Spades.Tests.Scoring;
 

@@ -1,5 +1,6 @@
-using Spades.Core;
-using Spades.Scoring;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
+
 using static Spades.Tests.Scoring.SeatFixture;
 
 namespace Spades.Tests.Scoring;

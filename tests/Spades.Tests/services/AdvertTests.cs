@@ -1,6 +1,5 @@
 using Spades.Platform;
 using Spades.Services;
-using Spades.Table;
 
 namespace Spades.Tests.Services;
 

@@ -1,5 +1,6 @@
 using System.Formats.Cbor;
 using Spades.Core;
+using Spades.Rules.Records;
 using Spades.Services;
 
 namespace Spades.Tests.Services;

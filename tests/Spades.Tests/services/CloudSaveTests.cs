@@ -1,5 +1,6 @@
 using Spades.Core;
 using Spades.Platform;
+using Spades.Rules.Records;
 using Spades.Services;
 
 namespace Spades.Tests.Services;

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Spades.Core;
 using Spades.Platform;
+using Spades.Rules.Game;
 using Spades.Services;
 
 namespace Spades.Tests.Services;

@@ -1,5 +1,5 @@
-using Spades.Core;
-using Spades.Game;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 
 namespace Spades.Tests;
 

@@ -1,7 +1,4 @@
 using System.Text.Json;
-using Spades.Bidding;
-using Spades.Core;
-using Spades.Game;
 using Spades.Platform;
 using Spades.Table;
 
@@ -58,7 +55,7 @@ public class BlindNilTests
         }
     }
 
-    private static CardCell Pick(DistributUI deal, bool duck)
+    private static CardCell Pick(TrickFlowUI deal, bool duck)
     {
         var enabled = deal.UserCards.Where(c => c.Interactable).OrderBy(c => c.Card.IsSpade).ThenBy(c => c.Card.Rank).ToList();
         return duck ? enabled[0] : enabled[^1];

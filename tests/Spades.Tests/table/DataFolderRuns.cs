@@ -1,9 +1,10 @@
 using System.Text.Json;
 using Spades.Core;
-using Spades.Game;
 using Spades.Lobby;
 using Spades.Platform;
 using Spades.Rewards;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 using Spades.Table;
 
 namespace Spades.Tests.Table;
@@ -54,7 +55,7 @@ internal sealed class DataFolderRuns : IDisposable
     }
 
     /// <summary>A quick game of the variant from the lobby, until its table is open.</summary>
-    public PlayScene SitDown(Varient variant = Varient.Classic)
+    public PlayScene SitDown(Variant variant = Variant.Classic)
     {
         DashboardUI.Inst.PlayGAME(variant);
         Host.RunUntil(() => Table != null);

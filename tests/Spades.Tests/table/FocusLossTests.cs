@@ -1,5 +1,5 @@
-using Spades.Core;
 using Spades.Platform;
+using Spades.Rules.Records;
 using Spades.Table;
 
 namespace Spades.Tests.Table;
@@ -11,11 +11,11 @@ public class FocusLossTests
     private const double SecondsAway = 2;
 
     [Theory]
-    [InlineData(Varient.Classic, 3, PlayerKind.Random)]
-    [InlineData(Varient.Classic, 6, PlayerKind.Standard)]
-    [InlineData(Varient.Solo, 4, PlayerKind.Expert)]
-    [InlineData(Varient.Mirror, 5, PlayerKind.Random)]
-    public void Away_at_every_step_of_a_hand_nothing_moves_and_each_turn_comes_with_its_legal_cards(Varient variant, int seed, PlayerKind pilot)
+    [InlineData(Variant.Classic, 3, PlayerKind.Random)]
+    [InlineData(Variant.Classic, 6, PlayerKind.Standard)]
+    [InlineData(Variant.Solo, 4, PlayerKind.Expert)]
+    [InlineData(Variant.Mirror, 5, PlayerKind.Random)]
+    public void Away_at_every_step_of_a_hand_nothing_moves_and_each_turn_comes_with_its_legal_cards(Variant variant, int seed, PlayerKind pilot)
     {
         var t = new TableFixture(seed, variant);
         var turns = new HumanTurnWatch();

@@ -1,10 +1,9 @@
 using System.Text;
 using System.Text.Json.Nodes;
 using Spades.Core;
-using Spades.Game;
 using Spades.Lobby;
 using Spades.Platform;
-using Spades.Scoring;
+using Spades.Rules.Game;
 using Spades.Table;
 
 namespace Spades.Tests.Table;

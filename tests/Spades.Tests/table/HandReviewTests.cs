@@ -1,6 +1,6 @@
-using Spades.Core;
 using Spades.Platform;
-using Spades.Scoring;
+using Spades.Rules.Records;
+using Spades.Table;
 using Spades.Tests.Scoring.Controllers;
 
 namespace Spades.Tests.Table;
@@ -11,7 +11,7 @@ public class HandReviewTests
     [Fact]
     public void The_scorecard_steps_through_the_hands_tricks_and_holds_its_countdown_meanwhile()
     {
-        var table = new ScoreTable(Varient.Classic, countdownDraw: 4);
+        var table = new ScoreTable(Variant.Classic, countdownDraw: 4);
         table.StartHand((3, 3), (4, 4), (2, 2), (4, 4));
         var tricks = table.Game.Tricks.ToArray();
         int hand = table.Game.HandNumber;
@@ -47,7 +47,7 @@ public class HandReviewTests
     [InlineData(true)]
     public void The_review_takes_the_keyboard_from_the_scorecard_and_gives_the_focus_back_when_closed(bool byEscape)
     {
-        var table = new ScoreTable(Varient.Classic, countdownDraw: 4);
+        var table = new ScoreTable(Variant.Classic, countdownDraw: 4);
         table.StartHand((3, 3), (4, 4), (2, 2), (4, 4));
         int hand = table.Game.HandNumber;
         table.Score.ScoreUpdate();
@@ -77,14 +77,14 @@ public class HandReviewTests
     }
 
     [Theory]
-    [InlineData(Varient.Classic)]
-    [InlineData(Varient.Solo)]
-    public void The_table_shows_each_sides_running_score_and_bags_once_a_hand_is_scored(Varient variant)
+    [InlineData(Variant.Classic)]
+    [InlineData(Variant.Solo)]
+    public void The_table_shows_each_sides_running_score_and_bags_once_a_hand_is_scored(Variant variant)
     {
         var table = new ScoreTable(variant, countdownDraw: 4);
         table.StartHand((3, 3), (4, 4), (2, 1), (4, 5));
         var board = table.Play.Score;
-        Assert.Equal(variant == Varient.Solo ? 4 : 2, board.Points.Length);
+        Assert.Equal(variant == Variant.Solo ? 4 : 2, board.Points.Length);
         Assert.All(board.Points, p => Assert.Equal("0", p.Text));
         table.Score.ScoreUpdate();
         var last = table.Game.History[^1];

@@ -1,5 +1,5 @@
-using Spades.Game;
 using Spades.Platform;
+using Spades.Rules.Records;
 using Spades.Table;
 
 namespace Spades.Tests.Table;

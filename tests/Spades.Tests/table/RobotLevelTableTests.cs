@@ -1,7 +1,7 @@
 using System.Text.Json;
-using Spades.Bidding;
 using Spades.Core;
 using Spades.Platform;
+using Spades.Rules.Records;
 using Spades.Table;
 
 namespace Spades.Tests.Table;
@@ -9,7 +9,7 @@ namespace Spades.Tests.Table;
 /// <summary>The robot levels chosen in the settings, as the table seats and shows them.</summary>
 public class RobotLevelTableTests
 {
-    private static TableFixture Table(Varient variant, RobotLevel partner, RobotLevel opponents)
+    private static TableFixture Table(Variant variant, RobotLevel partner, RobotLevel opponents)
     {
         var prefs = new MemoryPreferences();
         prefs.SetInt(PrefKeys.PartnerLevel, partner == RobotLevel.Expert ? 1 : 0);
@@ -21,21 +21,21 @@ public class RobotLevelTableTests
         Enumerable.Range(1, 3).Select(s => table.Scene.Play.View.seatPanels[s].Find("levelText" + s) is Label label ? label.Text : null).ToArray();
 
     [Theory]
-    [InlineData(Varient.Classic, RobotLevel.Standard, RobotLevel.Standard, "Standard Standard Standard")]
-    [InlineData(Varient.Classic, RobotLevel.Expert, RobotLevel.Standard, "Standard Expert Standard")]
-    [InlineData(Varient.Suicide, RobotLevel.Standard, RobotLevel.Expert, "Expert Standard Expert")]
+    [InlineData(Variant.Classic, RobotLevel.Standard, RobotLevel.Standard, "Standard Standard Standard")]
+    [InlineData(Variant.Classic, RobotLevel.Expert, RobotLevel.Standard, "Standard Expert Standard")]
+    [InlineData(Variant.Suicide, RobotLevel.Standard, RobotLevel.Expert, "Expert Standard Expert")]
     // In Solo nobody has a partner: all three robots play at the opponents' level.
-    [InlineData(Varient.Solo, RobotLevel.Expert, RobotLevel.Standard, "Standard Standard Standard")]
-    [InlineData(Varient.Solo, RobotLevel.Standard, RobotLevel.Expert, "Expert Expert Expert")]
-    public void Each_robot_s_seat_panel_shows_the_level_it_plays_at(Varient variant, RobotLevel partner, RobotLevel opponents, string tags)
+    [InlineData(Variant.Solo, RobotLevel.Expert, RobotLevel.Standard, "Standard Standard Standard")]
+    [InlineData(Variant.Solo, RobotLevel.Standard, RobotLevel.Expert, "Expert Expert Expert")]
+    public void Each_robot_s_seat_panel_shows_the_level_it_plays_at(Variant variant, RobotLevel partner, RobotLevel opponents, string tags)
     {
         Assert.Equal(tags.Split(' '), Tags(Table(variant, partner, opponents)));
     }
 
     [Theory]
-    [InlineData(Varient.Classic)]
-    [InlineData(Varient.Solo)]
-    public void A_table_of_expert_robots_plays_a_whole_game_by_the_rules(Varient variant)
+    [InlineData(Variant.Classic)]
+    [InlineData(Variant.Solo)]
+    public void A_table_of_expert_robots_plays_a_whole_game_by_the_rules(Variant variant)
     {
         var log = new StringWriter();
         HandLog.Current = new HandLog(log);

@@ -1,9 +1,9 @@
-using Spades.Game;
 using System.Text.Json;
-using Spades.Bidding;
 using Spades.Core;
 using Spades.Platform;
 using Spades.Rewards;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 using Spades.Table;
 
 namespace Spades.Tests.Table;

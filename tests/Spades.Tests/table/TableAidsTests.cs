@@ -1,8 +1,8 @@
 using System.Numerics;
-using Spades.Bidding;
 using Spades.Core;
-using Spades.Game;
 using Spades.Platform;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 using Spades.Table;
 
 namespace Spades.Tests.Table;
@@ -175,7 +175,7 @@ public class TableAidsTests
     {
         var t = new TableFixture(seed: 5, arrange: gs => gs.aids.ForcedCard = forced);
         var lone = RunUntilOneLegalCard(t);
-        t.Host.RunFor(DistributUI.ForcedCardPause - 0.1);
+        t.Host.RunFor(TrickFlowUI.ForcedCardPause - 0.1);
         Assert.Contains(lone, t.Hand);
         t.Host.RunFor(0.2);
         Assert.Equal(!forced, t.Hand.Contains(lone));
@@ -223,7 +223,7 @@ public class TableAidsTests
         Assert.True(off >= 0, "the first hand's panel has a disabled bid");
         Engine.Input.Move(bids.View.bidButtons[off].WorldPosition);
         Assert.True(bids.View.WhyPanel.Active);
-        Assert.Equal(BidRefusal.Why(Varient.Classic, t.Scene.Game.Records[0], t.Scene.Game.Records[2], off), bids.View.WhyText.Text);
+        Assert.Equal(BidRefusal.Why(Variant.Classic, t.Scene.Game.Records[0], t.Scene.Game.Records[2], off), bids.View.WhyText.Text);
         Engine.Input.Move(Layout.Center + new Vector2(0, -400));
         Assert.False(bids.View.WhyPanel.Active);
     }

@@ -1,7 +1,7 @@
-using Spades.Bidding;
 using Spades.Core;
 using Spades.Platform;
 using Spades.Rewards;
+using Spades.Rules.Records;
 using Spades.Table;
 
 namespace Spades.Tests.Table;
@@ -12,7 +12,7 @@ public sealed class TableFixture
     public TestHost Host { get; }
 
     /// <param name="arrange">Runs before the table is built: the player's aids, for one.</param>
-    public TableFixture(int seed = 3, Varient variant = Varient.Classic, TableServices services = null, Action<GS> arrange = null, IPreferences prefs = null)
+    public TableFixture(int seed = 3, Variant variant = Variant.Classic, TableServices services = null, Action<GS> arrange = null, IPreferences prefs = null)
     {
         Host = new TestHost(seed, prefs);
         QuestManager.Create().StartUp(GS.Inst);

@@ -1,8 +1,7 @@
 using System.Text.Json;
-using Spades.Bidding;
 using Spades.Core;
 using Spades.Platform;
-using Spades.Scoring;
+using Spades.Rules.Records;
 using Spades.Table;
 using Spades.Tests.Scoring.Controllers;
 
@@ -134,7 +133,7 @@ public class TableKeyboardTests
     [MemberData(nameof(TablesOwnScreens))]
     public void Escape_on_the_tables_own_screens_does_what_their_buttons_do_and_never_asks_to_leave(string screen)
     {
-        var table = new ScoreTable(Varient.Classic);
+        var table = new ScoreTable(Variant.Classic);
         switch (screen)
         {
             case "result screen":
@@ -180,7 +179,7 @@ public class TableKeyboardTests
     [Fact]
     public void Leaving_a_game_that_is_over_and_paid_is_not_losing_it()
     {
-        var table = new ScoreTable(Varient.Classic);
+        var table = new ScoreTable(Variant.Classic);
         table.EndGame(160, 90, 160, 90);
         table.Deal.CollectBootAmountAndUpdateData();
         table.Win.OpenWinUI();

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Spades.Bidding;
-using Spades.Core;
 using Spades.Platform;
 using Spades.Services;
 using Spades.Table;
@@ -108,7 +106,7 @@ public class TableLayoutTests
 
         t.Host.Step(3);
         Assert.InRange(moving.X, Math.Min(from, to) + 1, Math.Max(from, to) - 1);
-        t.Host.RunFor(DistributUI.CloseUpSeconds);
+        t.Host.RunFor(TrickFlowUI.CloseUpSeconds);
         Assert.Equal(to, moving.X, 2);
     }
 

@@ -1,6 +1,6 @@
 using Spades.Core;
 using Spades.Platform;
-using Spades.Table;
+using Spades.Rules.Records;
 using Spades.Tests.Scoring.Controllers;
 
 namespace Spades.Tests.Table;
@@ -36,7 +36,7 @@ public class TablePaceTests
     [InlineData(GameSpeed.Instant)]
     public void The_countdown_to_the_next_hand_keeps_real_seconds_at_any_pace(GameSpeed speed)
     {
-        var table = new ScoreTable(Varient.Classic, countdownDraw: 4);
+        var table = new ScoreTable(Variant.Classic, countdownDraw: 4);
         GS.Inst.aids.Speed = speed;
         table.StartHand((3, 3), (4, 4), (2, 2), (4, 4));
         int hand = table.Game.HandNumber;
@@ -100,7 +100,7 @@ public class TablePaceTests
     [Fact]
     public void The_result_screen_opens_at_the_normal_pace()
     {
-        var table = new ScoreTable(Varient.Classic);
+        var table = new ScoreTable(Variant.Classic);
         GS.Inst.aids.Speed = GameSpeed.Instant;
         table.EndGame(160, -20, 160, -20);
         Assert.Equal(TableAids.InstantTimeScale, Engine.Clock.TimeScale);
@@ -111,7 +111,7 @@ public class TablePaceTests
     [Fact]
     public void Leaving_the_table_puts_the_clock_back_to_the_normal_pace()
     {
-        var table = new ScoreTable(Varient.Classic);
+        var table = new ScoreTable(Variant.Classic);
         GS.Inst.aids.Speed = GameSpeed.Fast;
         table.StartHand((3, 3), (4, 4), (2, 2), (4, 4));
         Assert.Equal(2, Engine.Clock.TimeScale);

@@ -1,9 +1,9 @@
 using System.Text.Json;
 using Spades.Core;
-using Spades.Game;
 using Spades.Platform;
 using Spades.Rewards;
-using Spades.Scoring;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 using Spades.Table;
 
 namespace Spades.Tests.Table;
@@ -46,7 +46,7 @@ public sealed class PlayedGames
     {
         var table = GS.Inst._tableInfo;
         TableLimits.Add((table.min_trick, table.max_trick));
-        bool solo = table._varient == Varient.Solo;
+        bool solo = table._varient == Variant.Solo;
         var rows = new int[ScoreColumns.RowCount][];
         for (int r = 0; r < rows.Length; r++)
         {
@@ -75,8 +75,8 @@ public class TableRulesTests : IClassFixture<PlayedGames>
 
     public TableRulesTests(PlayedGames games) => _games = games;
 
-    private IEnumerable<JsonElement> HandsOf(params Varient[] variants) =>
-        _games.Hands.Where(h => variants.Contains(Enum.Parse<Varient>(h.GetProperty("variant").GetString())));
+    private IEnumerable<JsonElement> HandsOf(params Variant[] variants) =>
+        _games.Hands.Where(h => variants.Contains(Enum.Parse<Variant>(h.GetProperty("variant").GetString())));
 
     private static int[] Ints(JsonElement hand, string name) => hand.GetProperty(name).EnumerateArray().Select(e => e.GetInt32()).ToArray();
 
@@ -94,7 +94,7 @@ public class TableRulesTests : IClassFixture<PlayedGames>
     [Fact]
     public void Every_variant_was_played()
     {
-        Assert.All(Enum.GetValues<Varient>(), v => Assert.NotEmpty(HandsOf(v)));
+        Assert.All(Enum.GetValues<Variant>(), v => Assert.NotEmpty(HandsOf(v)));
     }
 
     [Fact]
@@ -122,7 +122,7 @@ public class TableRulesTests : IClassFixture<PlayedGames>
     [Fact]
     public void In_Suicide_the_partners_across_the_table_split_into_one_nil_and_one_bid_of_four_or_more()
     {
-        Assert.All(HandsOf(Varient.Suicide), hand =>
+        Assert.All(HandsOf(Variant.Suicide), hand =>
         {
             var bids = Ints(hand, "bids");
             for (int seat = 0; seat < 2; seat++)
@@ -137,11 +137,11 @@ public class TableRulesTests : IClassFixture<PlayedGames>
     [Fact]
     public void Whiz_and_Mirror_bids_are_the_spades_held()
     {
-        Assert.All(HandsOf(Varient.Whiz, Varient.Mirror), hand =>
+        Assert.All(HandsOf(Variant.Whiz, Variant.Mirror), hand =>
         {
             var bids = Ints(hand, "bids");
             var dealt = Dealt(hand);
-            bool whiz = hand.GetProperty("variant").GetString() == nameof(Varient.Whiz);
+            bool whiz = hand.GetProperty("variant").GetString() == nameof(Variant.Whiz);
             for (int seat = 0; seat < 4; seat++)
             {
                 int spades = dealt[seat].Count(c => c.IsSpade);
@@ -201,7 +201,7 @@ public class TableRulesTests : IClassFixture<PlayedGames>
                 isBidnil = blind[s],
                 handDetail = { Bid = bids[s], Made = Field(hand, s, "Made") },
             }).ToList();
-            if (hand.GetProperty("variant").GetString() == nameof(Varient.Solo)) SoloScoring.SoloScoreCalculation(seats);
+            if (hand.GetProperty("variant").GetString() == nameof(Variant.Solo)) SoloScoring.SoloScoreCalculation(seats);
             else PartnershipScoring.NormalScoreCalculation(seats);
             for (int s = 0; s < 4; s++)
             {

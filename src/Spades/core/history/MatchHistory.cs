@@ -1,4 +1,5 @@
 using Spades.Platform;
+using Spades.Rules.Records;
 
 namespace Spades.Core;
 
@@ -16,7 +17,7 @@ public sealed class MatchHistory
 
     private readonly string _path;
     private readonly List<PlayedGame> _games;
-    private readonly Dictionary<Varient, VariantTotals> _totals;
+    private readonly Dictionary<Variant, VariantTotals> _totals;
     private HandTally _current = new();
     /// <summary>The game at the table whose stake has been paid, as it will be recorded should it never finish; null away from a table.</summary>
     private PlayedGame _unfinished;
@@ -40,7 +41,7 @@ public sealed class MatchHistory
     /// <summary>The kept games, oldest first.</summary>
     public IReadOnlyList<PlayedGame> Games => _games;
 
-    public VariantTotals TotalsOf(Varient variant) =>
+    public VariantTotals TotalsOf(Variant variant) =>
         _totals.TryGetValue(variant, out var totals) ? totals : new VariantTotals { variant = variant };
 
     /// <summary>
@@ -48,7 +49,7 @@ public sealed class MatchHistory
     /// finish (the player leaves the table, or the game is closed or stops), it is recorded as lost.
     /// Hands tallied before it belong to no game.
     /// </summary>
-    public void StakePaid(Varient variant, int stake, long balance, DateTime when)
+    public void StakePaid(Variant variant, int stake, long balance, DateTime when)
     {
         GameLeft();
         _current = new HandTally();
@@ -74,7 +75,7 @@ public sealed class MatchHistory
     }
 
     /// <summary>Records the game whose result has just been paid out, and writes the history.</summary>
-    public PlayedGame GameFinished(Varient variant, int stake, int finalScore, long chipsWon, long balance, bool won, DateTime when)
+    public PlayedGame GameFinished(Variant variant, int stake, int finalScore, long chipsWon, long balance, bool won, DateTime when)
     {
         var game = new PlayedGame
         {

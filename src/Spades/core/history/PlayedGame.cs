@@ -1,3 +1,5 @@
+using Spades.Rules.Records;
+
 namespace Spades.Core;
 
 /// <summary>One finished game as the history keeps it. The member names are the stored names.</summary>
@@ -5,7 +7,7 @@ public sealed class PlayedGame
 {
     /// <summary>When the result was paid out, local time.</summary>
     public DateTime date { get; set; }
-    public Varient variant { get; set; }
+    public Variant variant { get; set; }
     public int stake { get; set; }
     /// <summary>The player's running score (the team's, in a partnership) at the end.</summary>
     public int finalScore { get; set; }
@@ -65,7 +67,7 @@ public sealed class HandTally
 /// <summary>Every game of one variant the history has seen, also those it no longer keeps one by one.</summary>
 public sealed class VariantTotals
 {
-    public Varient variant { get; set; }
+    public Variant variant { get; set; }
     public int games { get; set; }
     public int wins { get; set; }
     /// <summary>The most chips one game has won; 0 before the first win.</summary>

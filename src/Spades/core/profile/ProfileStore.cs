@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Spades.Platform;
+using Spades.Rules.Records;
 
 namespace Spades.Core;
 

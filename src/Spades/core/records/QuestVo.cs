@@ -1,3 +1,5 @@
+using Spades.Rules.Records;
+
 namespace Spades.Core;
 
 public enum QuestType
@@ -19,7 +21,7 @@ public sealed class QuestVo
     public long Bonus { get; set; }
     public long TargetValue { get; set; }
     public long AchievedValue { get; set; }
-    public Varient tableType { get; set; }
+    public Variant tableType { get; set; }
     public bool isCompleted { get; set; }
 
     public QuestVo Copy() => (QuestVo)MemberwiseClone();

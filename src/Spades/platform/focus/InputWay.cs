@@ -1,4 +1,5 @@
 #nullable enable
+
 namespace Spades.Platform;
 
 /// <summary>What the player acted with; the hand log records it for the human's every bid and card.</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Spades.Core;
 using Spades.Platform;
+using Spades.Rules.Records;
 
 namespace Spades.Rewards;
 
@@ -48,10 +49,10 @@ public sealed class QuestManager
         mileStoneQuests = QuestTables.Milestone();
     }
 
-    public static QuestVo GetQuest(int id, string Name, QuestType questType, long TargetValue, long Bonus, Varient tableType) =>
+    public static QuestVo GetQuest(int id, string Name, QuestType questType, long TargetValue, long Bonus, Variant tableType) =>
         new() { id = id, Name = Name, questType = questType, TargetValue = TargetValue, Bonus = Bonus, tableType = tableType };
 
-    public void UpdateQuest(QuestType questType, long value, Varient tableType)
+    public void UpdateQuest(QuestType questType, long value, Variant tableType)
     {
         var gs = GS.Inst;
         AddTo(gs.DailyQuests.Find(q => q.questType == questType && q.tableType == tableType), value);

@@ -1,6 +1,5 @@
 using Spades.Core;
 using Spades.Platform;
-using Spades.Table;
 
 namespace Spades.Services;
 

@@ -1,5 +1,6 @@
 using System.Formats.Cbor;
 using Spades.Core;
+using Spades.Rules.Records;
 
 namespace Spades.Services;
 

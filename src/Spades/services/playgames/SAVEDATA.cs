@@ -1,4 +1,5 @@
 using Spades.Core;
+using Spades.Rules.Records;
 
 namespace Spades.Services;
 

@@ -1,8 +1,8 @@
-using Spades.Bidding;
-using Spades.Bidding.Expert;
 using Spades.Core;
-using Spades.Game;
 using Spades.Platform;
+using Spades.Rules.Game;
+using Spades.Rules.Robots.Expert;
+using Spades.Rules.Robots.Standard;
 
 namespace Spades.Table;
 
@@ -19,13 +19,12 @@ public sealed class Autopilot
 
     private readonly PlayerKind _kind;
     private readonly IRandom _chance;
-    private readonly ExpertRobot _expert;
+    private (TableGame Game, ExpertRobot Robot) _expert;
 
     public Autopilot(PlayerKind kind, IRandom chance)
     {
         _kind = kind;
         _chance = chance;
-        if (kind == PlayerKind.Expert) _expert = new ExpertRobot(chance);
     }
 
     private bool Random => _kind == PlayerKind.Random;
@@ -56,7 +55,7 @@ public sealed class Autopilot
     private bool BlindNil(TableGame game) => _kind switch
     {
         PlayerKind.Random => _chance.Range(1, BlindNilOneIn) == 1,
-        PlayerKind.Expert => _expert.ChooseBlindNil(game.ViewFor(0)),
+        PlayerKind.Expert => ExpertFor(game).ChooseBlindNil(game.ViewFor(0)),
         _ => false,
     };
 
@@ -70,7 +69,7 @@ public sealed class Autopilot
         return enabled.OrderBy(n => Math.Abs(n - wanted)).ThenBy(n => n).First();
     }
 
-    private CardCell PickCard(DistributUI deal, TableGame game)
+    private CardCell PickCard(TrickFlowUI deal, TableGame game)
     {
         var cells = deal.UserCards;
         var enabled = cells.Where(c => c.Interactable).ToList();
@@ -82,5 +81,14 @@ public sealed class Autopilot
         return cell;
     }
 
-    private ISeatPlayer Player(TableGame game) => _expert ?? (ISeatPlayer)new StandardRobot(game.StandardRobotAnswers, _chance);
+    private ISeatPlayer Player(TableGame game) =>
+        _kind == PlayerKind.Expert ? ExpertFor(game) : new StandardRobot(game.StandardRobotAnswers, _chance);
+
+    // The expert thinks with its table's own stream, so each game needs its own.
+    private ExpertRobot ExpertFor(TableGame game)
+    {
+        if (_expert.Game != game)
+            _expert = (game, new ExpertRobot(RobotStream.SeedFor(game), log: Engine.Log.Warning));
+        return _expert.Robot;
+    }
 }

@@ -1,4 +1,4 @@
-using Spades.Core;
+using Spades.Rules.Records;
 
 namespace Spades.Table;
 
@@ -6,7 +6,7 @@ namespace Spades.Table;
 public sealed class SimulationOptions
 {
     public int Games { get; init; } = 1;
-    public IReadOnlyList<Varient> Variants { get; init; } = new[] { Varient.Classic };
+    public IReadOnlyList<Variant> Variants { get; init; } = new[] { Variant.Classic };
     public int? Seed { get; init; }
     public int StakeIndex { get; init; }
     /// <summary>Seats 0 and 2; in Solo seat 0 alone.</summary>
@@ -15,8 +15,8 @@ public sealed class SimulationOptions
     public PlayerKind Team1 { get; init; }
     public string HandLogPath { get; init; }
 
-    public static IReadOnlyList<Varient> ParseVariants(string text) =>
+    public static IReadOnlyList<Variant> ParseVariants(string text) =>
         text.Equals("all", StringComparison.OrdinalIgnoreCase)
-            ? Enum.GetValues<Varient>()
-            : new[] { Enum.Parse<Varient>(text, ignoreCase: true) };
+            ? Enum.GetValues<Variant>()
+            : new[] { Enum.Parse<Variant>(text, ignoreCase: true) };
 }

@@ -1,9 +1,10 @@
 using System.Diagnostics;
-using Spades.Bidding;
-using Spades.Bidding.Expert;
 using Spades.Core;
-using Spades.Game;
 using Spades.Platform;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
+using Spades.Rules.Robots.Expert;
+using Spades.Rules.Robots.Standard;
 
 namespace Spades.Table;
 
@@ -19,8 +20,6 @@ public sealed class SimulationRunner
     private readonly Autopilot _autopilot;
     private int _gamesDone;
     private bool _gamePaid;
-    // One expert serves every expert seat: it keeps nothing between decisions.
-    private readonly ExpertRobot _expert = new(Engine.Random);
 
     public SimulationRunner(SimulationOptions options)
     {
@@ -55,7 +54,7 @@ public sealed class SimulationRunner
         return _stats;
     }
 
-    private Varient VariantOf(int game) => _options.Variants[game % _options.Variants.Count];
+    private Variant VariantOf(int game) => _options.Variants[game % _options.Variants.Count];
 
     private void SeatTable(int game)
     {
@@ -99,11 +98,11 @@ public sealed class SimulationRunner
     // Team 0 is seat 0 and its partner; in Solo, where nobody has a partner, seat 0 alone.
     private ISeatPlayer RobotFor(TableGame game, int seat)
     {
-        bool teamZero = game.Variant == Varient.Solo ? seat == 0 : seat % 2 == 0;
+        bool teamZero = game.Variant == Variant.Solo ? seat == 0 : seat % 2 == 0;
         return (teamZero ? _options.Team0 : _options.Team1) switch
         {
             PlayerKind.Random => new RandomPlayer(Engine.Random),
-            PlayerKind.Expert => _expert,
+            PlayerKind.Expert => new ExpertRobot(RobotStream.SeedFor(game), log: Engine.Log.Warning),
             _ => new StandardRobot(game.StandardRobotAnswers, Engine.Random),
         };
     }

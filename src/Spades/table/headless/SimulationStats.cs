@@ -1,6 +1,6 @@
 using System.Text.Json;
-using Spades.Core;
-using Spades.Scoring;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 
 namespace Spades.Table;
 
@@ -12,7 +12,7 @@ public sealed class SimulationStats
     public double ElapsedSeconds { get; set; }
     private readonly long[] _bidSum = new long[4];
     private readonly long[] _madeSum = new long[4];
-    private readonly Dictionary<Varient, long[]> _wins = new();
+    private readonly Dictionary<Variant, long[]> _wins = new();
 
     public void AddHand(IReadOnlyList<TableUserData> seats)
     {
@@ -25,11 +25,11 @@ public sealed class SimulationStats
     }
 
     /// <summary>Partnership games count wins per team; Solo games count first and second places per seat.</summary>
-    public void AddGame(Varient variant, PayoutResult result)
+    public void AddGame(Variant variant, PayoutResult result)
     {
         Games++;
-        if (!_wins.TryGetValue(variant, out var wins)) _wins[variant] = wins = new long[variant == Varient.Solo ? 8 : 2];
-        if (variant == Varient.Solo)
+        if (!_wins.TryGetValue(variant, out var wins)) _wins[variant] = wins = new long[variant == Variant.Solo ? 8 : 2];
+        if (variant == Variant.Solo)
         {
             if (result.FirstSeat >= 0) wins[result.FirstSeat]++;
             if (result.SecondSeat >= 0) wins[4 + result.SecondSeat]++;
@@ -42,7 +42,7 @@ public sealed class SimulationStats
         var wins = new Dictionary<string, object>();
         foreach (var (variant, w) in _wins.OrderBy(kv => kv.Key))
         {
-            wins[variant.ToString()] = variant == Varient.Solo
+            wins[variant.ToString()] = variant == Variant.Solo
                 ? new Dictionary<string, long[]> { ["first"] = w[..4], ["second"] = w[4..] }
                 : new Dictionary<string, long> { ["team0"] = w[0], ["team1"] = w[1] };
         }

@@ -1,7 +1,6 @@
-using Spades.Bidding.Expert;
-using Spades.Core;
-using Spades.Game;
-using Spades.Platform;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
+using Spades.Rules.Robots.Expert;
 
 namespace Spades.Tests.Bidding.Expert;
 
@@ -25,9 +24,9 @@ public class EndgameSolverTests
     }
 
     [Theory]
-    [InlineData(Varient.Classic)]
-    [InlineData(Varient.Suicide)]
-    public void The_search_finds_the_value_of_best_play_by_both_sides(Varient variant)
+    [InlineData(Variant.Classic)]
+    [InlineData(Variant.Suicide)]
+    public void The_search_finds_the_value_of_best_play_by_both_sides(Variant variant)
     {
         var random = new SystemRandom(8);
         var outcome = new OutcomeValue(new ExpertTuning());
@@ -58,7 +57,7 @@ public class EndgameSolverTests
     [Fact]
     public void Taking_back_every_play_restores_the_hand()
     {
-        var state = new PlayState { Variant = Varient.Classic };
+        var state = new PlayState { Variant = Variant.Classic };
         List<Card> deck = Deck();
         for (int s = 0; s < Seats.Count; s++)
             state.Deal(s, CardBits.Of(deck.Where((_, i) => i % 4 == s).ToList()));

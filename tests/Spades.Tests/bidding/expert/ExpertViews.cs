@@ -1,5 +1,5 @@
-using Spades.Core;
-using Spades.Game;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 
 namespace Spades.Tests.Bidding.Expert;
 
@@ -18,7 +18,7 @@ internal static class ExpertViews
     /// leader's seat, a colon and the cards in playing order ("1: L-5 L-9 K-2 L-14"); the trick in progress
     /// was led by <paramref name="leader"/>. Tricks won follow from the finished tricks unless given.
     /// </summary>
-    public static SeatView View(Varient variant, int seat, string hand, int?[] bids, int leader = 0, string trick = "",
+    public static SeatView View(Variant variant, int seat, string hand, int?[] bids, int leader = 0, string trick = "",
         string[] tricks = null, int[] totals = null, int[] bags = null, bool[] blind = null, int lower = -150, int upper = 150, int[] allowed = null)
     {
         var finished = new List<FinishedTrick>();

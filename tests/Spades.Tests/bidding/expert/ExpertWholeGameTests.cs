@@ -1,8 +1,7 @@
-using Spades.Bidding;
-using Spades.Bidding.Expert;
-using Spades.Core;
-using Spades.Game;
-using Spades.Platform;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
+using Spades.Rules.Robots.Expert;
+using Spades.Rules.Robots.Standard;
 
 namespace Spades.Tests.Bidding.Expert;
 
@@ -11,10 +10,10 @@ public class ExpertWholeGameTests
     /// <summary>Less thinking than at the table, so whole games stay quick; the rules bind alike.</summary>
     internal static readonly ExpertTuning Quick = new() { BidSamples = 30, PlayBudget = 6000, MinSamples = 4, ThinkingLimit = null };
 
-    public static TheoryData<Varient, bool> Tables()
+    public static TheoryData<Variant, bool> Tables()
     {
-        var data = new TheoryData<Varient, bool>();
-        foreach (Varient variant in Enum.GetValues<Varient>())
+        var data = new TheoryData<Variant, bool>();
+        foreach (Variant variant in Enum.GetValues<Variant>())
         {
             data.Add(variant, true);
             data.Add(variant, false);
@@ -26,10 +25,10 @@ public class ExpertWholeGameTests
     // played through is the check: every expert decision of it stood.
     [Theory]
     [MemberData(nameof(Tables))]
-    public void Expert_seats_play_whole_games_by_the_rules(Varient variant, bool allExpert)
+    public void Expert_seats_play_whole_games_by_the_rules(Variant variant, bool allExpert)
     {
         var random = new SystemRandom(5);
-        var expert = new ExpertRobot(random, Quick);
+        var expert = new ExpertRobot(7, Quick);
         ISeatPlayer Player(TableGame game, int seat) =>
             allExpert || seat % 2 == 1 ? expert : new StandardRobot(game.StandardRobotAnswers, random);
 

@@ -1,4 +1,4 @@
-using Spades.Game;
+using Spades.Rules.Game;
 
 namespace Spades.Tests.Bidding.Expert;
 

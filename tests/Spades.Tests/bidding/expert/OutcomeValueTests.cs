@@ -1,5 +1,5 @@
-using Spades.Bidding.Expert;
-using Spades.Core;
+using Spades.Rules.Records;
+using Spades.Rules.Robots.Expert;
 
 namespace Spades.Tests.Bidding.Expert;
 
@@ -7,7 +7,7 @@ public class OutcomeValueTests
 {
     private static readonly ExpertTuning PointsOnly = new() { BagWeight = 0, GameWeight = 0, SoloRivalWeight = 1 };
 
-    private static double Value(Varient variant, int seat, int[] bids, int[] made, int[] totals = null, int[] bags = null,
+    private static double Value(Variant variant, int seat, int[] bids, int[] made, int[] totals = null, int[] bags = null,
         bool[] blind = null, ExpertTuning tuning = null)
     {
         var outcome = new OutcomeValue(tuning ?? PointsOnly);
@@ -25,14 +25,14 @@ public class OutcomeValueTests
     [InlineData(0, new[] { 4, 4, 0, 3 }, new[] { 5, 4, 0, 4 }, 70)]
     public void Partnerships_value_the_swing_between_the_sides(int seat, int[] bids, int[] made, double expected)
     {
-        Assert.Equal(expected, Value(Varient.Classic, seat, bids, made));
+        Assert.Equal(expected, Value(Variant.Classic, seat, bids, made));
     }
 
     [Fact]
     public void Crossing_the_bag_limit_costs_the_penalty()
     {
         // Team 0 carries 9 bags and takes 2 more: 52 - 100 against team 1's 33.
-        double value = Value(Varient.Classic, 0, new[] { 3, 2, 2, 1 }, new[] { 4, 2, 3, 4 }, bags: new[] { 9, 0, 9, 0 });
+        double value = Value(Variant.Classic, 0, new[] { 3, 2, 2, 1 }, new[] { 4, 2, 3, 4 }, bags: new[] { 9, 0, 9, 0 });
 
         Assert.Equal(52 - 100 - 33, value);
     }
@@ -41,8 +41,8 @@ public class OutcomeValueTests
     public void A_blind_nil_is_worth_twice_a_nil()
     {
         int[] bids = { 0, 3, 4, 3 }, made = { 0, 3, 4, 6 };
-        double plain = Value(Varient.Classic, 0, bids, made);
-        double blind = Value(Varient.Classic, 0, bids, made, blind: new[] { true, false, false, false });
+        double plain = Value(Variant.Classic, 0, bids, made);
+        double blind = Value(Variant.Classic, 0, bids, made, blind: new[] { true, false, false, false });
 
         Assert.Equal(100, blind - plain);
     }
@@ -54,16 +54,16 @@ public class OutcomeValueTests
         int[] bids = { 3, 3, 3, 3 };
 
         // Team 0 makes 6 with two bags and sets team 1; the game goes on, and each bag costs half of a tenth of the penalty.
-        Assert.Equal(62 - 10 + 60, Value(Varient.Classic, 0, bids, new[] { 4, 3, 4, 2 }, tuning: tuning));
+        Assert.Equal(62 - 10 + 60, Value(Variant.Classic, 0, bids, new[] { 4, 3, 4, 2 }, tuning: tuning));
         // The same hand carries team 0 from 100 past 150: the game is won, and bags no longer matter.
-        Assert.Equal(62 + 50 + 60, Value(Varient.Classic, 0, bids, new[] { 4, 3, 4, 2 }, totals: new[] { 100, 0, 100, 0 }, tuning: tuning));
+        Assert.Equal(62 + 50 + 60, Value(Variant.Classic, 0, bids, new[] { 4, 3, 4, 2 }, totals: new[] { 100, 0, 100, 0 }, tuning: tuning));
     }
 
     [Fact]
     public void A_solo_seat_weighs_its_own_gain_against_its_rivals_average()
     {
         // Seat 1 makes 4 (40); the rivals score 30, -30 and 60.
-        double value = Value(Varient.Solo, 1, new[] { 3, 4, 3, 6 }, new[] { 3, 4, 0, 6 });
+        double value = Value(Variant.Solo, 1, new[] { 3, 4, 3, 6 }, new[] { 3, 4, 0, 6 });
 
         Assert.Equal(40 - (30 - 30 + 60) / 3.0, value, 6);
     }

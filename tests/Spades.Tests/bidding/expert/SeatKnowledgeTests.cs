@@ -1,6 +1,6 @@
-using Spades.Bidding.Expert;
-using Spades.Core;
-using Spades.Game;
+using Spades.Rules.Records;
+using Spades.Rules.Robots.Expert;
+
 using static Spades.Tests.Bidding.Expert.ExpertViews;
 
 namespace Spades.Tests.Bidding.Expert;
@@ -20,7 +20,7 @@ public class SeatKnowledgeTests
     [InlineData("2: F-5 F-9 S-2 F-14", 0, "K-8", true)]    // and so could still hold spades
     public void A_seat_that_does_not_follow_holds_no_card_of_the_led_suit(string trick, int seat, string card, bool mayHold)
     {
-        var knowledge = SeatKnowledge.From(View(Varient.Classic, 0, "S-3", Threes, leader: 0, tricks: new[] { trick }));
+        var knowledge = SeatKnowledge.From(View(Variant.Classic, 0, "S-3", Threes, leader: 0, tricks: new[] { trick }));
 
         Assert.Equal(mayHold, MayHold(knowledge, seat, card));
     }
@@ -28,7 +28,7 @@ public class SeatKnowledgeTests
     [Fact]
     public void A_spade_led_before_spades_are_broken_means_nothing_else_is_left()
     {
-        var view = View(Varient.Classic, 0, "L-3 L-4", Threes, leader: 1, tricks: new[] { "1: K-5 K-9 K-2 K-14" });
+        var view = View(Variant.Classic, 0, "L-3 L-4", Threes, leader: 1, tricks: new[] { "1: K-5 K-9 K-2 K-14" });
 
         var knowledge = SeatKnowledge.From(view);
 
@@ -39,12 +39,12 @@ public class SeatKnowledgeTests
     }
 
     [Theory]
-    [InlineData(Varient.Classic, false, false)] // a chosen nil is barred with the ace of spades
-    [InlineData(Varient.Classic, true, true)]   // a blind nil was chosen unseen
-    [InlineData(Varient.Solo, false, false)]
-    [InlineData(Varient.Whiz, false, false)]
-    [InlineData(Varient.Suicide, false, true)]  // a Suicide nil may be forced on the ace holder
-    public void A_nil_bid_can_rule_out_the_ace_of_spades(Varient variant, bool blind, bool mayHoldAce)
+    [InlineData(Variant.Classic, false, false)] // a chosen nil is barred with the ace of spades
+    [InlineData(Variant.Classic, true, true)]   // a blind nil was chosen unseen
+    [InlineData(Variant.Solo, false, false)]
+    [InlineData(Variant.Whiz, false, false)]
+    [InlineData(Variant.Suicide, false, true)]  // a Suicide nil may be forced on the ace holder
+    public void A_nil_bid_can_rule_out_the_ace_of_spades(Variant variant, bool blind, bool mayHoldAce)
     {
         var view = View(variant, 0, "L-3", new int?[] { 3, 0, 4, null }, blind: new[] { false, blind, false, false });
 
@@ -52,11 +52,11 @@ public class SeatKnowledgeTests
     }
 
     [Theory]
-    [InlineData(Varient.Mirror, 3, 2)]  // bid 3, one spade played: two left
-    [InlineData(Varient.Whiz, 3, 2)]
-    [InlineData(Varient.Whiz, 0, null)] // a Whiz nil may hide spades
-    [InlineData(Varient.Classic, 3, null)]
-    public void Spade_count_bids_tell_the_spades_left(Varient variant, int bid, int? left)
+    [InlineData(Variant.Mirror, 3, 2)]  // bid 3, one spade played: two left
+    [InlineData(Variant.Whiz, 3, 2)]
+    [InlineData(Variant.Whiz, 0, null)] // a Whiz nil may hide spades
+    [InlineData(Variant.Classic, 3, null)]
+    public void Spade_count_bids_tell_the_spades_left(Variant variant, int bid, int? left)
     {
         var view = View(variant, 0, "L-3 L-4", new int?[] { 1, bid, 4, 5 }, leader: 0, tricks: new[] { "0: L-5 K-9 L-2 L-14" });
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Spades.Core;
 using Spades.Platform;
-using Spades.Scoring;
+using Spades.Rules.Records;
+using Spades.Table;
 
 namespace Spades.Tests.Scoring.Controllers;
 
@@ -11,7 +12,7 @@ public class BetweenHandsTests
     // A hand scored with team 0 at 100 before it ends the game (+50 reaches 150); otherwise the game goes on.
     private static ScoreTable Scored(bool gameOver, Action<GS> arrange = null)
     {
-        var table = new ScoreTable(Varient.Classic, countdownDraw: 4);
+        var table = new ScoreTable(Variant.Classic, countdownDraw: 4);
         arrange?.Invoke(GS.Inst);
         var seats = table.StartHand((3, 3), (4, 4), (2, 2), (4, 4));
         if (gameOver) foreach (var s in new[] { 0, 2 }) seats[s].handDetail.TotalPoints = 100;
@@ -93,7 +94,7 @@ public class BetweenHandsTests
     [Fact]
     public void The_card_opened_during_a_hand_has_no_Continue_and_its_close_is_focused()
     {
-        var table = new ScoreTable(Varient.Classic);
+        var table = new ScoreTable(Variant.Classic);
         table.StartHand((3, 0), (4, 0), (2, 0), (4, 0));
         table.OpenScorecard();
         Assert.False(table.Score.ContinueButton.Active);

@@ -1,7 +1,8 @@
 using Spades.Core;
-using Spades.Platform;
 using Spades.Rewards;
-using Spades.Scoring;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
+using Spades.Table;
 
 namespace Spades.Tests.Scoring.Controllers;
 
@@ -9,7 +10,7 @@ namespace Spades.Tests.Scoring.Controllers;
 public class ResultScreenTests
 {
     /// <summary>A game that ends with these running scores, the boot paid at its first hand.</summary>
-    private static ScoreTable FinishedGame(Varient variant, int boot, params int[] totals)
+    private static ScoreTable FinishedGame(Variant variant, int boot, params int[] totals)
     {
         var table = new ScoreTable(variant, boot);
         table.EndGame(totals);
@@ -17,17 +18,17 @@ public class ResultScreenTests
         return table;
     }
 
-    private static QuestVo Quest(QuestType kind, Varient variant) => new() { questType = kind, tableType = variant, TargetValue = 1_000_000 };
+    private static QuestVo Quest(QuestType kind, Variant variant) => new() { questType = kind, tableType = variant, TargetValue = 1_000_000 };
 
     [Fact]
     public void A_partnership_win_pays_the_humans_team_and_reports_the_win()
     {
-        var table = FinishedGame(Varient.Whiz, 1000, 160, 90, 160, 90);
+        var table = FinishedGame(Variant.Whiz, 1000, 160, 90, 160, 90);
         var gs = table.Gs;
         QuestManager.Create();
-        var won = Quest(QuestType.WonGame, Varient.Whiz);
-        var wonChips = Quest(QuestType.WonGameChips, Varient.Classic);
-        gs.DailyQuests = new List<QuestVo> { won, wonChips, Quest(QuestType.WonGame, Varient.Classic) };
+        var won = Quest(QuestType.WonGame, Variant.Whiz);
+        var wonChips = Quest(QuestType.WonGameChips, Variant.Classic);
+        gs.DailyQuests = new List<QuestVo> { won, wonChips, Quest(QuestType.WonGame, Variant.Classic) };
         gs.mileStoneQuests = new List<QuestVo>();
         var chips = table.SeatPlayers.Select(p => p.chip).ToArray();
         gs.myProfile.myInfo.highestChip = chips[0];
@@ -56,10 +57,10 @@ public class ResultScreenTests
     [InlineData(90, 160)]
     public void The_other_team_wins_ties_and_better_scores_and_no_human_progress_is_made(int humanTeam, int otherTeam)
     {
-        var table = FinishedGame(Varient.Classic, 1000, humanTeam, otherTeam, humanTeam, otherTeam);
+        var table = FinishedGame(Variant.Classic, 1000, humanTeam, otherTeam, humanTeam, otherTeam);
         var gs = table.Gs;
         QuestManager.Create();
-        gs.DailyQuests = new List<QuestVo> { Quest(QuestType.WonGame, Varient.Classic), Quest(QuestType.WonGameChips, Varient.Classic) };
+        gs.DailyQuests = new List<QuestVo> { Quest(QuestType.WonGame, Variant.Classic), Quest(QuestType.WonGameChips, Variant.Classic) };
         var chips = table.SeatPlayers.Select(p => p.chip).ToArray();
         var robots = table.SeatPlayers.Skip(1).ToArray();
         int wins = gs.myProfile.statistics.partnerGameWon;
@@ -80,7 +81,7 @@ public class ResultScreenTests
     [InlineData(new[] { 300, 50, 50, 10 }, new[] { "3,000", "1,000", "-1,000", "-1,000" }, new[] { "+2,000", "\u00B10", "", "" }, 0, 1)]
     public void Solo_pays_first_and_second_place_with_the_trophy_for_first(int[] totals, string[] labels, string[] nets, int trophySeat, int humanWins)
     {
-        var table = FinishedGame(Varient.Solo, 1000, totals);
+        var table = FinishedGame(Variant.Solo, 1000, totals);
         var chips = table.SeatPlayers.Select(p => p.chip).ToArray();
         int wins = table.Gs.myProfile.statistics.soloGameWon;
 
@@ -98,10 +99,10 @@ public class ResultScreenTests
     }
 
     [Theory]
-    [InlineData(Varient.Classic, new[] { 160, 90, 160, 90 })]
-    [InlineData(Varient.Suicide, new[] { -150, 20, -150, 20 })]
-    [InlineData(Varient.Solo, new[] { 70, 150, 150, 150 })]
-    public void A_game_hands_back_exactly_the_boots_it_collected(Varient variant, int[] totals)
+    [InlineData(Variant.Classic, new[] { 160, 90, 160, 90 })]
+    [InlineData(Variant.Suicide, new[] { -150, 20, -150, 20 })]
+    [InlineData(Variant.Solo, new[] { 70, 150, 150, 150 })]
+    public void A_game_hands_back_exactly_the_boots_it_collected(Variant variant, int[] totals)
     {
         var table = new ScoreTable(variant, boot: 2000);
         long before = table.SeatPlayers.Sum(p => p.chip);
@@ -122,7 +123,7 @@ public class ResultScreenTests
     [Fact]
     public void Continue_without_the_boot_shows_a_notice_and_stays()
     {
-        var table = FinishedGame(Varient.Classic, 500, 60, 160, 60, 160);
+        var table = FinishedGame(Variant.Classic, 500, 60, 160, 60, 160);
         table.Win.OpenWinUI();
         table.Gs.myProfile.myInfo.chip = 400;
 
@@ -137,7 +138,7 @@ public class ResultScreenTests
     [Fact]
     public void Continue_with_the_boot_starts_a_new_game_at_the_same_table()
     {
-        var table = FinishedGame(Varient.Classic, 500, 160, 60, 160, 60);
+        var table = FinishedGame(Variant.Classic, 500, 160, 60, 160, 60);
         table.Win.OpenWinUI();
 
         table.Win.ContinueButton.Click();
@@ -150,7 +151,7 @@ public class ResultScreenTests
     [Fact]
     public void Exit_covers_the_screen_and_goes_to_the_lobby_within_a_second()
     {
-        var table = FinishedGame(Varient.Classic, 500, 160, 60, 160, 60);
+        var table = FinishedGame(Variant.Classic, 500, 160, 60, 160, 60);
         table.Win.OpenWinUI();
         table.Host.Sound.Played.Clear();
 

@@ -1,6 +1,6 @@
-using Spades.Core;
 using Spades.Platform;
-using Spades.Scoring;
+using Spades.Rules.Records;
+using Spades.Table;
 
 namespace Spades.Tests.Scoring.Controllers;
 
@@ -29,7 +29,7 @@ public class RoundProgressionTests
     [InlineData(5, 3)]
     public void A_hand_that_does_not_end_the_game_counts_down_each_second_then_deals_the_next(int drawn, int length)
     {
-        var table = new ScoreTable(Varient.Classic, countdownDraw: drawn);
+        var table = new ScoreTable(Variant.Classic, countdownDraw: drawn);
         table.StartHand((3, 3), (4, 4), (2, 2), (4, 4));
         table.Score.ScoreUpdate();
 
@@ -55,7 +55,7 @@ public class RoundProgressionTests
     [InlineData(5, 7, 0, -150)]
     public void A_team_reaching_a_limit_counts_down_six_or_seven_seconds_to_the_result(int drawn, int length, int team0Total, int team1Total)
     {
-        var table = new ScoreTable(Varient.Classic, countdownDraw: drawn);
+        var table = new ScoreTable(Variant.Classic, countdownDraw: drawn);
         // Both teams make their bids: +63 for team 0 (three bags), +40 for team 1.
         var seats = table.StartHand((3, 4), (2, 2), (3, 5), (2, 2));
         foreach (var s in new[] { 0, 2 }) seats[s].handDetail.TotalPoints = team0Total - 63;
@@ -78,7 +78,7 @@ public class RoundProgressionTests
     public void The_advert_after_a_hand_holds_the_countdown_until_it_closes(bool gameOver, string countdown)
     {
         var adverts = new FakeTableAdverts();
-        var table = new ScoreTable(Varient.Classic, countdownDraw: 4, adverts: adverts);
+        var table = new ScoreTable(Variant.Classic, countdownDraw: 4, adverts: adverts);
         var seats = table.StartHand((3, 3), (4, 4), (2, 2), (4, 4));
         // Team 0 makes 50 this hand: from 100 it reaches the upper limit of 150.
         if (gameOver) foreach (var s in new[] { 0, 2 }) seats[s].handDetail.TotalPoints = 100;
@@ -105,7 +105,7 @@ public class RoundProgressionTests
     [Fact]
     public void The_hand_log_hears_of_the_score_before_the_countdown_starts()
     {
-        var table = new ScoreTable(Varient.Classic);
+        var table = new ScoreTable(Variant.Classic);
         table.StartHand((3, 3), (4, 4), (2, 2), (4, 4));
         int[] totals = null;
         string title = null;
@@ -122,11 +122,11 @@ public class RoundProgressionTests
     }
 
     [Theory]
-    [InlineData(Varient.Classic, 0, 0, 3, 3, 4, 7, 3, 3, 1, 0)]  // nil made, team 0 has the better hand
-    [InlineData(Varient.Classic, 0, 2, 3, 1, 4, 9, 3, 1, 1, 0)]  // nil broken, but team 1 was set deeper
-    [InlineData(Varient.Classic, 0, 0, 3, 6, 5, 0, 3, 7, 0, 0)]  // nil made, yet team 1 scored more
-    [InlineData(Varient.Solo, 0, 0, 3, 3, 2, 2, 4, 8, 0, 1)]
-    public void A_human_nil_counts_as_a_success_when_the_humans_side_wins_the_hand(Varient variant,
+    [InlineData(Variant.Classic, 0, 0, 3, 3, 4, 7, 3, 3, 1, 0)]  // nil made, team 0 has the better hand
+    [InlineData(Variant.Classic, 0, 2, 3, 1, 4, 9, 3, 1, 1, 0)]  // nil broken, but team 1 was set deeper
+    [InlineData(Variant.Classic, 0, 0, 3, 6, 5, 0, 3, 7, 0, 0)]  // nil made, yet team 1 scored more
+    [InlineData(Variant.Solo, 0, 0, 3, 3, 2, 2, 4, 8, 0, 1)]
+    public void A_human_nil_counts_as_a_success_when_the_humans_side_wins_the_hand(Variant variant,
         int b0, int m0, int b1, int m1, int b2, int m2, int b3, int m3, int nilSuccess, int soloNilSuccess)
     {
         var table = new ScoreTable(variant);
@@ -143,7 +143,7 @@ public class RoundProgressionTests
     [Fact]
     public void The_close_control_closes_the_card_outside_the_countdown()
     {
-        var table = new ScoreTable(Varient.Classic);
+        var table = new ScoreTable(Variant.Classic);
         table.StartHand((3, 0), (4, 0), (2, 0), (4, 0));
         table.OpenScorecard();
         Assert.True(table.Score.IsOpen);

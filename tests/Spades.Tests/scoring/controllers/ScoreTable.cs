@@ -1,7 +1,7 @@
 using Spades.Core;
-using Spades.Game;
 using Spades.Platform;
-using Spades.Scoring;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 using Spades.Table;
 
 namespace Spades.Tests.Scoring.Controllers;
@@ -21,7 +21,7 @@ internal sealed class ScoreTable
     public PlayScene Scene { get; private set; }
     public List<string> LoadedScenes { get; } = new();
 
-    public ScoreTable(Varient variant, int boot = 1000, int min = -150, int max = 150, int seed = 7, int? countdownDraw = null, ITableAdverts adverts = null)
+    public ScoreTable(Variant variant, int boot = 1000, int min = -150, int max = 150, int seed = 7, int? countdownDraw = null, ITableAdverts adverts = null)
     {
         Host = new TestHost(seed, random: countdownDraw is { } draw ? new CountdownRandom(seed, draw) : null);
         var gs = GS.Inst;
@@ -40,7 +40,7 @@ internal sealed class ScoreTable
     public PlayUI Play => Scene.Play;
     public ScoreUI Score => Scene.Score;
     public WinUI Win => Scene.Win;
-    public DistributUI Deal => Scene.Deal;
+    public TrickFlowUI Deal => Scene.Deal;
     public GS Gs => GS.Inst;
     public IReadOnlyList<PlayerInfo> SeatPlayers => Gs._playersUIInfo.Select(p => p.detail).ToList();
 

@@ -1,14 +1,14 @@
 using System.Numerics;
-using Spades.Core;
 using Spades.Platform;
-using Spades.Scoring;
+using Spades.Rules.Records;
+using Spades.Table;
 
 namespace Spades.Tests.Scoring.Controllers;
 
 /// <summary>Leafing through the hands of a game: label, buttons, swipes, the bar, which page is active.</summary>
 public class ScorecardPagingTests
 {
-    private static ScoreTable TableAtHand(int hands, Varient variant = Varient.Classic)
+    private static ScoreTable TableAtHand(int hands, Variant variant = Variant.Classic)
     {
         var table = new ScoreTable(variant);
         table.PlayScoredHands(hands - 1);
@@ -119,7 +119,7 @@ public class ScorecardPagingTests
     [InlineData(2, 2)]
     public void Solo_buttons_click_only_when_there_is_more_than_one_page(int hands, int clicks)
     {
-        var table = new ScoreTable(Varient.Solo);
+        var table = new ScoreTable(Variant.Solo);
         for (int h = 0; h < hands; h++) table.StartHand();
         table.OpenScorecard();
         table.Host.Sound.Played.Clear();

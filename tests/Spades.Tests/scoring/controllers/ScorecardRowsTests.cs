@@ -1,5 +1,6 @@
 using Spades.Core;
-using Spades.Scoring;
+using Spades.Rules.Records;
+using Spades.Table;
 
 namespace Spades.Tests.Scoring.Controllers;
 
@@ -12,7 +13,7 @@ public class ScorecardRowsTests
     [Fact]
     public void Opening_mid_hand_shows_bids_and_tricks_so_far_with_the_carried_totals()
     {
-        var table = new ScoreTable(Varient.Classic);
+        var table = new ScoreTable(Variant.Classic);
         table.PlayScoredHands(1);
         table.StartHand((3, 2), (4, 1), (0, 0), (2, 1));
         table.OpenScorecard();
@@ -32,7 +33,7 @@ public class ScorecardRowsTests
     [Fact]
     public void A_scored_hand_shows_every_partnership_field_with_team_values_from_the_partners()
     {
-        var table = new ScoreTable(Varient.Classic);
+        var table = new ScoreTable(Variant.Classic);
         // Seat 2 makes its nil; seats 1 and 3 take 8 on 6 and carry bags into a penalty.
         var seats = table.StartHand((4, 5), (3, 4), (0, 0), (3, 4));
         seats[1].handDetail.TotalBags = 8;
@@ -54,15 +55,15 @@ public class ScorecardRowsTests
     }
 
     [Theory]
-    [InlineData(Varient.Classic, "10-Bag Penalty")]
-    [InlineData(Varient.Whiz, "10-Bag Penalty")]
-    [InlineData(Varient.Solo, "5-Bag Penalty")]
-    public void Row_titles_follow_the_fields_and_name_the_bag_limit_of_the_layout(Varient variant, string penaltyTitle)
+    [InlineData(Variant.Classic, "10-Bag Penalty")]
+    [InlineData(Variant.Whiz, "10-Bag Penalty")]
+    [InlineData(Variant.Solo, "5-Bag Penalty")]
+    public void Row_titles_follow_the_fields_and_name_the_bag_limit_of_the_layout(Variant variant, string penaltyTitle)
     {
         var table = new ScoreTable(variant);
         table.StartHand();
 
-        IEnumerable<PointCell> rows = variant == Varient.Solo
+        IEnumerable<PointCell> rows = variant == Variant.Solo
             ? SoloScoreController.Inst.hands[0].cells
             : NormalScoreController.Inst.hands[0].cells;
         Assert.Equal(new[] { "Bid", "Made", "Round Bags", "Bonus", "Round Points", penaltyTitle, "Total Bags", "Total Points" },
@@ -73,7 +74,7 @@ public class ScorecardRowsTests
     [Fact]
     public void Solo_rows_show_each_seat_its_own_field()
     {
-        var table = new ScoreTable(Varient.Solo);
+        var table = new ScoreTable(Variant.Solo);
         var seats = table.StartHand((3, 5), (0, 0), (4, 2), (6, 6));
         table.Score.ScoreUpdate();
 
@@ -87,7 +88,7 @@ public class ScorecardRowsTests
     [Fact]
     public void A_finished_hand_keeps_its_page_when_the_next_hand_is_shown()
     {
-        var table = new ScoreTable(Varient.Classic);
+        var table = new ScoreTable(Variant.Classic);
         table.StartHand((5, 5), (3, 3), (1, 1), (4, 4));
         table.Score.ScoreUpdate();
         table.StartHand((2, 0), (2, 0), (2, 0), (2, 0));
@@ -101,16 +102,16 @@ public class ScorecardRowsTests
     }
 
     [Theory]
-    [InlineData(Varient.Classic)]
-    [InlineData(Varient.Solo)]
-    public void The_header_shows_the_seats_short_names_and_pictures_in_seat_order(Varient variant)
+    [InlineData(Variant.Classic)]
+    [InlineData(Variant.Solo)]
+    public void The_header_shows_the_seats_short_names_and_pictures_in_seat_order(Variant variant)
     {
         var table = new ScoreTable(variant);
         table.Gs._playersUIInfo[1].detail.username = "Christopher Robin";
         table.StartHand();
 
         var header = table.Score.Header;
-        Assert.Same(table.Score.View.For(variant == Varient.Solo).HeaderParent, header.Parent);
+        Assert.Same(table.Score.View.For(variant == Variant.Solo).HeaderParent, header.Parent);
         Assert.Equal(table.Gs._playersUIInfo.Select(p => GS.FilterTxt(p.detail.username)), header.names.Select(n => n.Text));
         Assert.Equal("Christophe", header.names[1].Text);
         Assert.Equal(table.Gs._playersUIInfo.Select(p => p.pp), header.pictures.Select(p => p.Sprite));

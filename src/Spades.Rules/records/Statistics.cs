@@ -1,0 +1,19 @@
+namespace Spades.Rules.Records;
+
+/// <summary>The human's play counters; partner counters cover every variant but Solo.</summary>
+public sealed class Statistics
+{
+    public int partnerGamePlay;
+    public int partnerGameWon;
+    public int partnerGameNil;
+    public int partnerGameBlindNil;
+    public int partnerGameNilSuccess;
+    public int partnerGameBlindNilSuccess;
+    public int soloGamePlay;
+    public int soloGameWon;
+    public int soloGameNil;
+    public int soloGameNilSuccess;
+
+    public int totalPlay => partnerGamePlay + soloGamePlay;
+    public int totalWin => partnerGameWon + soloGameWon;
+}

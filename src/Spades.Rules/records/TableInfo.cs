@@ -1,0 +1,10 @@
+namespace Spades.Rules.Records;
+
+/// <summary>The table being played: variant, score limits and the stake every seat pays.</summary>
+public sealed class TableInfo
+{
+    public Variant _varient;
+    public int min_trick;
+    public int max_trick;
+    public int boot_amount;
+}

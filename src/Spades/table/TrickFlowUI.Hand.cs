@@ -1,0 +1,123 @@
+using System.Numerics;
+using Spades.Core;
+using Spades.Platform;
+
+namespace Spades.Table;
+
+/// <summary>The human's cards on screen: which are enabled, their tints and places, and the spades-broken banner.</summary>
+public sealed partial class TrickFlowUI
+{
+    public const float CloseUpSeconds = 0.25f;
+
+    /// <summary>
+    /// Enables and tints the human's cards. The reset, when a thrown card lands, enables every card; on the
+    /// human's turn the cards of other suits are disabled when following, unbroken spades when leading.
+    /// Whatever the tints, on the human's turn exactly the cards the table accepts are enabled.
+    /// </summary>
+    public void UpdateUserCards(bool isReset)
+    {
+        var colors = GS.Inst.card_colors;
+        if (isReset)
+        {
+            foreach (var view in UserCards) Enable(view, colors);
+            if (_game.Turn == 0) EnableExactlyLegal(colors);
+            return;
+        }
+        var trick = _game.Trick;
+        if (trick.Count > 0)
+        {
+            var led = trick[0].Card.Suit;
+            if (UserCards.Exists(v => v.Card.Suit == led))
+                foreach (var view in UserCards)
+                    if (view.Card.Suit != led) Disable(view, colors);
+        }
+        else
+        {
+            bool onlySpades = UserCards.TrueForAll(v => v.Card.IsSpade);
+            foreach (var view in UserCards)
+            {
+                view.Interactable = true;
+                view.Tint = GS.HexToColor(colors.Normal);
+                if (!view.Card.IsSpade) continue;
+                view.Tint = GS.HexToColor(colors.TrumpOf(GS.Inst.aids.FourColourDeck));
+                if (onlySpades) break;
+                if (!_game.SpadesBroken) Disable(view, colors);
+            }
+        }
+        EnableExactlyLegal(colors);
+    }
+
+    // The tints above follow the hand as it was last reset; the enabled set follows the table, always.
+    private void EnableExactlyLegal(CardColor colors)
+    {
+        var legal = _game.LegalCards(0);
+        foreach (var view in UserCards)
+        {
+            bool ok = legal.Contains(view.Card);
+            if (ok == view.Interactable) continue;
+            if (ok) Enable(view, colors);
+            else Disable(view, colors);
+        }
+    }
+
+    private static void Enable(CardCell view, CardColor colors)
+    {
+        view.Interactable = true;
+        view.Tint = GS.HexToColor(view.Card.IsSpade ? colors.TrumpOf(GS.Inst.aids.FourColourDeck) : colors.Normal);
+        if (view.isCardUp) view.Tint = GS.HexToColor(colors.Selected);
+    }
+
+    private static void Disable(CardCell view, CardColor colors)
+    {
+        view.Interactable = false;
+        view.Tint = GS.HexToColor(colors.NormalDisable);
+    }
+
+    /// <summary>Centres the remaining cards in the row; each keeps the number of the slot it stands nearest.</summary>
+    public void RearrangeUserCards()
+    {
+        int a = (13 - UserCards.Count) / 2;
+        for (int i = 0; i < UserCards.Count; i++)
+        {
+            var view = UserCards[i];
+            float y = _view.userCardRef[a + i].Position.Y;
+            view.KillTweens();
+            view.Position = new Vector2(PlayLayout.HandX(i, UserCards.Count), view.isCardUp ? y - view.cardUpFactor : y);
+            view.cardinitY = y;
+            view._card.card_Index = a + i + 1;
+        }
+    }
+
+    /// <summary>After a play the cards left close up to the middle of the row, sliding rather than jumping.</summary>
+    public void CloseUpUserCards()
+    {
+        int a = (13 - UserCards.Count) / 2;
+        for (int i = 0; i < UserCards.Count; i++)
+        {
+            var view = UserCards[i];
+            view.SlideX(PlayLayout.HandX(i, UserCards.Count), CloseUpSeconds);
+            view._card.card_Index = a + i + 1;
+        }
+    }
+
+    private async Routine ShowBrokeAnimation()
+    {
+        DestroyspadeBroken();
+        var banner = Ui.Panel(_view.BannerLayer, PlayLayout.DeckPlace, new Vector2(300, 64), Theme.Danger, 32, "spadesBroken");
+        banner.Add(new Label { Text = "♠ SPADES BROKEN", Size = banner.Size, FontSize = 30, Bold = true, Color = Theme.Text });
+        banner.UniformScale = 5;
+        _spadeBrokeObj = banner;
+        banner.PunchScale(2, 1f);
+        await HandClock.Wait(1);
+        if (banner.IsDestroyed) return;
+        banner.KillTweens();
+        banner.MoveTo(_view._brokenRef.Position, 0.5f, Ease.OutExpo);
+        banner.ScaleTo(1, 0.5f, Ease.OutExpo);
+    }
+
+    public void DestroyspadeBroken()
+    {
+        _spadeBrokeObj?.Destroy();
+        _spadeBrokeObj = null;
+    }
+}

@@ -1,0 +1,57 @@
+using Spades.Core;
+using Spades.Platform;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
+
+namespace Spades.Table;
+
+/// <summary>
+/// The dealing and trick-flow controller of the table: animates the deal the table made, collects the boot,
+/// runs the turns of the thirteen tricks through the table's Play action and shows every card it accepts.
+/// </summary>
+public sealed partial class TrickFlowUI
+{
+    public static TrickFlowUI Inst { get; private set; }
+
+    public List<CardCell> UserCards = new();
+    public List<CardCell> _4DeckCardlist = new();
+    public bool isDistribution;
+    /// <summary>The human may play a card now.</summary>
+    public bool isMyTurn;
+    /// <summary>The human is to play: the table blinks.</summary>
+    public bool isIndicating;
+    public int _first;
+    public int card_no;
+    public int totalcard_dist;
+    public Node _spadeBrokeObj;
+
+    private readonly PlayLayout _view;
+    private readonly TableGame _game;
+    private readonly IReadOnlyList<ISeatPlayer> _players;
+    private readonly Dictionary<Card, Sprite> _faces;
+
+    /// <param name="players">Who decides for each seat the human does not play; entry 0 is unused.</param>
+    public TrickFlowUI(PlayLayout view, TableGame game, IReadOnlyList<ISeatPlayer> players)
+    {
+        Inst = this;
+        _view = view;
+        _game = game;
+        _players = players;
+        _faces = GS.Inst.CardFaces.ToDictionary(sprite => Card.Parse(sprite.name));
+        TrickHold = new TrickHold(view.TrickLayer);
+        game.HandDealt += () => StartCardDistribution().Forget();
+        game.CardPlayed += OnCardPlayed;
+    }
+
+    /// <summary>Keeps a finished trick on the table at the Instant pace.</summary>
+    public TrickHold TrickHold { get; }
+
+    /// <summary>The last card of the deal has landed: bidding can begin.</summary>
+    public event Action DealShown;
+
+    /// <summary>The thirteenth trick has left the table.</summary>
+    public event Action HandPlayed;
+
+    /// <summary>A card record for the view of a card, carrying its picture.</summary>
+    private CardFace Face(Card card) => new(_faces[card]);
+}
