@@ -1,3 +1,4 @@
+using System.Numerics;
 using Spades.Core;
 using Spades.Platform;
 using Spades.Rules.Game;
@@ -15,24 +16,24 @@ public sealed partial class ScoreUI
     /// <summary>Seconds left in the running countdown between hands.</summary>
     public int _time;
 
-    // Which end of a hand the scorecard stands at: a countdown still waiting from an earlier one ends quietly.
-    private int _betweenHands;
-    private bool _waiting;
+    // Counts the ends of hands: a countdown still asleep from an earlier one wakes to find it is not its own and ends quietly.
+    private int _handEnds;
+    private bool _isBetweenHands;
     private bool _resultDeclared;
     private bool _heldByKey;
-    private System.Numerics.Vector2 _pointerAtOpen;
+    private Vector2 _pointerAtOpen;
 
-    /// <summary>The countdown to the next hand is over.</summary>
+    /// <summary>The card goes on to the next hand: its countdown is over, or the player pressed Continue.</summary>
     public event Action NextHandDue;
 
-    /// <summary>The countdown to the result is over.</summary>
+    /// <summary>The card goes on to the result screen: its countdown is over, or the player pressed Continue.</summary>
     public event Action ResultDue;
 
     /// <summary>Between two hands: the scorecard waits for its countdown or for Continue.</summary>
-    public bool IsBetweenHands => _waiting;
+    public bool IsBetweenHands => _isBetweenHands;
 
-    /// <summary>The player holds the countdown: by Space, or by pointing at the card.</summary>
-    public bool IsHeldByPlayer => _heldByKey || IsPointedAt;
+    // The player holds the countdown: by Space, or by pointing at the card.
+    private bool IsHeldByPlayer => _heldByKey || IsPointedAt;
 
     /// <summary>
     /// The end of a hand, after its last trick has left the table: the table scores it, the human's nil
@@ -76,7 +77,7 @@ public sealed partial class ScoreUI
     /// <summary>The Continue button: the next hand or the result at once.</summary>
     public void Continue()
     {
-        if (_waiting) GoOn();
+        if (_isBetweenHands) GoOn();
     }
 
     // On the hand's clock, and held while a full-window advert covers the table, the player steps through the
@@ -90,25 +91,28 @@ public sealed partial class ScoreUI
         for (int i = 0; i < len; i++)
         {
             await WhileHeld();
-            if (mine != _betweenHands || !_waiting) return;
+            if (!IsStill(mine)) return;
             Title.Text = GameEnd.CountdownTitle(_time, resultDeclared);
             _time--;
             await HandClock.Countdown(1);
-            if (mine != _betweenHands || !_waiting) return;
+            if (!IsStill(mine)) return;
         }
         await WhileHeld();
-        if (mine == _betweenHands && _waiting) GoOn();
+        if (IsStill(mine)) GoOn();
     }
+
+    // The card still stands at the end of hand the countdown was started for: Continue has not gone on from it.
+    private bool IsStill(int handEnd) => handEnd == _handEnds && _isBetweenHands;
 
     private int OpenBetweenHands(bool resultDeclared)
     {
         _resultDeclared = resultDeclared;
-        _waiting = true;
+        _isBetweenHands = true;
         _heldByKey = false;
         _pointerAtOpen = Engine.Input.Position;
         ContinueButton.Active = true;
         ContinueButton.Interactable = true;
-        return ++_betweenHands;
+        return ++_handEnds;
     }
 
     private async Routine WhileHeld()
@@ -128,7 +132,7 @@ public sealed partial class ScoreUI
     private void GoOn()
     {
         Engine.Log.Info("scorecard: on to " + (_resultDeclared ? "the result" : "the next hand"));
-        _waiting = false;
+        _isBetweenHands = false;
         ContinueButton.Active = false;
         View.HoldNote.Text = "";
         Close();
@@ -146,7 +150,7 @@ public sealed partial class ScoreUI
     // Space on the card holds the countdown, and again lets it run.
     private bool OnKey(Key key)
     {
-        if (key != Key.Space || !_waiting) return false;
+        if (key != Key.Space || !_isBetweenHands) return false;
         _heldByKey = !_heldByKey;
         View.HoldNote.Text = _heldByKey ? HeldNote : HoldHint;
         Engine.Log.Info(_heldByKey ? "scorecard: the countdown is held while the player reads" : "scorecard: the countdown runs again");
@@ -154,7 +158,7 @@ public sealed partial class ScoreUI
     }
 
     // Only a pointer the player has moved since the card opened: one left resting over the hand is not reading.
-    private bool IsPointedAt => _waiting && Engine.Input.Position != _pointerAtOpen && View.Panel.Contains(Engine.Input.Position);
+    private bool IsPointedAt => _isBetweenHands && Engine.Input.Position != _pointerAtOpen && View.Panel.Contains(Engine.Input.Position);
 
     private bool IsHeld => _adverts?.IsFullScreenAdOpen == true || HoldsCountdown?.Invoke() == true || IsHeldByPlayer;
 }
