@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Spades.Core;
+using Spades.Lobby;
 using Spades.Services;
 
 namespace Spades.Desktop.Tests;
@@ -6,16 +8,17 @@ namespace Spades.Desktop.Tests;
 /// <summary>The lobby's free chips: a rewarded video pays only when it has been watched to its end.</summary>
 public class FreeChipsWindowTests
 {
-    // "Free Chips" (825, 455) in the bottom bar.
-    private const float FreeChipsX = 960 + 825, FreeChipsY = 540 + 455;
-
     // The video's 1300 x 720 screen at (0, -20): its top-left inside, felt in the lobby.
     private static readonly DesignRect VideoSpot = new(505, 215, 70, 35);
 
-    // The success dialog, 900 x 460 at the centre with its button at (0, 150): its top-left inside, which in
-    // the lobby is the orange of the Solo card.
-    private static readonly DesignRect DialogSpot = new(530, 330, 60, 30);
-    private const float DialogCloseX = 960, DialogCloseY = 540 + 150;
+    // The success dialog's top-left inside, which in the lobby is the orange of the Solo card.
+    private static readonly DesignRect DialogSpot = DialogCorner();
+
+    private static DesignRect DialogCorner()
+    {
+        var corner = DesktopApp.Centre - OverlayDialog.PanelSize / 2;
+        return new DesignRect(corner.X + 20, corner.Y + 20, 60, 30);
+    }
 
     private const string Loaded = "HandleRewardedAdLoaded event received";
     private const string Opening = "HandleRewardedAdOpening event received";
@@ -33,12 +36,11 @@ public class FreeChipsWindowTests
         long? storedStart = app.StoredBalance();
         long start = app.BalanceNow();
 
-        // Closed 1.5 s into its 5 s: the countdown is still running.
+        // Closed as soon as it shows, well inside its 5 s: the countdown is still running.
         OpenVideo(app, 1);
-        Thread.Sleep(1500);
-        var early = app.Screenshot("free-chips-video");
-        Assert.True(Probe.Mean(early, VideoSpot).IsPanel, "the video is not over the lobby");
-        app.ClickDesign(DesktopApp.AdCloseX, DesktopApp.AdCloseY);
+        var early = Probe.WaitForSettled(app, VideoSpot, c => c.IsPanel, 5, "the video over the lobby");
+        DesktopApp.KeepAs(early, "free-chips-video");
+        app.ClickDesign(DesktopApp.AdClose);
         app.WaitForLogCount(Closed, 1, 10);
         // A paid video pays on the frame after its close; the next video takes 1.5 s to load.
         app.WaitForLogCount(Loaded, 2, 15);
@@ -47,20 +49,17 @@ public class FreeChipsWindowTests
         // The next video, watched while the first one's late-reward window is still open.
         OpenVideo(app, 2);
         app.WaitForLogCount(Rewarded, 1, 15);
-        Thread.Sleep(300);
         app.Screenshot("free-chips-video-watched");
         long? stored = app.StoredBalance();
-        app.ClickDesign(DesktopApp.AdCloseX, DesktopApp.AdCloseY);
+        app.ClickDesign(DesktopApp.AdClose);
         long paid = app.WaitForStoredBalanceOtherThan(stored, 10);
         Assert.Contains(paid - start, FreeChips.Amounts);
 
         // A second later the game confirms the chips in a dialog.
-        Probe.WaitForRegion(app, DialogSpot, c => c.IsPanel, 5, "the free chips confirmation");
-        Thread.Sleep(400);
-        app.Screenshot("free-chips-paid");
-        app.ClickDesign(DialogCloseX, DialogCloseY);
-        Thread.Sleep(500);
-        Assert.False(Probe.Mean(app.Snapshot(), DialogSpot).IsPanel, "the confirmation stayed after its Close");
+        var dialog = Probe.WaitForSettled(app, DialogSpot, c => c.IsPanel, 5, "the free chips confirmation");
+        DesktopApp.KeepAs(dialog, "free-chips-paid");
+        app.ClickDesign(DesktopApp.Centre + OverlayDialog.ButtonPlace);
+        Probe.WaitForSettled(app, DialogSpot, c => !c.IsPanel, 5, "the lobby after the confirmation's Close");
 
         // The first video's window for a late reward runs out without paying it.
         app.WaitForLogLine(EarnsNothing, 15);
@@ -74,7 +73,7 @@ public class FreeChipsWindowTests
     private static void OpenVideo(DesktopApp app, int nth)
     {
         app.WaitForLogCount(Loaded, nth, 15);
-        app.ClickDesign(FreeChipsX, FreeChipsY);
+        app.ClickDesign(DesktopApp.Centre + DashboardLayout.FreeChipPlace);
         app.WaitForLogCount(Opening, nth, 10);
     }
 

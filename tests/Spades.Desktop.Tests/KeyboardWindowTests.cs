@@ -14,7 +14,7 @@ public class KeyboardWindowTests
     {
         Skip.IfNot(DesktopApp.Available, "needs an X display with xdotool and ImageMagick");
         var handLog = Path.Combine(Path.GetTempPath(), "spades-keyboard-hands-" + Guid.NewGuid().ToString("N")[..8] + ".jsonl");
-        using var app = new DesktopApp("keyboard", "--seed", "5", "--hand-log", handLog);
+        using var app = DesktopApp.AtInstantPace("keyboard", "--seed", "5", "--hand-log", handLog);
         var log = new LogReader(app);
 
         // The app-open advert, then the sign-in invitation: its close, then "Later" by Escape.
@@ -54,7 +54,7 @@ public class KeyboardWindowTests
         // and the result screen, left by Escape, as its Exit button would.
         int hands = 0;
         bool prompted = false, bid = false, backInLobby = false;
-        var until = DateTime.UtcNow.AddMinutes(12);
+        var until = DateTime.UtcNow.AddMinutes(3);
         while (!backInLobby)
         {
             if (DateTime.UtcNow > until) throw new TimeoutException("the game did not come back to the lobby");
@@ -88,45 +88,5 @@ public class KeyboardWindowTests
             Assert.Equal(Enumerable.Repeat("keyboard", 13), input.GetProperty("plays").EnumerateArray().Select(p => p.GetString()));
         });
         File.Delete(handLog);
-    }
-
-    /// <summary>The game's log read as it grows, line by line.</summary>
-    private sealed class LogReader
-    {
-        private readonly DesktopApp _app;
-        private int _read;
-
-        public LogReader(DesktopApp app) { _app = app; }
-
-        public IEnumerable<string> NewLines()
-        {
-            if (!File.Exists(_app.LogPath)) return Array.Empty<string>();
-            var text = _app.ReadLog();
-            int end = text.LastIndexOf('\n') + 1;
-            if (end <= _read) return Array.Empty<string>();
-            var lines = text[_read..end].Split('\n', StringSplitOptions.RemoveEmptyEntries);
-            _read = end;
-            return lines;
-        }
-
-        /// <summary>Waits for a line holding the fragment among those not read yet, and reads up to it.</summary>
-        public void WaitFor(string fragment, double seconds)
-        {
-            var until = DateTime.UtcNow.AddSeconds(seconds);
-            while (DateTime.UtcNow < until)
-            {
-                if (!File.Exists(_app.LogPath)) { Thread.Sleep(50); continue; }
-                var text = _app.ReadLog();
-                int at = text.IndexOf(fragment, _read, StringComparison.Ordinal);
-                if (at >= 0)
-                {
-                    int end = text.IndexOf('\n', at);
-                    _read = end < 0 ? text.Length : end + 1;
-                    return;
-                }
-                Thread.Sleep(50);
-            }
-            throw new TimeoutException($"the log line '{fragment}' did not appear within {seconds} s");
-        }
     }
 }

@@ -1,10 +1,13 @@
+using System.Numerics;
+using Spades.Lobby;
+
 namespace Spades.Desktop.Tests;
 
 /// <summary>The real executable in a window: the lobby shows, its play button seats a table, quitting saves.</summary>
 public class LobbyWindowTests
 {
-    // The lobby's play button, in design space.
-    private const float PlayX = 225, PlayY = 528;
+    // The lobby's first game card, Classic.
+    public static readonly Vector2 PlayClassic = DesktopApp.Centre + new Vector2(DashboardLayout.CardX(0), DashboardLayout.RowY);
 
     [SkippableFact]
     public void The_lobby_draws_its_play_button_seats_a_table_and_quitting_writes_the_balance()
@@ -13,15 +16,14 @@ public class LobbyWindowTests
         using var app = new DesktopApp("lobby");
         app.WaitForScene("Dashboard");
         app.DismissStartScreens();
-        Thread.Sleep(700);
-        var lobby = app.Screenshot("lobby");
+        var lobby = Probe.WaitForSettled(app, new DesignRect(PlayClassic.X - 45, PlayClassic.Y - 15, 90, 30), c => c.IsOrange, 10,
+            "the orange Classic card where it should be");
+        DesktopApp.KeepAs(lobby, "lobby");
         Assert.True(Screen.Variation(lobby) > 0.05, "the lobby frame is blank");
-        var button = Screen.MeanColor(lobby, (int)(PlayX * 2 / 3) - 30, (int)(PlayY * 2 / 3) - 10, 60, 20);
-        Assert.True(button.R > 150 && button.B < 120, $"the orange Classic card is not where it should be: {button}");
 
-        app.ClickDesign(PlayX, PlayY);
+        app.ClickDesign(PlayClassic);
         app.WaitForScene("Play");
-        Thread.Sleep(1500);
+        app.WaitForLogLine("bid panel: enabled bids", 30);
         var table = app.Screenshot("table");
         Assert.True(Screen.Variation(table) > 0.05, "the table frame is blank");
 

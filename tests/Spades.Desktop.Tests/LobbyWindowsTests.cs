@@ -1,3 +1,7 @@
+using System.Numerics;
+using Spades.Lobby;
+using Spades.Rewards;
+
 namespace Spades.Desktop.Tests;
 
 /// <summary>
@@ -6,22 +10,18 @@ namespace Spades.Desktop.Tests;
 /// </summary>
 public class LobbyWindowsTests
 {
-    // Design points. A window's root is the full screen, so its local (0, 0) is (960, 540); a framed window
-    // of size W x H puts its close button at (W / 2 - 20, -H / 2 + 20) from there.
-    private sealed record Window(string Name, float OpenX, float OpenY, float CloseX, float CloseY);
+    // Where each window opens from in the lobby, and where its close button comes to rest, from the centre.
+    private sealed record Window(string Name, Vector2 Open, Vector2 Close);
 
     private static readonly Window[] Windows =
     {
-        // Lobby button (395, -478); the 1520 x 1000 panel's close sits 70 and 64 in from its top-right corner.
-        new("quests", 960 + 395, 540 - 478, 960 + 1520 / 2 - 70, 540 - 1000 / 2 + 64),
-        // The clear button over the player's picture and name (-700, -478); the profile's frame.
-        new("profile", 960 - 700, 540 - 478, 960 + Spades.Lobby.ProfileLayout.WindowSize.X / 2 - 20, 540 - Spades.Lobby.ProfileLayout.WindowSize.Y / 2 + 20),
-        // Lobby button (835, -478); a 1720 x 880 frame (the general settings and robot levels beside the table aids).
-        new("settings", 960 + 835, 540 - 478, 960 + 1720 / 2 - 20, 540 - 880 / 2 + 20),
-        // "Rules" in the bottom bar (-425, 455); a 1540 x 900 frame.
-        new("help", 960 - 425, 540 + 455, 960 + 1540 / 2 - 20, 540 - 900 / 2 + 20),
-        // The sixth game card ("Private", x = 735 in a row at y = -12); a 1320 x 820 frame.
-        new("private-table", 960 + 735, 540 - 12, 960 + 1320 / 2 - 20, 540 - 820 / 2 + 20),
+        new("quests", DashboardLayout.QuestPlace, QuestPopupLayout.ClosePlace),
+        // The clear button over the player's picture and name.
+        new("profile", DashboardLayout.ProfilePlace, WindowFrame.CloseMarkerFor(ProfileLayout.WindowSize)),
+        new("settings", DashboardLayout.SettingPlace, WindowFrame.CloseMarkerFor(SettingLayout.WindowSize)),
+        new("help", DashboardLayout.RulesPlace, WindowFrame.CloseMarkerFor(HelpLayout.WindowSize)),
+        // The sixth game card.
+        new("private-table", new Vector2(DashboardLayout.CardX(5), DashboardLayout.RowY), WindowFrame.CloseMarkerFor(PrivateTableLayout.WindowSize)),
     };
 
     // Felt between the top bar and the game cards, clear of titles and of the swaying hint: every panel covers it.
@@ -33,11 +33,12 @@ public class LobbyWindowsTests
     // Inside the smaller rating window's panel (1000 x 600 about the centre), left of its title.
     private static readonly DesignRect RatingPanelSpot = new(475, 262, 30, 26);
 
-    // "Rate" in the bottom bar (75, 455).
-    private const float RateX = 960 + 75, RateY = 540 + 455;
-
     // Inside a close button's round face, left of its cross.
-    private static DesignRect CloseFace(Window w) => new(w.CloseX - 36, w.CloseY - 6, 12, 12);
+    private static DesignRect CloseFace(Window w)
+    {
+        var at = DesktopApp.Centre + w.Close;
+        return new DesignRect(at.X - 36, at.Y - 6, 12, 12);
+    }
 
     [SkippableFact]
     public void Each_window_opens_over_the_lobby_and_its_close_button_takes_it_away()
@@ -48,59 +49,49 @@ public class LobbyWindowsTests
         app.WaitForScene("Dashboard");
         app.DismissStartScreens();
         app.MoveDesign(RestX, RestY);
-        Thread.Sleep(800);
-        var lobby = app.Snapshot();
+        var lobby = Probe.WaitForSettled(app, PanelSpot, c => c.IsFelt, 10, "the lobby's felt where the windows are probed");
         var feltColour = Probe.Mean(lobby, PanelSpot);
-        Assert.True(feltColour.IsFelt, $"the lobby's felt is not where the windows are probed: {feltColour}");
+        bool ShowsLobby(Rgb c) => c.DistanceTo(feltColour) < 8;
 
         foreach (var w in Windows)
         {
-            app.ClickDesign(w.OpenX, w.OpenY);
+            app.ClickDesign(DesktopApp.Centre + w.Open);
             app.MoveDesign(RestX, RestY);
-            // Frames fade their panel in over 0.5 + 0.6 s; the quest popup over 0.6 s.
-            Thread.Sleep(1500);
-            var open = app.Screenshot("window-" + w.Name);
-            var panel = Probe.Mean(open, PanelSpot);
-            Assert.True(panel.IsPanel, $"{w.Name}: no panel over the lobby: {panel}");
-            var face = Probe.Mean(open, CloseFace(w));
-            Assert.True(face.IsDangerRed, $"{w.Name}: the close button is not at ({w.CloseX}, {w.CloseY}): {face}");
+            // Frames fade their panel in over 0.5 + 0.6 s and drop their close button in; the quest popup fades in over 0.6 s.
+            Probe.WaitForSettled(app, CloseFace(w), c => c.IsDangerRed, 5, $"{w.Name}: the close button at {w.Close}");
+            var open = Probe.WaitForSettled(app, PanelSpot, c => c.IsPanel, 5, $"{w.Name}: a panel over the lobby");
+            DesktopApp.KeepAs(open, "window-" + w.Name);
 
             int interstitials = app.CountLog(DesktopApp.InterstitialOpened);
-            app.ClickDesign(w.CloseX, w.CloseY);
+            app.ClickDesign(DesktopApp.Centre + w.Close);
             app.MoveDesign(RestX, RestY);
-            // Frames go 0.3 s after the press, the quest popup after a 0.6 s fade; an interstitial may follow.
-            Thread.Sleep(1300);
-            app.CloseInterstitialSince(interstitials);
-            app.MoveDesign(RestX, RestY);
-            Thread.Sleep(300);
-            var closed = app.Snapshot();
-            var after = Probe.Mean(closed, PanelSpot);
-            Assert.True(after.DistanceTo(feltColour) < 8, $"{w.Name}: still over the lobby after its close: {after}, lobby {feltColour}");
-            var spot = Probe.Mean(closed, CloseFace(w));
+            // The window goes, and now and then an interstitial takes its place.
+            DesktopApp.WaitUntil(() => app.CountLog(DesktopApp.InterstitialOpened) > interstitials || ShowsLobby(Probe.Mean(app.Snapshot(), PanelSpot)), 5,
+                $"{w.Name}: the lobby or an interstitial after its close");
+            if (app.CloseInterstitialSince(interstitials)) app.MoveDesign(RestX, RestY);
+            Probe.WaitForSettled(app, PanelSpot, ShowsLobby, 5, $"{w.Name}: the lobby's felt {feltColour} after its close");
             var lobbySpot = Probe.Mean(lobby, CloseFace(w));
-            Assert.True(spot.DistanceTo(lobbySpot) < 8, $"{w.Name}: its close button stayed: {spot}, lobby {lobbySpot}");
+            Probe.WaitForSettled(app, CloseFace(w), c => c.DistanceTo(lobbySpot) < 8, 5, $"{w.Name}: the lobby {lobbySpot} where its close button was");
         }
 
-        // Escape, the desktop's back key, closes the window on top too.
+        // Escape, the desktop's back key, closes the window on top too, once it has opened.
         var profile = Windows[1];
-        app.ClickDesign(profile.OpenX, profile.OpenY);
+        app.ClickDesign(DesktopApp.Centre + profile.Open);
         app.MoveDesign(RestX, RestY);
-        Probe.WaitForRegion(app, PanelSpot, c => c.IsPanel, 5, "the profile window again");
-        Thread.Sleep(600);
+        Probe.WaitForSettled(app, CloseFace(profile), c => c.IsDangerRed, 5, "the profile window again");
         app.Key("Escape");
-        Probe.WaitForRegion(app, PanelSpot, c => c.DistanceTo(feltColour) < 8, 5, "the lobby after Escape");
+        Probe.WaitForSettled(app, PanelSpot, ShowsLobby, 5, "the lobby after Escape");
 
         // No store page ships with the game: the rating control opens the game's own rating window, whose
         // submit stores the rating, thanks the player and closes, and no browser is started.
-        app.ClickDesign(RateX, RateY);
+        app.ClickDesign(DesktopApp.Centre + DashboardLayout.RatePlace);
         app.MoveDesign(RestX, RestY);
-        Probe.WaitForRegion(app, RatingPanelSpot, c => c.IsPanel, 5, "the rating window");
-        Thread.Sleep(700);
-        app.Screenshot("window-rating");
-        app.ClickDesign(960, 540 + Spades.Lobby.RateUsLayout.SubmitY);
+        var rating = Probe.WaitForSettled(app, RatingPanelSpot, c => c.IsPanel, 5, "the rating window");
+        DesktopApp.KeepAs(rating, "window-rating");
+        app.ClickDesign(DesktopApp.Centre + new Vector2(0, RateUsLayout.SubmitY));
         app.MoveDesign(RestX, RestY);
         DesktopApp.WaitUntil(() => app.ReadPrefs().RootElement.TryGetProperty("rate", out _), 5, "the rating stored");
-        Probe.WaitForRegion(app, PanelSpot, c => c.DistanceTo(feltColour) < 8, 5, "the lobby after the rating");
+        Probe.WaitForSettled(app, PanelSpot, ShowsLobby, 5, "the lobby after the rating");
         Assert.Empty(opener.Opened);
 
         Assert.Equal(0, app.Quit());

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json;
 using Spades.Core;
 using Spades.Lobby;
@@ -7,8 +8,12 @@ namespace Spades.Desktop.Tests;
 /// <summary>A game killed in the middle of a hand: the next start has taken its stake once and offers it, and it plays on to its result.</summary>
 public class ResumeWindowTests
 {
-    // The offer shows Resume and Leave side by side on the alert's button row, as the sign-in invitation shows its two.
-    private const float ResumeX = 960 - 170, LeaveX = 960 + 170, ButtonsY = 540 + 190;
+    // The offer shows Resume, then Leave, on the alert's button row.
+    private static readonly Vector2 Resume = DesktopApp.Centre + AlertUI.ButtonPlace(0, 2);
+    private static readonly Vector2 Leave = DesktopApp.Centre + AlertUI.ButtonPlace(1, 2);
+
+    // Both runs deal and think from one seed, at the Instant pace: the game lasts as many hands every time.
+    private const string Seed = "11";
 
     [SkippableFact]
     public void A_game_killed_mid_hand_is_offered_at_the_next_start_and_played_on_to_its_result()
@@ -17,7 +22,7 @@ public class ResumeWindowTests
         long stake = GS.BetLadder[DashboardUI.StakeIndexFor(DesktopApp.FreshBalance)];
         string dataDir;
         int tablesOpened;
-        using (var first = new DesktopApp("resume", "--table", "Classic", "--autoplay"))
+        using (var first = DesktopApp.AtInstantPace("resume", "--table", "Classic", "--autoplay", "--seed", Seed))
         {
             dataDir = first.DataDir;
             first.WaitForScene("Play");
@@ -28,14 +33,15 @@ public class ResumeWindowTests
         }
 
         var handLog = Path.Combine(dataDir, "hands.jsonl");
-        using var app = DesktopApp.RestartIn(dataDir, "--autoplay", "--hand-log", handLog);
+        using var app = DesktopApp.RestartIn(dataDir, "--autoplay", "--hand-log", handLog, "--seed", Seed);
         Assert.Equal(DesktopApp.FreshBalance - stake, app.StoredBalance());
         app.WaitForLogLine("alert: " + LobbyTexts.UnfinishedGameTitle, 30);
-        Probe.WaitForRegion(app, DesignRect.Around(LeaveX - 110, ButtonsY, 16), c => c.IsDangerRed, 10, "the offer's Leave button");
-        app.ClickDesign(ResumeX, ButtonsY);
+        var leaveFace = DesignRect.Around(Leave.X - AlertUI.ButtonSize.X / 2 + 40, Leave.Y, 16);
+        Probe.WaitForRegion(app, leaveFace, c => c.IsDangerRed, 10, "the offer's Leave button");
+        app.ClickDesign(Resume);
         app.WaitForLogCount("scene Play started", tablesOpened + 1, 20);
 
-        var game = WaitForGameLine(app, handLog, 900);
+        var game = WaitForGameLine(app, handLog, 300);
         Assert.Equal(DesktopApp.FreshBalance, game.GetProperty("chipsBefore")[0].GetInt64());
         DesktopApp.WaitUntil(() => !File.Exists(Path.Combine(dataDir, "game.json")), 10, "the finished game's file removed");
         Assert.Equal(game.GetProperty("chipsAfter")[0].GetInt64(), app.StoredBalance());

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Spades.Lobby;
 using Spades.Rewards;
 
 namespace Spades.Desktop.Tests;
@@ -5,20 +7,24 @@ namespace Spades.Desktop.Tests;
 /// <summary>The lobby's time bonus and the splash's daily wheel, collected with the mouse; the store shows the chips.</summary>
 public class RewardsWindowTests
 {
-    // The bonus control (-740, 455) in the bottom bar, 360 x 112: a strip inside its left edge, clear of its texts.
-    private const float BonusX = 960 - 740, BonusY = 540 + 455;
-    private static readonly DesignRect BonusFace = new(48, 980, 16, 30);
+    // The bonus control in the bottom bar, 360 x 112: a strip inside its left edge, clear of its texts.
+    private static readonly Vector2 Bonus = DesktopApp.Centre + DashboardLayout.BonusPlace;
+    private static readonly DesignRect BonusFace = new(Bonus.X - 172, Bonus.Y - 15, 16, 30);
 
-    // The collect popup's 940 x 560 panel at the centre: its top-left inside, where the lobby shows felt.
-    private static readonly DesignRect CollectSpot = new(525, 280, 60, 25);
-    private const float CollectOkX = 960, CollectOkY = 540 + 200;
+    // Felt above the game cards, where the pointer waits clear of every control.
+    private static readonly Vector2 Rest = DesktopApp.Centre + new Vector2(0, -290);
 
-    // The wheel stands at (0, 14) of the full-screen panel: its hub, then the top sector (centre 236 above
-    // the hub) between its label and its coin, and "Continue" at (0, 478).
-    private const float HubX = 960, HubY = 540 + 14;
-    private static readonly DesignRect HubFace = new(940, HubY + 46, 40, 20);
-    private static readonly DesignRect TopSector = new(948, HubY - 244, 24, 22);
-    private const float ContinueX = 960, ContinueY = 540 + 478;
+    // The collect popup's panel at the centre: its top-left inside, where the lobby shows felt.
+    private static readonly Vector2 CollectCorner = DesktopApp.Centre - CollectPopup.PanelSize / 2;
+    private static readonly DesignRect CollectSpot = new(CollectCorner.X + 35, CollectCorner.Y + 20, 60, 25);
+
+    // The wheel's hub, then the top sector (centre 236 above the hub) between its label and its coin, and
+    // the left end of "Continue" beside its caption.
+    private static readonly Vector2 Hub = DesktopApp.Centre + SpinWheelLayout.WheelPlace;
+    private static readonly DesignRect HubFace = new(Hub.X - 20, Hub.Y + 46, 40, 20);
+    private static readonly DesignRect TopSector = new(Hub.X - 12, Hub.Y - 244, 24, 22);
+    private static readonly Vector2 Continue = DesktopApp.Centre + SpinWheelLayout.OptionsPlace;
+    private static readonly DesignRect ContinueFace = DesignRect.Around(Continue.X - 160, Continue.Y, 16);
 
     // The sectors' colours in turn round the rim: red, blue, green, purple.
     private static readonly Rgb[] SectorColours = { new(178, 34, 52), new(30, 86, 160), new(24, 124, 74), new(110, 52, 150) };
@@ -36,31 +42,28 @@ public class RewardsWindowTests
         long before = app.BalanceNow();
 
         var lit = Probe.WaitForRegion(app, BonusFace, IsLit, 15, "the lit bonus control");
-        File.Copy(lit, Path.Combine(DesktopApp.ArtifactsFolder(), "bonus-lit.png"), overwrite: true);
+        DesktopApp.KeepAs(lit, "bonus-lit");
 
-        // A second press while the coins fly must not collect again.
-        app.ClickDesign(BonusX, BonusY);
-        Thread.Sleep(150);
-        app.ClickDesign(BonusX, BonusY);
+        // The press credits and saves at once; a second press while the coins fly must not collect again.
+        app.ClickDesign(Bonus);
         long after = app.WaitForStoredBalanceOtherThan(stored, 5);
         Assert.Equal(before + 1500, after);
-        app.MoveDesign(960, 250);
-        Thread.Sleep(400);
-        var collected = Probe.Mean(app.Snapshot(), BonusFace);
-        Assert.False(IsLit(collected), $"the bonus control is still lit after its collection: {collected}");
+        app.ClickDesign(Bonus);
+        app.MoveDesign(Rest);
+        Probe.WaitForSettled(app, BonusFace, c => !IsLit(c), 5, "the bonus control put out by its collection");
 
-        // The popup comes 1.5 s after the last of fourteen coins, 0.1 s apart.
-        Probe.WaitForRegion(app, CollectSpot, c => c.IsPanel, 8, "the collect popup");
-        Thread.Sleep(500);
-        var popup = app.Screenshot("bonus-collect-popup");
-        Assert.True(Probe.Mean(popup, CollectSpot).IsPanel, "the collect popup went by itself");
+        // The popup comes 1.5 s after the last of fourteen coins, 0.1 s apart, and stays until its OK.
+        var popup = Probe.WaitForSettled(app, CollectSpot, c => c.IsPanel, 8, "the collect popup");
+        DesktopApp.KeepAs(popup, "bonus-collect-popup");
+        Assert.False(IsLit(Probe.Mean(popup, BonusFace)), "the bonus control is lit again under the collect popup");
 
         int interstitials = app.CountLog(DesktopApp.InterstitialOpened);
-        app.ClickDesign(CollectOkX, CollectOkY);
-        Thread.Sleep(900);
+        app.ClickDesign(DesktopApp.Centre + CollectPopup.OkPlace);
+        // The popup goes, and now and then an interstitial takes its place.
+        DesktopApp.WaitUntil(() => app.CountLog(DesktopApp.InterstitialOpened) > interstitials || Probe.Mean(app.Snapshot(), CollectSpot).IsFelt, 5,
+            "the lobby or an interstitial after OK");
         app.CloseInterstitialSince(interstitials);
-        var gone = Probe.Mean(app.Snapshot(), CollectSpot);
-        Assert.True(gone.IsFelt, $"the collect popup is still over the lobby after OK: {gone}");
+        Probe.WaitForSettled(app, CollectSpot, c => c.IsFelt, 5, "the lobby after the collect popup's OK");
 
         Assert.Equal(0, app.Quit());
         Assert.Equal(before + 1500, app.StoredBalance());
@@ -73,16 +76,14 @@ public class RewardsWindowTests
         using var app = new DesktopApp("wheel", "--wheel-due");
         // The app-open advert comes up over the splash and its wheel.
         app.WaitForLogLine("Displayed app open ad", 15);
-        Thread.Sleep(400);
-        app.ClickDesign(DesktopApp.AdCloseX, DesktopApp.AdCloseY);
-        app.WaitForLogLine("Closed app open ad", 10);
+        app.CloseAdvert("Closed app open ad");
 
-        Probe.WaitForRegion(app, HubFace, c => c.R > 180 && c.G is > 80 and < 175 && c.B < 100, 10, "the wheel's orange SPIN hub");
-        Thread.Sleep(1200); // the panel's slide in overshoots and settles
-        app.Screenshot("wheel");
+        // The panel's slide in overshoots and settles.
+        var wheel = Probe.WaitForSettled(app, HubFace, c => c.R > 180 && c.G is > 80 and < 175 && c.B < 100, 10, "the wheel's orange SPIN hub");
+        DesktopApp.KeepAs(wheel, "wheel");
         long? stored = app.StoredBalance();
         long start = app.BalanceNow();
-        app.ClickDesign(HubX, HubY);
+        app.ClickDesign(Hub);
 
         // 20 to 24 turns over 5 to 6 s; the stop credits and saves at once and the wheel rests 2.5 s.
         long balance = app.WaitForStoredBalanceOtherThan(stored, 15);
@@ -95,17 +96,12 @@ public class RewardsWindowTests
         Assert.True(nearest == sector % SectorColours.Length,
             $"the sector under the pointer {under} is not the colour of the one that paid {prize} (sector {sector})");
 
-        // "Continue" slides in once the wheel has gone away and come back; press it until the lobby starts.
-        DesktopApp.WaitUntil(() =>
-        {
-            app.ClickDesign(ContinueX, ContinueY);
-            Thread.Sleep(400);
-            return app.ReadLog().Contains("scene Dashboard started");
-        }, 20, "the lobby after Continue");
+        // "Continue" slides in once the wheel has gone away and come back.
+        Probe.WaitForSettled(app, ContinueFace, c => c.IsOrange, 20, "the wheel's Continue");
+        app.ClickDesign(Continue);
+        app.WaitForScene("Dashboard");
         app.WaitForLogLine("alert: ", 10);
-        Thread.Sleep(1000);
-        app.ClickDesign(960 + 170, 540 + 190);
-        Thread.Sleep(800);
+        app.AnswerAlert(1, 2);
         app.Screenshot("wheel-lobby");
 
         Assert.Equal(0, app.Quit());

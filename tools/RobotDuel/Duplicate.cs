@@ -1,5 +1,6 @@
 using Spades.Core;
-using Spades.Scoring;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 
 namespace RobotDuel;
 
@@ -27,7 +28,7 @@ public sealed class Duplicate
 
     public void AddGamePair(IReadOnlyList<HandResult> withExpert, IReadOnlyList<HandResult> standardOnly)
     {
-        Varient variant = withExpert[0].Variant;
+        Variant variant = withExpert[0].Variant;
         int[] experts = SideStats.SideOf(variant, _team), opponents = SideStats.SideOf(variant, 1 - _team);
         foreach (HandResult hand in withExpert)
         {
@@ -47,8 +48,8 @@ public sealed class Duplicate
         _pairs.Add((difference, paired));
     }
 
-    private bool Won(Varient variant, int[] totals) =>
-        variant == Varient.Solo ? Payout.ForSolo(totals, 1).FirstSeat == _team : Payout.ForPartnership(variant, totals, 1).WinningTeam == _team;
+    private bool Won(Variant variant, int[] totals) =>
+        variant == Variant.Solo ? Payout.ForSolo(totals, 1).FirstSeat == _team : Payout.ForPartnership(variant, totals, 1).WinningTeam == _team;
 
     public int Games => _pairs.Count;
 
@@ -64,10 +65,10 @@ public sealed class Duplicate
         return (mean, Math.Sqrt(spread / n) / meanHands);
     }
 
-    public string Report(Varient variant)
+    public string Report(Variant variant)
     {
         var (mean, se) = PerHand();
-        string opponents = variant == Varient.Solo ? "" : $"\n  their opponents (standard)   {ExpertOpponents.Describe()}";
+        string opponents = variant == Variant.Solo ? "" : $"\n  their opponents (standard)   {ExpertOpponents.Describe()}";
         return $"{variant}, experts as team {_team}: {mean:+0.0;-0.0} points a hand over standard on the same cards, standard error {se:F1} ({mean / se:F1} SE), {Games} game pairs\n" +
             $"  team {_team} expert                {Expert.Describe()}{opponents}\n" +
             $"  team {_team} standard, same cards  {Standard.Describe()}";

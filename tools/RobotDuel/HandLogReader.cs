@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Spades.Core;
+using Spades.Rules.Records;
 
 namespace RobotDuel;
 
@@ -19,7 +20,7 @@ public static class HandLogReader
             int[] Field(string name) => score.Select(s => s.GetProperty(name).GetInt32()).ToArray();
             int[] round = Field("RoundPoints"), penalty = Field("BagPenalty");
             var hand = new HandResult(
-                Enum.Parse<Varient>(e.GetProperty("variant").GetString()),
+                Enum.Parse<Variant>(e.GetProperty("variant").GetString()),
                 e.GetProperty("game").GetInt32(),
                 e.GetProperty("hand").GetInt32(),
                 Field("Bid"),

@@ -1,10 +1,11 @@
 using System.Diagnostics;
 using System.Reflection;
-using Spades.Bidding;
-using Spades.Bidding.Expert;
 using Spades.Core;
-using Spades.Game;
 using Spades.Platform;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
+using Spades.Rules.Robots.Expert;
+using Spades.Rules.Robots.Standard;
 using Spades.Tests.Bidding.Expert;
 
 namespace RobotDuel;
@@ -43,15 +44,15 @@ public static class Program
 
     private static void Compare(IReadOnlyList<string> files, int team)
     {
-        var byVariant = new Dictionary<Varient, Duplicate>();
+        var byVariant = new Dictionary<Variant, Duplicate>();
         for (int f = 0; f < files.Count; f += 2)
         {
             var withExpert = HandLogReader.Games(files[f]);
             var standardOnly = HandLogReader.Games(files[f + 1]);
             foreach (int game in withExpert.Keys.Where(standardOnly.ContainsKey).Order())
             {
-                Varient variant = withExpert[game][0].Variant;
-                if (team == 1 && variant == Varient.Solo) continue;
+                Variant variant = withExpert[game][0].Variant;
+                if (team == 1 && variant == Variant.Solo) continue;
                 if (!byVariant.TryGetValue(variant, out var duplicate)) byVariant[variant] = duplicate = new Duplicate(team);
                 duplicate.AddGamePair(withExpert[game], standardOnly[game]);
             }
@@ -63,7 +64,7 @@ public static class Program
     private static void Duel(Options options)
     {
         Console.WriteLine($"seed {options.Seed}, {options.Games} game pairs a variant, limits -150/+150, tuning {options.Tuning}");
-        foreach (Varient variant in options.Variants)
+        foreach (Variant variant in options.Variants)
         {
             var watch = Stopwatch.StartNew();
             var pairs = new (List<HandResult>, List<HandResult>)[options.Games];
@@ -87,7 +88,7 @@ public static class Program
             PlayPair(options.Variants[-g % options.Variants.Count], options, g, timings: null);
 
         var decisions = new List<Decision>();
-        foreach (Varient variant in options.Variants)
+        foreach (Variant variant in options.Variants)
             for (int g = 1; g <= options.Games; g++)
                 PlayPair(variant, options, g, decisions);
         Console.WriteLine("first game of a fresh process " + Percentiles(cold.Select(d => d.Milliseconds)));
@@ -106,17 +107,17 @@ public static class Program
     }
 
     /// <summary>Game <paramref name="game"/> played twice on the same deals, as <see cref="Duplicate.AddGamePair"/> expects.</summary>
-    private static (List<HandResult>, List<HandResult>) PlayPair(Varient variant, Options options, int game, List<Decision> timings) =>
+    private static (List<HandResult>, List<HandResult>) PlayPair(Variant variant, Options options, int game, List<Decision> timings) =>
         (Play(variant, options, game, expertTeam: true, timings), Play(variant, options, game, expertTeam: false, timings));
 
-    private static List<HandResult> Play(Varient variant, Options options, int game, bool expertTeam, List<Decision> timings)
+    private static List<HandResult> Play(Variant variant, Options options, int game, bool expertTeam, List<Decision> timings)
     {
         // SeedMix, unlike HashCode, gives the same seeds in every process, so a --seed repeats exactly.
         var random = new SystemRandom(SeedMix.Of(options.Seed, game, expertTeam ? 1 : 0));
         var expert = new TimedPlayer(new ExpertRobot(SeedMix.Of(options.Seed, game, 2), options.Tuning, Console.Error.WriteLine), timings);
         ISeatPlayer Player(TableGame table, int seat)
         {
-            bool teamZero = variant == Varient.Solo ? seat == 0 : seat % 2 == 0;
+            bool teamZero = variant == Variant.Solo ? seat == 0 : seat % 2 == 0;
             return expertTeam && teamZero ? expert : new StandardRobot(table.StandardRobotAnswers, random);
         }
         var played = ModelTable.PlayGame(new TableSettings(variant, 500, -150, 150), options.Seed, game, Player);
@@ -125,7 +126,7 @@ public static class Program
 
     private sealed class Options
     {
-        public IReadOnlyList<Varient> Variants = Enum.GetValues<Varient>();
+        public IReadOnlyList<Variant> Variants = Enum.GetValues<Variant>();
         public int Games = 200;
         public int Seed = 1;
         public int Threads = Environment.ProcessorCount;
@@ -141,7 +142,7 @@ public static class Program
                 switch (args[i])
                 {
                     case "--variant":
-                        o.Variants = args[++i] == "all" ? Enum.GetValues<Varient>() : new[] { Enum.Parse<Varient>(args[i], true) };
+                        o.Variants = args[++i] == "all" ? Enum.GetValues<Variant>() : new[] { Enum.Parse<Variant>(args[i], true) };
                         break;
                     case "--games": o.Games = int.Parse(args[++i]); break;
                     case "--seed": o.Seed = int.Parse(args[++i]); break;

@@ -1,4 +1,5 @@
 using Spades.Core;
+using Spades.Rules.Records;
 
 namespace RobotDuel;
 
@@ -44,6 +45,6 @@ public sealed class SideStats
     private static string Percent(long part, long whole) => whole == 0 ? "-" : $"{100.0 * part / whole:F1}%";
 
     /// <summary>The seats of the side that <paramref name="seat"/> plays for.</summary>
-    public static int[] SideOf(Varient variant, int seat) =>
-        variant == Varient.Solo ? new[] { seat } : new[] { seat % 2, seat % 2 + 2 };
+    public static int[] SideOf(Variant variant, int seat) =>
+        variant == Variant.Solo ? new[] { seat } : new[] { seat % 2, seat % 2 + 2 };
 }

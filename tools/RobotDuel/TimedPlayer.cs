@@ -1,5 +1,6 @@
 using System.Diagnostics;
-using Spades.Game;
+using Spades.Rules.Game;
+using Spades.Rules.Records;
 
 namespace RobotDuel;
 

@@ -16,8 +16,10 @@ public static unsafe class GlfwInternals
     private static bool _looked;
 
     /// <summary>The address of an internal function of the loaded raylib, or null.</summary>
+    /// <param name="name">One of <see cref="Symbols"/>: only those are read from the table.</param>
     public static void* Find(string name)
     {
+        if (!Symbols.Contains(name)) throw new ArgumentException($"{name} is not among the symbols read from raylib's table", nameof(name));
         if (!OperatingSystem.IsLinux()) return null;
         if (!_looked) Look();
         return _symbols != null && _symbols.TryGetValue(name, out var value) ? (void*)(_loadBase + value) : null;
@@ -36,7 +38,8 @@ public static unsafe class GlfwInternals
         return (getDisplay(), getWindow(window));
     }
 
-    private static readonly string[] Wanted =
+    /// <summary>The two exports that fix the load base, then every GLFW function a hook calls.</summary>
+    public static readonly IReadOnlyList<string> Symbols = new[]
     {
         "InitWindow", "PollInputEvents", "glfwSetMouseButtonCallback", "glfwSetWindowRefreshCallback",
         "glfwGetX11Display", "glfwGetX11Window", "glfwRequestWindowAttention",
@@ -49,7 +52,7 @@ public static unsafe class GlfwInternals
         {
             var path = LoadedPath("libraylib");
             if (path == null) return;
-            var symbols = ElfSymbols.Functions(path, Wanted);
+            var symbols = ElfSymbols.Functions(path, Symbols);
             if (!symbols.TryGetValue("InitWindow", out var anchor) || !symbols.TryGetValue("PollInputEvents", out var check)) return;
             var library = NativeLibrary.Load(path);
             ulong loadBase = (ulong)NativeLibrary.GetExport(library, "InitWindow") - anchor;

@@ -12,11 +12,16 @@ namespace Spades.Desktop.Rendering;
 /// </summary>
 public sealed unsafe class TextPainter
 {
-    private sealed record Key(string Text, float FontSize, Rgba Color, bool Bold, float Width, bool Wrap, TextAlign Align, float PixelScale);
+    /// <summary>Everything a label's layout depends on: a label whose key changed is laid out again.</summary>
+    public sealed record LayoutKey(string Text, float FontSize, Rgba Color, bool Bold, float Width, bool Wrap, TextAlign Align, float PixelScale)
+    {
+        public static LayoutKey Of(Label label, float pixelScale) =>
+            new(label.Text, label.FontSize, label.Color, label.Bold, label.Size.X, label.Wrap, label.Align, MathF.Round(pixelScale, 4));
+    }
 
     private sealed class Cached
     {
-        public Key Key;
+        public LayoutKey Key;
         public TextBlock Block;
     }
 
@@ -37,8 +42,7 @@ public sealed unsafe class TextPainter
 
     public TextBlock LayoutLabel(Label label, float pixelScale)
     {
-        var key = new Key(label.Text, label.FontSize, label.Color, label.Bold, label.Size.X, label.Wrap, label.Align,
-            MathF.Round(pixelScale, 4));
+        var key = LayoutKey.Of(label, pixelScale);
         var cached = _layouts.GetOrCreateValue(label);
         if (cached.Key == key && !cached.Block.UsedStandIn && !UsesReleasedFace(cached.Block))
         {

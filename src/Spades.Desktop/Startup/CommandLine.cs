@@ -1,4 +1,5 @@
 using Spades.Core;
+using Spades.Rules.Game;
 using Spades.Rules.Records;
 using Spades.Table;
 
@@ -17,6 +18,7 @@ public sealed class CommandLine
     public PlayerKind Team0 { get; private set; }
     public PlayerKind Team1 { get; private set; }
     public string HandLog { get; private set; }
+    public HouseRuleList.Choice Rules { get; private set; } = new(null, null, HouseRules.Default);
     public string StartupBenchmarkFile { get; private set; }
     public string FrameStatsFile { get; private set; }
     public bool Autoplay { get; private set; }
@@ -53,6 +55,10 @@ public sealed class CommandLine
           --stake INDEX            with --simulate: the stake, 0 to 18 on the ladder 500 ... 500,000
           --team0 KIND             with --simulate: who plays seats 0 and 2 (Solo: seat 0), standard, expert or random
           --team1 KIND             with --simulate: who plays seats 1 and 3 (Solo: seats 1 to 3); standard by default
+          --rules LIST             with --simulate: house rules, e.g. target=500,bags=5,nil=50,blindNil=behind,
+                                   spadesLead=any,deal=left (target=150|200|250|300|500|1000,
+                                   lose=-150|...|-1000, bags=10|5|off, nil=100|50, blindNil=on|behind|off,
+                                   spadesLead=broken|any, deal=random|left)
           --version                print the version
           --help                   print this help
 
@@ -76,6 +82,7 @@ public sealed class CommandLine
                     case "--team0": cl.Team0 = PlayersNamed(Next(), "--team0"); break;
                     case "--team1": cl.Team1 = PlayersNamed(Next(), "--team1"); break;
                     case "--hand-log": cl.HandLog = Next(); break;
+                    case "--rules": cl.Rules = HouseRuleList.Parse(Next()); break;
                     case "--startup-benchmark": cl.StartupBenchmarkFile = Next(); break;
                     case "--frame-stats": cl.FrameStatsFile = Next(); break;
                     case "--autoplay": cl.Autoplay = true; break;

@@ -40,6 +40,7 @@ public static class HeadlessRun
                 StakeIndex = cl.StakeIndex,
                 Team0 = cl.Team0,
                 Team1 = cl.Team1,
+                Rules = cl.Rules,
             });
             Console.WriteLine(runner.Run().ToJson());
             return 0;

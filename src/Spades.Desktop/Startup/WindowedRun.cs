@@ -128,6 +128,7 @@ public static class WindowedRun
         var table = new TableServices
         {
             Session = new TableSession(Engine.Random.Range(0, int.MaxValue - 1)), Adverts = AdsManager.Inst, HandLog = handLog, SavedGames = savedGames,
+            OpenRules = (parent, variant) => HelpUI.Open(parent, atTable: true, HelpPages.PageOf(variant)),
         };
         Engine.Scenes.Register(GS.PlayScene, () => new PlayScene(table));
         Engine.Scenes.SceneStarted += scene =>

@@ -1,7 +1,7 @@
 namespace Spades.Rules.Game;
 
 /// <summary>The table's answer to an action: accepted, or refused with the reason and nothing changed.</summary>
-public readonly record struct ActionResult(string Refusal)
+public readonly record struct ActionResult(string? Refusal)
 {
     public static readonly ActionResult Accepted = new(null);
 

@@ -11,7 +11,7 @@ public static class BidRefusal
     public const string SuicidePartnerNil = "Your partner bid nil, so you must bid 4 or more.";
 
     /// <summary>The reason <paramref name="bid"/> is barred on this turn, or null when it may be bid.</summary>
-    public static string Why(Variant variant, TableUserData human, TableUserData partner, int bid)
+    public static string? Why(Variant variant, SeatRecord human, SeatRecord partner, int bid)
     {
         var enabled = HumanBidRules.ForTurn(variant, human, partner).EnabledButtons();
         if (bid < 0 || bid >= enabled.Length || enabled[bid]) return null;

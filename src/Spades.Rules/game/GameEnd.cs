@@ -19,7 +19,7 @@ public static class GameEnd
     /// The game is over once any side is at a limit. Partners share their totals, so one seat per
     /// team is enough; in Solo every seat is its own side. Who wins is the result screen's business.
     /// </summary>
-    public static bool isResultDeclared(TableInfo table, IReadOnlyList<TableUserData> seats)
+    public static bool isResultDeclared(TableInfo table, IReadOnlyList<SeatRecord> seats)
     {
         ArgumentNullException.ThrowIfNull(table);
         SeatCheck.RequireFour(seats, nameof(seats));

@@ -5,7 +5,7 @@ namespace Spades.Rules.Game;
 /// <summary>What the human may bid on a bidding turn, by variant. The human's partner is seat 2.</summary>
 public static class HumanBidRules
 {
-    public static HumanBidChoice ForTurn(Variant variant, TableUserData human, TableUserData partner) => variant switch
+    public static HumanBidChoice ForTurn(Variant variant, SeatRecord human, SeatRecord partner) => variant switch
     {
         Variant.Classic => Classic(human, partner),
         Variant.Solo => Panel(HumanBidKind.PanelExclusion, NilOrThirteenBarred(human)),
@@ -15,9 +15,9 @@ public static class HumanBidRules
     };
 
     /// <summary>Nil is barred while holding the ace of spades (it must take a trick), 13 is barred without it.</summary>
-    private static List<int> NilOrThirteenBarred(TableUserData human) => new() { human.playerHaveK_1 ? 0 : TableGame.MaxBid };
+    private static List<int> NilOrThirteenBarred(SeatRecord human) => new() { human.playerHaveK_1 ? 0 : TableGame.MaxBid };
 
-    private static HumanBidChoice Classic(TableUserData human, TableUserData partner)
+    private static HumanBidChoice Classic(SeatRecord human, SeatRecord partner)
     {
         List<int> barred = NilOrThirteenBarred(human);
 
@@ -37,7 +37,7 @@ public static class HumanBidRules
     }
 
     /// <summary>One partner goes nil, the other bids at least 4; bids of 1 to 3 never stand.</summary>
-    private static HumanBidChoice Suicide(TableUserData human, TableUserData partner)
+    private static HumanBidChoice Suicide(SeatRecord human, SeatRecord partner)
     {
         var barred = new List<int> { 1, 2, 3 };
         if (partner.bid_decide)
@@ -55,7 +55,7 @@ public static class HumanBidRules
     }
 
     /// <summary>Bid the spade count or nil; the ace of spades rules nil out and leaves the count alone.</summary>
-    private static HumanBidChoice Whiz(TableUserData human)
+    private static HumanBidChoice Whiz(SeatRecord human)
     {
         var allowed = new List<int>();
         if (!human.playerHaveK_1)

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Spades.Rules.Game;
 
 /// <summary>The game's one source of chance. Ranges include both ends.</summary>

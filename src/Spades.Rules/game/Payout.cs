@@ -9,7 +9,7 @@ namespace Spades.Rules.Game;
 public static class Payout
 {
     /// <summary>The payout for the table's variant, read from the last hand's totals.</summary>
-    public static PayoutResult Decide(Variant varient, IReadOnlyList<TableUserData> seats, long boot)
+    public static PayoutResult Decide(Variant varient, IReadOnlyList<SeatRecord> seats, long boot)
     {
         SeatCheck.RequireFour(seats, nameof(seats));
         int[] totals = seats.Select(s => s.handDetail.TotalPoints).ToArray();

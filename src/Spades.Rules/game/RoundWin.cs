@@ -18,7 +18,7 @@ public enum NilSuccess
 public static class RoundWin
 {
     /// <summary>Did the human (Solo) or the human's team hold the best RoundPoints of the hand just scored.</summary>
-    public static bool isWinThisRound(Variant varient, IReadOnlyList<TableUserData> seats)
+    public static bool isWinThisRound(Variant varient, IReadOnlyList<SeatRecord> seats)
     {
         SeatCheck.RequireFour(seats, nameof(seats));
 
@@ -29,12 +29,12 @@ public static class RoundWin
     }
 
     /// <summary>The counter this hand earns the human, without touching the statistics.</summary>
-    public static NilSuccess NilSuccessOf(Variant varient, IReadOnlyList<TableUserData> seats)
+    public static NilSuccess NilSuccessOf(Variant varient, IReadOnlyList<SeatRecord> seats)
     {
         if (!isWinThisRound(varient, seats))
             return NilSuccess.None;
 
-        TableUserData human = seats[0];
+        SeatRecord human = seats[0];
         if (varient == Variant.Solo)
             return human.handDetail.Bid == 0 ? NilSuccess.SoloNil : NilSuccess.None;
         if (human.isBidnil)
@@ -43,7 +43,7 @@ public static class RoundWin
     }
 
     /// <summary>Adds this hand's nil success, if any, to the human's statistics.</summary>
-    public static void CheckCurrentRoundWithUpdate(Variant varient, IReadOnlyList<TableUserData> seats, Statistics statistics)
+    public static void CheckCurrentRoundWithUpdate(Variant varient, IReadOnlyList<SeatRecord> seats, Statistics statistics)
     {
         ArgumentNullException.ThrowIfNull(statistics);
         switch (NilSuccessOf(varient, seats))

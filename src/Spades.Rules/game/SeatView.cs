@@ -48,5 +48,11 @@ public sealed class SeatView
     public IReadOnlyList<int> AllowedBids { get; init; } = Array.Empty<int>();
 
     /// <summary>The cards this seat may play now.</summary>
-    public List<Card> LegalCards() => LegalPlay.LegalCards(Hand, Trick, SpadesBroken);
+    public List<Card> LegalCards() => LegalPlay.LegalCards(Hand, Trick, SpadesMayLead);
+
+    /// <summary>The house rules the table plays by: what is legal and how a hand scores.</summary>
+    public HouseRules Rules { get; init; } = HouseRules.Default;
+
+    /// <summary>Spades may lead a trick: once broken, or at any time where the house rules say so.</summary>
+    public bool SpadesMayLead => SpadesBroken || Rules.SpadesLeadAnyTime;
 }

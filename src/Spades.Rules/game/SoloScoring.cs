@@ -12,20 +12,20 @@ public readonly record struct SoloSeatValues(int Bonus, int TrickPoints, int Bag
 public static class SoloScoring
 {
     public const int PointsPerTrick = 10;
-    public const int NilValue = 50;
+    public const int NilValue = HouseRules.SoloNil;
     public const int BagLimit = 5;
     public const int BagPenaltyPoints = 50;
 
     /// <summary>(bonus, trickPoints, bags) of one seat. Blind nil does not exist in Solo, so isBidnil is ignored.</summary>
-    public static SoloSeatValues FetchBonusPointSoloCase(TableUserData player)
+    public static SoloSeatValues FetchBonusPointSoloCase(SeatRecord player, int nilValue = NilValue)
     {
-        HandData hand = player.handDetail;
+        ScoreLine hand = player.handDetail;
         if (hand.Bid == 0)
         {
             // The tricks of a failed nil are not bags: the seat has already paid for them.
             return hand.Made == 0
-                ? new SoloSeatValues(NilValue, NilValue, 0)
-                : new SoloSeatValues(-NilValue, -NilValue, 0);
+                ? new SoloSeatValues(nilValue, nilValue, 0)
+                : new SoloSeatValues(-nilValue, -nilValue, 0);
         }
         if (hand.Made < hand.Bid)
             return new SoloSeatValues(0, -PointsPerTrick * hand.Bid, 0);
@@ -33,23 +33,29 @@ public static class SoloScoring
     }
 
     /// <summary>Fills Bonus, RoundBags, RoundPoints, BagPenalty, TotalBags and TotalPoints of every seat.</summary>
-    public static void SoloScoreCalculation(IReadOnlyList<TableUserData> seats)
+    public static void SoloScoreCalculation(IReadOnlyList<SeatRecord> seats) =>
+        SoloScoreCalculation(seats, HouseRules.Default);
+
+    /// <summary>As the game's own rules score, with the house rules' nil value and bag penalty.</summary>
+    public static void SoloScoreCalculation(IReadOnlyList<SeatRecord> seats, HouseRules rules)
     {
         SeatCheck.RequireFour(seats, nameof(seats));
+        int nil = rules.NilIn(Variant.Solo);
+        var (bagLimit, bagPenalty) = rules.BagPenaltyIn(Variant.Solo);
 
-        foreach (TableUserData seat in seats)
+        foreach (SeatRecord seat in seats)
         {
-            HandData line = seat.handDetail;
-            SoloSeatValues values = FetchBonusPointSoloCase(seat);
+            ScoreLine line = seat.handDetail;
+            SoloSeatValues values = FetchBonusPointSoloCase(seat, nil);
 
             int totalBags = line.TotalBags + values.Bags;
             int roundPoints = values.TrickPoints + values.Bags;
             int penalty = 0;
             // One penalty per hand at most; a count of 10 or more is penalised again next hand.
-            if (totalBags >= BagLimit)
+            if (bagLimit > 0 && totalBags >= bagLimit)
             {
-                penalty = -BagPenaltyPoints;
-                totalBags -= BagLimit;
+                penalty = -bagPenalty;
+                totalBags -= bagLimit;
             }
 
             line.Bonus = values.Bonus;

@@ -28,9 +28,20 @@ public sealed partial class TableGame
         return ActionResult.Accepted;
     }
 
-    /// <summary>Blind nil is the human's alone, in Classic, on its own bidding turn.</summary>
+    /// <summary>
+    /// Blind nil is the human's alone, in Classic, on its own bidding turn, and only as often as the house
+    /// rules allow it: always, only while its side trails by at least 100, or never.
+    /// </summary>
     public bool BlindNilOffered(int seat) =>
-        seat == 0 && Variant == Variant.Classic && Phase == GamePhase.Bidding && Turn == 0;
+        seat == 0 && Variant == Variant.Classic && Phase == GamePhase.Bidding && Turn == 0 && Settings.Rules.BlindNil switch
+        {
+            BlindNilRule.On => true,
+            BlindNilRule.Behind => TrailsBy(seat) >= HouseRules.BlindNilBehindBy,
+            _ => false,
+        };
+
+    /// <summary>How far the seat's side is behind the other side before this hand (negative when ahead).</summary>
+    private int TrailsBy(int seat) => _seats[Rules.Records.Seats.Next(seat)].Line.TotalPoints - _seats[seat].Line.TotalPoints;
 
     /// <summary>
     /// The bids the table accepts from a seat on its bidding turn, in rising order; empty at any other time.

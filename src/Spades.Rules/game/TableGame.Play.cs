@@ -11,7 +11,7 @@ public sealed partial class TableGame
         if (TrickIsFull) return ActionResult.Refused("the trick is full and must be taken first");
         if (seat != Turn) return ActionResult.Refused($"it is seat {Turn}'s turn to play, not seat {seat}'s");
         var hand = _seats[seat].Hand;
-        if (!LegalPlay.IsLegal(hand, card, _trick, SpadesBroken)) return ActionResult.Refused(WhyIllegal(hand, card));
+        if (!LegalPlay.IsLegal(hand, card, _trick, SpadesMayLead)) return ActionResult.Refused(WhyIllegal(hand, card));
 
         _seats[seat].Remove(card);
         var play = new CardPlay(seat, card);
@@ -42,7 +42,10 @@ public sealed partial class TableGame
 
     /// <summary>The cards seat <paramref name="seat"/> may play now; empty when it is not that seat's turn.</summary>
     public List<Card> LegalCards(int seat) =>
-        Phase == GamePhase.Playing && Turn == seat ? LegalPlay.LegalCards(_seats[seat].Hand, _trick, SpadesBroken) : new List<Card>();
+        Phase == GamePhase.Playing && Turn == seat ? LegalPlay.LegalCards(_seats[seat].Hand, _trick, SpadesMayLead) : new List<Card>();
+
+    /// <summary>Spades lead once broken, or at any time where the house rules say so.</summary>
+    private bool SpadesMayLead => SpadesBroken || Settings.Rules.SpadesLeadAnyTime;
 
     private string WhyIllegal(IReadOnlyList<Card> hand, Card card)
     {

@@ -24,7 +24,7 @@ public sealed partial class TableGame
     /// play: cards that are not one deck, tricks taken by a card that does not win them, tricks that do
     /// not add up to what the seats made, or a phase the rest contradicts.
     /// </summary>
-    public static TableGame Resume(TableGameState state, out string problem)
+    public static TableGame? Resume(TableGameState state, out string? problem)
     {
         problem = Check(state);
         if (problem != null) return null;
@@ -33,7 +33,7 @@ public sealed partial class TableGame
         for (int s = 0; s < Rules.Records.Seats.Count; s++)
         {
             var saved = state.Seats[s];
-            var record = new TableUserData { handDetail = Copy(saved.Line), bid_decide = saved.Bid != null, isBidnil = saved.BlindNil };
+            var record = new SeatRecord { handDetail = Copy(saved.Line), bid_decide = saved.Bid != null, isBidnil = saved.BlindNil };
             if (saved.Bid is int bid) record.handDetail.Bid = bid;
             game._seats[s] = new TableSeat(s, record);
             game._seats[s].Receive(saved.Dealt);
@@ -59,7 +59,7 @@ public sealed partial class TableGame
         return game;
     }
 
-    private static string Check(TableGameState state)
+    private static string? Check(TableGameState state)
     {
         if (state?.Settings == null || state.Seats is not { Count: 4 } || state.Tricks == null || state.Trick == null || state.History == null)
             return "the state is incomplete";
@@ -99,7 +99,7 @@ public sealed partial class TableGame
             if (state.Seats[s].Line.Made != made[s]) return "the tricks made do not add up to the tricks taken";
         if (scored)
         {
-            var records = state.Seats.Select(x => new TableUserData { handDetail = x.Line }).ToArray();
+            var records = state.Seats.Select(x => new SeatRecord { handDetail = x.Line }).ToArray();
             bool over = GameEnd.isResultDeclared(state.Settings.ToTableInfo(), records);
             if (over != (state.Phase == GamePhase.GameOver)) return "the running scores contradict whether the game is over";
         }
@@ -117,7 +117,7 @@ public sealed partial class TableGame
         return true;
     }
 
-    private static HandData Copy(HandData line) => new()
+    private static ScoreLine Copy(ScoreLine line) => new()
     {
         Bid = line.Bid, Made = line.Made, RoundBags = line.RoundBags, Bonus = line.Bonus, RoundPoints = line.RoundPoints,
         BagPenalty = line.BagPenalty, TotalBags = line.TotalBags, TotalPoints = line.TotalPoints,

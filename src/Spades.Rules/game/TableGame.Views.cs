@@ -24,6 +24,7 @@ public sealed partial class TableGame
         TotalBags = _seats.Select(s => s.Line.TotalBags).ToArray(),
         Leader = Leader,
         AllowedBids = AllowedBids(seat).ToArray(),
+        Rules = Settings.Rules,
     };
 
     private sealed class OtherHands : IOtherHands

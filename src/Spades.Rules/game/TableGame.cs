@@ -15,7 +15,7 @@ public sealed partial class TableGame
     private readonly TableSeat[] _seats = new TableSeat[Rules.Records.Seats.Count];
     private readonly List<CardPlay> _trick = new(Rules.Records.Seats.Count);
     private readonly List<FinishedTrick> _tricks = new(13);
-    private readonly List<HandData[]> _history = new();
+    private readonly List<ScoreLine[]> _history = new();
 
     /// <param name="dealSeed">The run's deal seed; with the game and hand numbers it fixes every hand's cards.</param>
     /// <param name="gameNumber">Which game of the run this is, from 1.</param>
@@ -25,7 +25,7 @@ public sealed partial class TableGame
         _dealSeed = dealSeed;
         _limits = settings.ToTableInfo();
         GameNumber = gameNumber;
-        for (int s = 0; s < _seats.Length; s++) _seats[s] = new TableSeat(s, new TableUserData());
+        for (int s = 0; s < _seats.Length; s++) _seats[s] = new TableSeat(s, new SeatRecord());
         Records = _seats.Select(s => s.Record).ToArray();
         StandardRobotAnswers = new OtherHands(this);
     }
@@ -53,7 +53,7 @@ public sealed partial class TableGame
     public IReadOnlyList<TableSeat> Seats => _seats;
 
     /// <summary>The four seat records of the hand, by seat, as the scoring and bidding rules read them.</summary>
-    public IReadOnlyList<TableUserData> Records { get; private set; }
+    public IReadOnlyList<SeatRecord> Records { get; private set; }
 
     /// <summary>The trick on the table, the lead first.</summary>
     public IReadOnlyList<CardPlay> Trick => _trick;
@@ -69,10 +69,10 @@ public sealed partial class TableGame
     public bool SpadesBroken { get; private set; }
 
     /// <summary>The four score lines of every hand scored so far in this game, in order.</summary>
-    public IReadOnlyList<IReadOnlyList<HandData>> History => _history;
+    public IReadOnlyList<IReadOnlyList<ScoreLine>> History => _history;
 
     /// <summary>Who is paid what, once the game is over; null before.</summary>
-    public PayoutResult Result { get; private set; }
+    public PayoutResult? Result { get; private set; }
 
     public bool IsGameOver => Phase == GamePhase.GameOver;
 
@@ -80,19 +80,20 @@ public sealed partial class TableGame
     public IOtherHands StandardRobotAnswers { get; }
 
     /// <summary>A new hand's cards, dealer and first seat are fixed; bidding begins.</summary>
-    public event Action HandDealt;
+    public event Action? HandDealt;
     /// <summary>A seat's bid stands (the seat).</summary>
-    public event Action<int> BidPlaced;
+    public event Action<int>? BidPlaced;
     /// <summary>A card lies on the table; true when it was the hand's first spade.</summary>
-    public event Action<CardPlay, bool> CardPlayed;
-    public event Action<FinishedTrick> TrickWon;
+    public event Action<CardPlay, bool>? CardPlayed;
+    public event Action<FinishedTrick>? TrickWon;
     /// <summary>The hand's score lines are final.</summary>
-    public event Action HandScored;
-    public event Action<PayoutResult> GameOver;
+    public event Action? HandScored;
+    public event Action<PayoutResult>? GameOver;
 
     /// <summary>
     /// Deals the next hand: new seat records carrying the running totals, 52 cards shuffled by the hand's
-    /// own stream (card i of the shuffled deck goes to seat 3 - i / 13), each hand sorted, and a dealer drawn.
+    /// own stream (card i of the shuffled deck goes to seat 3 - i / 13), each hand sorted, and a dealer drawn,
+    /// or, where the deal passes to the left, the seat after the last dealer.
     /// </summary>
     public ActionResult Deal()
     {
@@ -108,12 +109,14 @@ public sealed partial class TableGame
         }
         for (int s = 0; s < _seats.Length; s++)
         {
-            var record = HandNumber == 1 ? new TableUserData() : new TableUserData(_seats[s].Line);
+            var record = HandNumber == 1 ? new SeatRecord() : new SeatRecord(_seats[s].Line);
             _seats[s] = new TableSeat(s, record);
             _seats[s].Receive(deck.Skip(13 * (3 - s)).Take(13));
         }
         Records = _seats.Select(s => s.Record).ToArray();
-        Dealer = random.Range(0, 3);
+        // Drawn even where the deal passes, so the stream reads alike under every rule.
+        int drawn = random.Range(0, 3);
+        Dealer = HandNumber > 1 && Settings.Rules.Deal == DealRule.Left ? Rules.Records.Seats.Next(Dealer) : drawn;
         FirstSeat = Rules.Records.Seats.Next(Dealer);
         Leader = FirstSeat;
         Turn = FirstSeat;
@@ -129,14 +132,14 @@ public sealed partial class TableGame
     public ActionResult FinishHand()
     {
         if (Phase != GamePhase.HandOver) return ActionResult.Refused("the hand is not played out");
-        if (Variant == Variant.Solo) SoloScoring.SoloScoreCalculation(Records);
-        else PartnershipScoring.NormalScoreCalculation(Records);
+        if (Variant == Variant.Solo) SoloScoring.SoloScoreCalculation(Records, Settings.Rules);
+        else PartnershipScoring.NormalScoreCalculation(Records, Settings.Rules);
         _history.Add(_seats.Select(s => Copy(s.Line)).ToArray());
         bool over = GameEnd.isResultDeclared(_limits, Records);
         Phase = over ? GamePhase.GameOver : GamePhase.AwaitingDeal;
         if (over) Result = Payout.Decide(Variant, Records, Settings.Boot);
         HandScored?.Invoke();
-        if (over) GameOver?.Invoke(Result);
+        if (over) GameOver?.Invoke(Result!);
         return ActionResult.Accepted;
     }
 }

@@ -20,8 +20,8 @@ public sealed class TableGameState
     public required IReadOnlyList<FinishedTrick> Tricks { get; init; }
     public required IReadOnlyList<CardPlay> Trick { get; init; }
     /// <summary>The four score lines of every hand scored so far, in order.</summary>
-    public required IReadOnlyList<IReadOnlyList<HandData>> History { get; init; }
+    public required IReadOnlyList<IReadOnlyList<ScoreLine>> History { get; init; }
 }
 
 /// <summary>One seat of a saved game: the cards dealt to it, its bid (null before it bid) and its score line.</summary>
-public sealed record SeatState(IReadOnlyList<Card> Dealt, int? Bid, bool BlindNil, HandData Line);
+public sealed record SeatState(IReadOnlyList<Card> Dealt, int? Bid, bool BlindNil, ScoreLine Line);

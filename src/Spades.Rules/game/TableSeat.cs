@@ -8,7 +8,7 @@ public sealed class TableSeat
     private readonly List<Card> _hand = new(13);
     private readonly List<Card> _dealt = new(13);
 
-    internal TableSeat(int index, TableUserData record)
+    internal TableSeat(int index, SeatRecord record)
     {
         Index = index;
         Record = record;
@@ -27,9 +27,9 @@ public sealed class TableSeat
     /// count and the ace of spades, and the score line with the running totals carried from the last hand.
     /// Its card list stays empty; the cards are <see cref="Hand"/>.
     /// </summary>
-    public TableUserData Record { get; }
+    public SeatRecord Record { get; }
 
-    public HandData Line => Record.handDetail;
+    public ScoreLine Line => Record.handDetail;
 
     /// <summary>The bid, or null while this seat has not bid in this hand.</summary>
     public int? Bid => Record.bid_decide ? Record.handDetail.Bid : null;

@@ -45,8 +45,8 @@ public sealed partial class GS
     public readonly int[] _BetValues = BetLadder;
     /// <summary>The stakes a table can be played at, lowest first.</summary>
     public static readonly int[] BetLadder = { 500, 1000, 2000, 3000, 5000, 7000, 10000, 15000, 20000, 25000, 30000, 40000, 50000, 75000, 100000, 150000, 200000, 300000, 500000 };
-    public readonly int[] _MinValues = { -50, -100, -150, -200, -250, -300 };
-    public readonly int[] _MaxValues = { 50, 100, 150, 200, 250, 300 };
+    public readonly int[] _MinValues = { -50, -100, -150, -200, -250, -300, -500, -1000 };
+    public readonly int[] _MaxValues = { 50, 100, 150, 200, 250, 300, 500, 1000 };
     public CardColor card_colors = new();
     public readonly string[] scorecardTitles = { "Bid", "Made", "Round Bags", "Bonus", "Round Points", "Bag Penalty", "Total Bags", "Total Points" };
 

@@ -20,6 +20,10 @@ public sealed class DashboardLayout
 
     public const float CardWidth = 270, CardHeight = 440, CardGap = 24, RowY = -12;
 
+    // The controls of the top bar and of the bottom bar, from the screen's centre.
+    public static readonly Vector2 ProfilePlace = new(-700, -478), QuestPlace = new(395, -478), SettingPlace = new(835, -478);
+    public static readonly Vector2 BonusPlace = new(-740, 455), RulesPlace = new(-425, 455), RatePlace = new(75, 455), FreeChipPlace = new(825, 455);
+
     public Picture ProfilePic { get; }
     public Label PlayerName { get; }
     public Label Balance { get; }
@@ -53,34 +57,34 @@ public sealed class DashboardLayout
         root.Add(new Picture { Name = "felt", Size = Layout.DesignSize, Tint = Theme.Felt, GradientBottom = Theme.FeltDark });
         var top = Ui.Panel(root, new Vector2(0, -478), new Vector2(1960, 128), Theme.Panel, 0, "topBar");
 
-        ProfileButton = root.Add(new Button { Name = "profile", ActionKey = "profile", Position = new Vector2(-700, -478), Size = new Vector2(480, 116), Tint = Rgba.Clear, OnAction = onButton });
+        ProfileButton = root.Add(new Button { Name = "profile", ActionKey = "profile", Position = ProfilePlace, Size = new Vector2(480, 116), Tint = Rgba.Clear, OnAction = onButton });
         ProfilePic = root.Add(new Picture { Name = "avatar", Size = new Vector2(100, 100), Position = new Vector2(-880, -478), Circle = true, Outline = Theme.Gold, OutlineWidth = 4 });
         PlayerName = Ui.Text(root, "", new Vector2(-625, -502), 40, Theme.Text, new Vector2(360, 52), TextAlign.Left, true, "playerName");
         ChipIcon = root.Add(new Picture { Name = "chipIcon", Size = new Vector2(40, 40), Position = new Vector2(-785, -452), Sprite = Engine.Assets.Load("Misc/", "chip"), Tint = Theme.Gold });
         Balance = Ui.Text(root, "", new Vector2(-575, -452), 42, Theme.Gold, new Vector2(380, 52), TextAlign.Left, true, "balance");
 
         Ui.Text(root, "\u2660 SPADES \u2660", new Vector2(0, -478), 72, Theme.Gold, new Vector2(700, 100), bold: true, name: "title").Shadow = true;
-        QuestButton = Ui.Button(root, "Quests", "quest", new Vector2(395, -478), new Vector2(200, 84), onButton, Ui.Style.Secondary, 36);
+        QuestButton = Ui.Button(root, "Quests", "quest", QuestPlace, new Vector2(200, 84), onButton, Ui.Style.Secondary, 36);
         QuestBadge = QuestButton.Add(new Picture { Name = "questBadge", Size = new Vector2(52, 52), Position = new Vector2(92, -36), Tint = Theme.Danger, CornerRadius = 26, Outline = Rgba.White, OutlineWidth = 3, Active = false });
         questCountText = QuestBadge.Add(new Label { Name = "questCount", Size = QuestBadge.Size, FontSize = 30, Bold = true });
         LeaderboardButton = Ui.Button(root, "Leaders", "leaderboard", new Vector2(615, -478), new Vector2(200, 84), onButton, Ui.Style.Secondary, 36);
-        SettingButton = Ui.Button(root, "Settings", "setting", new Vector2(835, -478), new Vector2(200, 84), onButton, Ui.Style.Secondary, 36);
+        SettingButton = Ui.Button(root, "Settings", "setting", SettingPlace, new Vector2(200, 84), onButton, Ui.Style.Secondary, 36);
 
         CardRow = root.Add(new Node { Name = "cardRow", Position = new Vector2(0, RowY), Size = new Vector2(6 * CardWidth + 5 * CardGap, CardHeight) });
         for (int id = 0; id < 6; id++) PlayButtons[id] = GameCard(CardRow, id, onPlayOption);
         QuickInfo = Ui.Text(root, "", new Vector2(0, 272), 34, Theme.Text, new Vector2(1400, 50), name: "quickInfo");
 
         Ui.Panel(root, new Vector2(0, 470), new Vector2(1960, 160), Theme.Panel, 0, "bottomBar");
-        BonusGlow = root.Add(new Picture { Name = "bonusGlow", Position = new Vector2(-740, 455), Size = new Vector2(390, 134), Tint = Rgba.Clear, Outline = Theme.Gold, OutlineWidth = 6, CornerRadius = 44, Active = false });
-        BonusButton = Ui.Button(root, "", "bonus", new Vector2(-740, 455), new Vector2(360, 112), onButton, Ui.Style.Primary, 34);
+        BonusGlow = root.Add(new Picture { Name = "bonusGlow", Position = BonusPlace, Size = new Vector2(390, 134), Tint = Rgba.Clear, Outline = Theme.Gold, OutlineWidth = 6, CornerRadius = 44, Active = false });
+        BonusButton = Ui.Button(root, "", "bonus", BonusPlace, new Vector2(360, 112), onButton, Ui.Style.Primary, 34);
         BonusCaption = BonusButton.Add(new Label { Name = "bonusCaption", Text = "TIME BONUS", Position = new Vector2(0, -24), Size = new Vector2(340, 40), FontSize = 30, Bold = true });
         BonusText = BonusButton.Add(new Label { Name = "bonusText", Position = new Vector2(0, 22), Size = new Vector2(340, 44), FontSize = 38, Bold = true, Color = Theme.Text });
-        RulesButton = Ui.Button(root, "Rules", "rules", new Vector2(-425, 455), new Vector2(230, 90), onButton, Ui.Style.Secondary, 36);
+        RulesButton = Ui.Button(root, "Rules", "rules", RulesPlace, new Vector2(230, 90), onButton, Ui.Style.Secondary, 36);
         ShareButton = Ui.Button(root, "Share", "share", new Vector2(-175, 455), new Vector2(230, 90), onButton, Ui.Style.Secondary, 36);
-        RateButton = Ui.Button(root, "Rate \u2605", "rate", new Vector2(75, 455), new Vector2(230, 90), onButton, Ui.Style.Secondary, 36);
+        RateButton = Ui.Button(root, "Rate \u2605", "rate", RatePlace, new Vector2(230, 90), onButton, Ui.Style.Secondary, 36);
         MoreGameButton = Ui.Button(root, "More Games", "moregame", new Vector2(825, 455), new Vector2(230, 90), onButton, Ui.Style.Secondary, 32);
         MoreGameButton.Active = false;
-        FreeChipButton = Ui.Button(root, "Free Chips", "freechip", new Vector2(825, 455), new Vector2(230, 90), onButton, Ui.Style.Primary, 34);
+        FreeChipButton = Ui.Button(root, "Free Chips", "freechip", FreeChipPlace, new Vector2(230, 90), onButton, Ui.Style.Primary, 34);
 
         HintHand = Ui.Text(root, "\u2190  Pick a game  \u2192", new Vector2(0, -290), 40, Theme.Gold, new Vector2(700, 60), bold: true, name: "scrollHint");
         HintHand.Active = false;

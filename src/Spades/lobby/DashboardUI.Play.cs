@@ -52,6 +52,8 @@ public sealed partial class DashboardUI
         gs._betIndex = fetchAutoassignChipToPlay();
         gs._minIndex = QuickLimitIndex;
         gs._maxIndex = QuickLimitIndex;
+        // A quick game is always played by the game's own rules, whatever the private table was set to.
+        gs._tableInfo.houseRules = HouseRules.Default;
         if (!gs.LoadGameWithTableInfo())
         {
             // No table could be seated; the game state has said why. Do not leave the player behind the spinner.

@@ -7,6 +7,8 @@ namespace Spades.Lobby;
 /// <summary>The help window: the rule pages side by side, the page dots, the arrows and the play-now button.</summary>
 public sealed class HelpLayout
 {
+    public static readonly Vector2 WindowSize = new(1540, 900);
+
     public const float PageShift = 360;
 
     public WindowFrame Frame { get; }
@@ -21,7 +23,7 @@ public sealed class HelpLayout
 
     public HelpLayout(Node parent, Action<string> onButton)
     {
-        Frame = new WindowFrame(parent, "helpWindow", "How to play", new Vector2(1540, 900), onButton);
+        Frame = new WindowFrame(parent, "helpWindow", "How to play", WindowSize, onButton);
         var card = Frame.Card;
         SwipeArea = card.Add(new Node { Name = "swipeArea", Position = new Vector2(0, -10), Size = new Vector2(1300, 620), RaycastTarget = true });
         var pages = HelpPages.Pages;

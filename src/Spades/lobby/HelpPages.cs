@@ -33,6 +33,12 @@ public static class HelpPages
             "A quick game runs until a side reaches +150 points or falls to -150. At a private table you choose the stake and both limits.\n\n" +
             "Every player pays the stake into the pot when the game starts; each winning partner takes twice the stake.\n\n" +
             "Short of chips? Collect the time bonus, spin the daily wheel, claim quests or watch a video for free chips."),
+        ("House rules",
+            "A private table's House rules button sets how its games are played; quick games always play the rules of the other pages.\n\n" +
+            "Target and losing score: as far as +1,000 and -1,000. Bags: 10 bags cost 100 (the partnership games' own rule), 5 bags cost 50 (Solo's own), or no bag penalty.\n\n" +
+            "Nil: worth 100 (50 in Solo) or 50. Blind nil: allowed, only when your side is behind by 100 or more, or not offered.\n\n" +
+            "Spades: led only once broken, or at any time. The deal: a dealer drawn each hand, or passing one seat to the left.\n\n" +
+            "The rules a table plays by show under its name and at the foot of the scorecard."),
         ("Playing with the keyboard",
             "Tab and Shift+Tab move between the buttons and the arrow keys move along a row; Enter or Space presses the button with the ring. Escape closes the window on top, or steps back.\n\n" +
             "Bidding: Left and Right move over the bids you may make, or type the number; Enter places it.\n\n" +

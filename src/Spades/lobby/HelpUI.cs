@@ -1,14 +1,15 @@
 using Spades.Core;
 using Spades.Platform;
 using Spades.Rules.Records;
+using Spades.Table;
 
 namespace Spades.Lobby;
 
 /// <summary>
-/// The help window: five pages of rules and one of the keys, turned by a swipe of more than 200 units or by
+/// The help window: six pages of rules and one of the keys, turned by a swipe of more than 200 units or by
 /// the arrows, and a button that starts a Classic game.
 /// </summary>
-public sealed class HelpUI : ILobbyWindow
+public sealed class HelpUI : ILobbyWindow, IRulesWindow
 {
     public const float SwipeDistance = 200;
     public const float TurnSeconds = 0.2f;
@@ -16,7 +17,7 @@ public sealed class HelpUI : ILobbyWindow
     public static HelpUI Inst { get; private set; }
 
     public HelpLayout View { get; }
-    /// <summary>The last page's number: with six pages, 5.</summary>
+    /// <summary>The last page's number: with seven pages, 6.</summary>
     public float noOfPage { get; }
     /// <summary>The page shown, 0 to <see cref="noOfPage"/>.</summary>
     public float page { get; private set; }
@@ -53,6 +54,12 @@ public sealed class HelpUI : ILobbyWindow
     }
 
     public bool IsOpen => View.Frame.IsOpen;
+
+    public event Action Closed
+    {
+        add => View.Frame.Root.Destroyed += value;
+        remove => View.Frame.Root.Destroyed -= value;
+    }
 
     /// <summary>A swipe of <paramref name="dx"/> units: left turns to the next page, right to the previous one.</summary>
     public void OnSwipe(float dx)

@@ -4,9 +4,11 @@ using Spades.Platform;
 
 namespace Spades.Lobby;
 
-/// <summary>The private table window: variant buttons with their highlights, the stake slider and the two limit steppers.</summary>
+/// <summary>The private table window: variant buttons with their highlights, the stake slider, the two limit steppers and the house rules.</summary>
 public sealed class PrivateTableLayout
 {
+    public static readonly Vector2 WindowSize = new(1320, 900);
+
     public WindowFrame Frame { get; }
     public Button[] ModeButtons { get; } = new Button[5];
     /// <summary>One highlight per variant, in the order of the variants.</summary>
@@ -19,10 +21,13 @@ public sealed class PrivateTableLayout
     public Label MinText { get; }
     public Label MaxText { get; }
     public Button PlayButton { get; }
+    public Button HouseRulesButton { get; }
+    /// <summary>The house rules chosen, in a line, or that the game's own rules are played.</summary>
+    public Label RulesText { get; }
 
     public PrivateTableLayout(Node parent, Action<string> onButton, Action<int> onMode, Action<string> onMin, Action<string> onMax, Action<float> onSlider)
     {
-        Frame = new WindowFrame(parent, "privateTable", "Private Table", new Vector2(1320, 820), onButton);
+        Frame = new WindowFrame(parent, "privateTable", "Private Table", WindowSize, onButton);
         var card = Frame.Card;
         for (int i = 0; i < 5; i++)
         {
@@ -47,9 +52,11 @@ public sealed class PrivateTableLayout
         MinText = Stepper(card, "Lower limit", "lowerLimit", new Vector2(-300, 150), "minplus", "minminus", onMin, "minText");
         MaxText = Stepper(card, "Upper limit", "upperLimit", new Vector2(300, 150), "maxminus", "maxplus", onMax, "maxText");
 
-        PlayButton = Ui.Button(card, "Play", "play", new Vector2(0, 300), new Vector2(420, 110), onButton, Ui.Style.Primary, 50, "privatePlay");
+        RulesText = Ui.Text(card, "", new Vector2(0, 236), 26, Theme.TextDim, new Vector2(1200, 36), name: "rulesText");
+        PlayButton = Ui.Button(card, "Play", "play", new Vector2(0, 330), new Vector2(420, 110), onButton, Ui.Style.Primary, 50, "privatePlay");
+        HouseRulesButton = Ui.Button(card, "House rules", "houserules", new Vector2(-440, 330), new Vector2(300, 90), onButton, Ui.Style.Secondary, 34, "privateHouseRules");
         Frame.Main = () => PlayButton;
-        Ui.Text(card, "Starts after a short video", new Vector2(0, 374), 28, Theme.TextDim, new Vector2(600, 40));
+        Ui.Text(card, "Starts after a short video", new Vector2(0, 406), 28, Theme.TextDim, new Vector2(600, 40));
     }
 
     /// <summary>A limit's title, value and arrows; the left arrow sends <paramref name="leftKey"/>, the right one <paramref name="rightKey"/>.</summary>

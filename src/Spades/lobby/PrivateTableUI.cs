@@ -1,13 +1,15 @@
 using Spades.Core;
 using Spades.Platform;
+using Spades.Rules.Game;
 using Spades.Rules.Records;
+using Spades.Table;
 
 namespace Spades.Lobby;
 
 /// <summary>
-/// The private table: the player picks the variant, a stake they can afford and the two point limits, and
-/// the game starts once a rewarded video has been watched. The limits are kept whenever the window goes;
-/// the stake only when a game starts.
+/// The private table: the player picks the variant, a stake they can afford, the two point limits and the
+/// house rules, and the game starts once a rewarded video has been watched. The limits and rules are kept
+/// whenever the window goes; the stake only when a game starts.
 /// </summary>
 public sealed class PrivateTableUI : ILobbyWindow
 {
@@ -17,6 +19,12 @@ public sealed class PrivateTableUI : ILobbyWindow
     public bool Started { get; private set; }
 
     private readonly Scope _scope;
+
+    /// <summary>The house rules the next game here is played by.</summary>
+    public HouseRules Rules { get; private set; }
+
+    /// <summary>The house rules window, once opened from here.</summary>
+    public HouseRulesUI RulesWindow { get; private set; }
 
     private PrivateTableUI(Node parent)
     {
@@ -28,6 +36,7 @@ public sealed class PrivateTableUI : ILobbyWindow
         gs._betIndex = StoredIndex.Read(PrefKeys.BetIndex, gs._BetValues.Length);
         gs._minIndex = StoredIndex.Read(PrefKeys.MinIndex, gs._MinValues.Length);
         gs._maxIndex = StoredIndex.Read(PrefKeys.MaxIndex, gs._MaxValues.Length);
+        Rules = StoredHouseRules.Read();
         View.Frame.Root.Destroyed += SaveLimits;
     }
 
@@ -47,6 +56,7 @@ public sealed class PrivateTableUI : ILobbyWindow
         View.Frame.PlayOpening();
         Highlight(gs._tableInfo._varient);
         ShowLimits();
+        ShowRules();
         var slider = View.betSlider;
         slider.MinValue = 0;
         slider.MaxValue = HighestAffordable(gs.myProfile.myInfo.chip);
@@ -107,6 +117,7 @@ public sealed class PrivateTableUI : ILobbyWindow
         if (option < 0 || option > 4) return;
         Highlight((Variant)option);
         GS.Inst._tableInfo._varient = (Variant)option;
+        ShowRules();
     }
 
     public void OnPrivateUIBtnClick(string str)
@@ -115,6 +126,12 @@ public sealed class PrivateTableUI : ILobbyWindow
         if (str == "close")
         {
             Close();
+            return;
+        }
+        if (str == "houserules")
+        {
+            gs.PlaySFX(0);
+            RulesWindow = HouseRulesUI.Open(View.Frame.Root.Parent, gs._tableInfo._varient, Rules, LobbyScope.Bind((HouseRules chosen) => ChooseRules(chosen)));
             return;
         }
         if (str != "play") return;
@@ -135,6 +152,7 @@ public sealed class PrivateTableUI : ILobbyWindow
         var gs = GS.Inst;
         Engine.Prefs.SetInt(PrefKeys.BetIndex, gs._betIndex);
         Engine.Prefs.Save();
+        gs._tableInfo.houseRules = Rules.For(gs._tableInfo._varient);
         if (!gs.LoadGameWithTableInfo()) Started = false;
     }
 
@@ -142,6 +160,20 @@ public sealed class PrivateTableUI : ILobbyWindow
     {
         GS.Inst.PlaySFX(0);
         View.Frame.Close();
+    }
+
+    private void ChooseRules(HouseRules rules)
+    {
+        Rules = rules;
+        StoredHouseRules.Write(rules);
+        Engine.Prefs.Save();
+        if (!View.Frame.Root.IsDestroyed) ShowRules();
+    }
+
+    private void ShowRules()
+    {
+        var table = new TableSettings(GS.Inst._tableInfo._varient, 0, 0, 0) { Rules = Rules };
+        View.RulesText.Text = HouseRulesText.Line(table) ?? "House rules: the game's own";
     }
 
     private void SaveLimits()

@@ -62,6 +62,9 @@ public sealed partial class ProfileUI
             };
             for (int r = 0; r < figures.Length; r++) cells[r, c].Text = figures[r];
         }
+        int byHouseRules = VariantStatsLayout.Variants.Sum(v => history.TotalsOf(v).houseRuleGames);
+        View.Pages.Variants.HouseRulesNote.Text = byHouseRules == 0 ? ""
+            : $"The figures include {Num(byHouseRules)} game{(byHouseRules == 1 ? "" : "s")} played by house rules.";
     }
 
     // A variant never played, or a bid never made, has no rate: "0%" would read as always failing.
@@ -112,6 +115,7 @@ public sealed partial class ProfileUI
     {
         var list = View.Pages.Games;
         list.Empty.Active = games.Count == 0;
+        list.HouseRulesNote.Active = games.Skip(Math.Max(0, games.Count - RecentGamesLayout.Rows)).Any(g => g.rules != null);
         for (int r = 0; r < RecentGamesLayout.Rows; r++)
         {
             bool used = r < games.Count;
@@ -120,7 +124,7 @@ public sealed partial class ProfileUI
             var game = games[games.Count - 1 - r];
             string[] texts =
             {
-                game.date.ToString("d MMM yyyy  HH:mm", CultureInfo.InvariantCulture), game.variant.ToString(),
+                game.date.ToString("d MMM yyyy  HH:mm", CultureInfo.InvariantCulture), game.variant + (game.rules == null ? "" : " *"),
                 GS.FormatNumber(game.stake), Num(game.finalScore), SignedChips(game.chips),
             };
             for (int c = 0; c < texts.Length; c++) list.Cells[r, c].Text = texts[c];

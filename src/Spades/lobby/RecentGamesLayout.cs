@@ -24,6 +24,8 @@ public sealed class RecentGamesLayout
     /// <summary>The texts of each row, by column of <see cref="Columns"/>.</summary>
     public Label[,] Cells { get; } = new Label[Rows, Columns.Length];
     public Label Empty { get; }
+    /// <summary>Above the rows: what the star beside a variant means, shown when a listed game has one.</summary>
+    public Label HouseRulesNote { get; }
 
     public RecentGamesLayout(Node parent, Vector2 at)
     {
@@ -39,6 +41,7 @@ public sealed class RecentGamesLayout
                 Cells[r, c] = row.Add(new Label { Position = new Vector2(ColumnX[c], 0), Size = new Vector2(ColumnWidth[c], RowGap), FontSize = 25, Align = Align(c), Color = Theme.Text });
         }
         Empty = Ui.Text(Page, "No games played yet", new Vector2(0, -80), 36, Theme.TextDim, new Vector2(600, 50), name: "gamesEmpty");
+        HouseRulesNote = Ui.Text(Page, "* played by house rules", new Vector2(300, FirstRowY - RowGap - 52), 24, Theme.TextDim, new Vector2(440, 34), TextAlign.Right, name: "gamesHouseRules");
     }
 
     /// <summary>The middle of a cell, about the page's centre.</summary>

@@ -7,6 +7,8 @@ namespace Spades.Lobby;
 /// <summary>The settings window: sound, turn flash and sign-in toggles, the robots' levels, and the version.</summary>
 public sealed class SettingLayout
 {
+    public static readonly Vector2 WindowSize = new(1720, 880);
+
     /// <summary>The vibration setting of a phone, as a desktop has it: the window calls the player back.</summary>
     public const string AttentionCaption = "Flash on my turn";
 
@@ -26,7 +28,7 @@ public sealed class SettingLayout
 
     public SettingLayout(Node parent, Action<string> onButton)
     {
-        Frame = new WindowFrame(parent, "settingWindow", "Settings", new Vector2(1720, 880), onButton);
+        Frame = new WindowFrame(parent, "settingWindow", "Settings", WindowSize, onButton);
         // The general settings and the robots' levels on the left half, the table aids on the right.
         var card = Frame.Card.Add(new Node { Name = "general", Position = new Vector2(-400, -40) });
         SoundButton = Toggle(card, "Sound", "sound", -170, onButton, out var soundOn);

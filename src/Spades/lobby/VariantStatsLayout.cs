@@ -23,6 +23,8 @@ public sealed class VariantStatsLayout
     public Node Page { get; }
     /// <summary>The figures, by row of <see cref="Figures"/> and then column of <see cref="Variants"/>.</summary>
     public Label[,] Cells { get; } = new Label[Figures.Length, Variants.Length];
+    /// <summary>Under the figures: how many of the games counted were played by house rules, when any were.</summary>
+    public Label HouseRulesNote { get; }
 
     public VariantStatsLayout(Node parent, Vector2 at)
     {
@@ -38,6 +40,7 @@ public sealed class VariantStatsLayout
                 Cells[r, c] = Ui.Text(Page, "", new Vector2(ColumnX(c), y), 32, Theme.Text, new Vector2(ColumnWidth, 44), bold: true,
                     name: $"{Variants[c]} {Figures[r]}");
         }
+        HouseRulesNote = Ui.Text(Page, "", new Vector2(0, FirstRowY + Figures.Length * RowGap + 10), 26, Theme.TextDim, new Vector2(1040, 40), name: "houseRulesNote");
     }
 
     private static float ColumnX(int column) => FirstColumnX + column * ColumnWidth;

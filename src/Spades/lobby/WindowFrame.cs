@@ -22,6 +22,9 @@ public sealed class WindowFrame
     /// <summary>Where the close button comes to rest; it starts above the screen.</summary>
     public Vector2 CloseMarker { get; }
     public Vector2 CloseStart { get; }
+
+    /// <summary>Where the close button of a window of <paramref name="size"/> comes to rest: on its top right corner.</summary>
+    public static Vector2 CloseMarkerFor(Vector2 size) => new(size.X / 2 - 20, -size.Y / 2 + 20);
     public bool IsClosing { get; private set; }
 
     public WindowFrame(Node parent, string name, string title, Vector2 size, Action<string> onClose)
@@ -31,7 +34,7 @@ public sealed class WindowFrame
         Panel = Root.Add(new FadeGroup { Name = name + "Panel", Size = size, Opacity = 0f });
         Card = Ui.Panel(Panel, Vector2.Zero, size, Theme.Panel, 32, name + "Card");
         Title = Ui.Text(Card, title, new Vector2(0, -size.Y / 2 + 62), 58, Theme.Gold, new Vector2(size.X - 240, 80), bold: true, name: name + "Title");
-        CloseMarker = new Vector2(size.X / 2 - 20, -size.Y / 2 + 20);
+        CloseMarker = CloseMarkerFor(size);
         CloseStart = new Vector2(CloseMarker.X, -Layout.DesignSize.Y / 2 - 80);
         CloseButton = Ui.Button(Root, "\u2715", "close", CloseStart, new Vector2(92, 92), onClose, Ui.Style.Danger, 44, name + "Close");
         CloseButton.CornerRadius = 46;

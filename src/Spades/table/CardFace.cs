@@ -1,3 +1,4 @@
+#nullable enable
 using Spades.Platform;
 using Spades.Rules.Records;
 
@@ -6,7 +7,7 @@ namespace Spades.Table;
 /// <summary>One playing card of one deal; shared by reference between the hand, the trick and the card view.</summary>
 public sealed class CardFace
 {
-    public Sprite card_sprite;
+    public Sprite? card_sprite;
     public int card_Index;
     public string card_name = "";
     public int card_value;
@@ -25,7 +26,7 @@ public sealed class CardFace
     /// <summary>Reads suit and rank from the picture's name ("K-14" is the ace of spades).</summary>
     public void setCardDetail()
     {
-        card_name = card_sprite.name;
+        card_name = card_sprite!.name;
         card_type = card_name.Contains('F') ? CardType.F
             : card_name.Contains('K') ? CardType.K
             : card_name.Contains('S') ? CardType.S

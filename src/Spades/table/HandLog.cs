@@ -65,6 +65,7 @@ public sealed class HandLog : IDisposable
             w.WriteString("variant", table.Variant.ToString());
             w.WriteNumber("boot", table.Boot);
             w.WriteStartArray("limits"); w.WriteNumberValue(table.LowerLimit); w.WriteNumberValue(table.UpperLimit); w.WriteEndArray();
+            WriteRules(w, table);
             _hand.WriteBody(w);
             w.WriteStartArray("score");
             foreach (var seat in game.Seats) WriteLine(w, seat.Line);
@@ -88,6 +89,7 @@ public sealed class HandLog : IDisposable
             w.WriteNumber("game", _game);
             w.WriteString("variant", game.Variant.ToString());
             w.WriteNumber("boot", game.Settings.Boot);
+            WriteRules(w, game.Settings);
             w.WriteStartArray("chipsBefore"); foreach (var c in _chipsBefore) w.WriteNumberValue(c); w.WriteEndArray();
             w.WriteStartArray("chipsAfter"); foreach (var p in gs._playersUIInfo) w.WriteNumberValue(p.detail.chip); w.WriteEndArray();
             w.WriteStartArray("totals"); foreach (var s in game.Seats) w.WriteNumberValue(s.Line.TotalPoints); w.WriteEndArray();
@@ -97,7 +99,21 @@ public sealed class HandLog : IDisposable
         _out.WriteLine(Encoding.UTF8.GetString(json.ToArray()));
     }
 
-    private static void WriteLine(Utf8JsonWriter w, HandData h)
+    /// <summary>The rules that differ from the defaults, by their --rules names; nothing at all for a default table.</summary>
+    private static void WriteRules(Utf8JsonWriter w, TableSettings table)
+    {
+        var differences = HouseRuleList.Differences(table);
+        if (differences.Count == 0) return;
+        w.WriteStartObject("rules");
+        foreach (var (name, value) in differences)
+        {
+            if (value is int number) w.WriteNumber(name, number);
+            else w.WriteString(name, (string)value);
+        }
+        w.WriteEndObject();
+    }
+
+    private static void WriteLine(Utf8JsonWriter w, ScoreLine h)
     {
         w.WriteStartObject();
         w.WriteNumber("Bid", h.Bid);

@@ -26,6 +26,7 @@ public sealed class PlayLayout
     public static float HandX(int i, int count) => (i - (count - 1) / 2f) * HandSlotGap;
     /// <summary>The table values and the running score stand in one column at the top left, right of the leave button.</summary>
     public const float InfoX = -580;
+    public static readonly Vector2 RulesLinePlace = new(700, -372);
 
     public Picture table;
     public readonly Rgba[] tableDim = { Theme.Felt, Rgba.Lerp(Theme.Felt, Theme.FeltDark, 0.55f) };
@@ -39,6 +40,8 @@ public sealed class PlayLayout
     public readonly Picture[] glowimages = new Picture[4];
     public readonly Node[] seatPanels = new Node[4];
     public Label TableBootvalue, TablePointvalue, Mode;
+    /// <summary>The house rules the table plays by, or nothing for the game's own.</summary>
+    public Label RulesLine;
     public Node GameStartLabel;
     public Label GameStartTime;
     public Button BackButton, ScoreButton;
@@ -96,6 +99,7 @@ public sealed class PlayLayout
     public void ShowTableInfo(TableSettings table, long pot)
     {
         TablePointvalue.Text = table.LowerLimit + " / " + table.UpperLimit;
+        RulesLine.Text = HouseRulesText.Line(table) ?? "";
         TableBootvalue.Text = pot.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
     }
 
@@ -143,6 +147,9 @@ public sealed class PlayLayout
         Ui.Text(info, "POINTS", new Vector2(80, -22), 26, Theme.TextDim, new Vector2(200, 34));
         TablePointvalue = Ui.Text(info, "", new Vector2(80, 18), 34, Theme.Text, new Vector2(240, 44), bold: true, name: "points");
         Mode = Ui.Text(root, "", new Vector2(InfoX, -385), 40, Theme.Gold, new Vector2(440, 56), bold: true, name: "mode");
+        // Top right, under the advert strip: the left column under the limits holds the running score.
+        RulesLine = Ui.Text(root, "", RulesLinePlace, 24, Theme.TextDim, new Vector2(480, 90), name: "houseRules");
+        RulesLine.Wrap = true;
         BackButton = Ui.Button(root, "Leave", "back", new Vector2(-870, -470), new Vector2(130, 90), onButton, Ui.Style.Danger, 30);
         ScoreButton = Ui.Button(root, "Score", "score", new Vector2(860, 470), new Vector2(170, 80), onButton, Ui.Style.Secondary, 34);
     }

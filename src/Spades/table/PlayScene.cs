@@ -66,7 +66,7 @@ public sealed class PlayScene : Scene
         Review = new TrickReviewUI(Play.View.PanelLayer, Game, s => Play.View.player_name[s].Text);
         Hint = new HintUI(Game, Deal, Bids, _services.AdvisorFor);
         Aids = new TableAidsUI(Play.View.InfoLayer, Play.View.PanelLayer, Game, Review, Hint,
-            () => Play.LeaveAlert is { IsClosed: false } || adverts?.IsFullScreenAdOpen == true, adverts);
+            () => Play.LeaveAlert is { IsClosed: false } || adverts?.IsFullScreenAdOpen == true, adverts, _services.OpenRules);
         RobotLevelTags.Show(Play.View, players);
         // The table itself: its hand takes the keys (Tab reaches its buttons); Escape asks to leave.
         var keys = new TableKeys(Deal);

@@ -38,7 +38,7 @@ public sealed class PlayUI
     }
 
     /// <summary>The four seat records of the hand in play, by seat; the table keeps them.</summary>
-    public IReadOnlyList<TableUserData> PlayersData => _game.Records;
+    public IReadOnlyList<SeatRecord> PlayersData => _game.Records;
 
     /// <summary>The dealer of the hand in play.</summary>
     public int Dealer => _game.Dealer;

@@ -1,6 +1,7 @@
 using Spades.Core;
 using Spades.Platform;
 using Spades.Rules.Game;
+using Spades.Rules.Records;
 using Spades.Rules.Robots.Expert;
 using Spades.Rules.Robots.Standard;
 
@@ -8,7 +9,7 @@ namespace Spades.Table;
 
 /// <summary>
 /// What the play scene is handed by whoever runs the game: the run's deal session, the advert service,
-/// the hand log, the store of the game in progress and who plays the robot seats. Anything left out is
+/// the hand log, the store of the game in progress, the rules window and who plays the robot seats. Anything left out is
 /// simply not there.
 /// </summary>
 public sealed class TableServices
@@ -25,6 +26,9 @@ public sealed class TableServices
 
     /// <summary>Where the game in progress is kept between runs; without it nothing is saved.</summary>
     public GameInProgressStore SavedGames { get; init; }
+
+    /// <summary>Opens the rules over the table at the page of its variant (F1 or the "Rules" button); without it the table has none to show.</summary>
+    public Func<Node, Variant, IRulesWindow> OpenRules { get; init; }
 
     /// <summary>Who decides for robot seat 1, 2 or 3 of a game; by default a robot of the level the player chose for that seat.</summary>
     public Func<TableGame, int, ISeatPlayer> Robots { get; init; }

@@ -11,51 +11,20 @@ public sealed partial class TrickFlowUI
 
     /// <summary>
     /// Enables and tints the human's cards. The reset, when a thrown card lands, enables every card; on the
-    /// human's turn the cards of other suits are disabled when following, unbroken spades when leading.
-    /// Whatever the tints, on the human's turn exactly the cards the table accepts are enabled.
+    /// human's turn exactly the cards the table accepts are enabled and tinted so, the others greyed.
     /// </summary>
     public void UpdateUserCards(bool isReset)
     {
         var colors = GS.Inst.card_colors;
-        if (isReset)
+        if (isReset && _game.Turn != 0)
         {
             foreach (var view in UserCards) Enable(view, colors);
-            if (_game.Turn == 0) EnableExactlyLegal(colors);
             return;
         }
-        var trick = _game.Trick;
-        if (trick.Count > 0)
-        {
-            var led = trick[0].Card.Suit;
-            if (UserCards.Exists(v => v.Card.Suit == led))
-                foreach (var view in UserCards)
-                    if (view.Card.Suit != led) Disable(view, colors);
-        }
-        else
-        {
-            bool onlySpades = UserCards.TrueForAll(v => v.Card.IsSpade);
-            foreach (var view in UserCards)
-            {
-                view.Interactable = true;
-                view.Tint = GS.HexToColor(colors.Normal);
-                if (!view.Card.IsSpade) continue;
-                view.Tint = GS.HexToColor(colors.TrumpOf(GS.Inst.aids.FourColourDeck));
-                if (onlySpades) break;
-                if (!_game.SpadesBroken) Disable(view, colors);
-            }
-        }
-        EnableExactlyLegal(colors);
-    }
-
-    // The tints above follow the hand as it was last reset; the enabled set follows the table, always.
-    private void EnableExactlyLegal(CardColor colors)
-    {
         var legal = _game.LegalCards(0);
         foreach (var view in UserCards)
         {
-            bool ok = legal.Contains(view.Card);
-            if (ok == view.Interactable) continue;
-            if (ok) Enable(view, colors);
+            if (legal.Contains(view.Card)) Enable(view, colors);
             else Disable(view, colors);
         }
     }

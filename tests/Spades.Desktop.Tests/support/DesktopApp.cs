@@ -1,5 +1,9 @@
 using System.Diagnostics;
+using System.Numerics;
 using System.Text.Json;
+using Spades.Core;
+using Spades.Platform;
+using Spades.Services;
 
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
 
@@ -27,12 +31,29 @@ public sealed class DesktopApp : IDisposable
 
     /// <param name="environment">Variables set for the game's process on top of the test's own.</param>
     public DesktopApp(string name, IReadOnlyDictionary<string, string> environment, params string[] extraArgs)
-        : this(Path.Combine(Path.GetTempPath(), "spades-desktop-tests", name + "-" + Guid.NewGuid().ToString("N")[..8]), extraArgs, environment)
+        : this(NewDataDir(name), extraArgs, environment)
     {
     }
 
     /// <summary>The game started again over the data folder an earlier run left, as after a restart.</summary>
     public static DesktopApp RestartIn(string dataDir, params string[] extraArgs) => new(dataDir, extraArgs, null);
+
+    /// <summary>
+    /// A first start whose settings already ask for the Instant pace, as if the player had chosen it: the
+    /// table's animations take no time, so a whole game lasts as long as its hands' real-time waits and
+    /// nothing else. With a fixed --seed its length is the same every run.
+    /// </summary>
+    public static DesktopApp AtInstantPace(string name, params string[] extraArgs)
+    {
+        var dataDir = NewDataDir(name);
+        var prefs = new FilePreferences(dataDir, new MemoryLog());
+        prefs.SetInt(PrefKeys.AidSpeed, (int)GameSpeed.Instant);
+        prefs.Save();
+        return new DesktopApp(dataDir, extraArgs, null);
+    }
+
+    private static string NewDataDir(string name) =>
+        Path.Combine(Path.GetTempPath(), "spades-desktop-tests", name + "-" + Guid.NewGuid().ToString("N")[..8]);
 
     private DesktopApp(string dataDir, string[] extraArgs, IReadOnlyDictionary<string, string> environment)
     {
@@ -76,6 +97,9 @@ public sealed class DesktopApp : IDisposable
         return new StreamReader(stream).ReadToEnd();
     }
 
+    /// <summary>The centre of the 1920 x 1080 design space, where every screen's root stands.</summary>
+    public static readonly Vector2 Centre = Layout.DesignSize / 2;
+
     /// <summary>
     /// A fresh install greets the player with the app-open advert and then the sign-in invitation: close the
     /// one and answer "Later" to the other, as a player would.
@@ -83,18 +107,28 @@ public sealed class DesktopApp : IDisposable
     public void DismissStartScreens()
     {
         WaitForLogLine("Displayed app open ad", 10);
-        Thread.Sleep(400);
-        ClickDesign(AdCloseX, AdCloseY);
+        CloseAdvert("Closed app open ad");
         WaitForLogLine("alert: ", 10);
-        Thread.Sleep(1000);
-        ClickDesign(960 + 170, 540 + 190);
-        Thread.Sleep(500);
+        AnswerAlert(1, 2);
     }
 
     /// <summary>The close control of every full-window advert and of the rewarded video, top right.</summary>
-    public const float AdCloseX = 1780, AdCloseY = 70;
+    public static readonly Vector2 AdClose = Centre + FullScreenAdView.ClosePlace;
+
+    // Inside the panel of a full-window advert and of the rewarded video, at its top left; felt in the lobby.
+    private static readonly DesignRect AdvertSpot = new(505, 215, 70, 35);
+
+    /// <summary>Closes the full-window advert on screen once it has faded in, and waits for the log to say so.</summary>
+    public void CloseAdvert(string closedLine)
+    {
+        int closed = CountLog(closedLine);
+        Probe.WaitForRegion(this, AdvertSpot, c => c.IsPanel, 10, "the advert's panel");
+        ClickDesign(AdClose);
+        WaitForLogCount(closedLine, closed + 1, 10);
+    }
 
     public const string InterstitialOpened = "HandleInterstitialOpened event received";
+    public const string InterstitialClosed = "HandleInterstitialClosed event received";
 
     /// <summary>
     /// Closing some windows brings an interstitial now and then: if one has opened since the log held
@@ -103,12 +137,23 @@ public sealed class DesktopApp : IDisposable
     public bool CloseInterstitialSince(int seen)
     {
         if (CountLog(InterstitialOpened) <= seen) return false;
-        Thread.Sleep(400);
-        int closed = CountLog("HandleInterstitialClosed event received");
-        ClickDesign(AdCloseX, AdCloseY);
-        WaitForLogCount("HandleInterstitialClosed event received", closed + 1, 10);
-        Thread.Sleep(300);
+        CloseAdvert(InterstitialClosed);
         return true;
+    }
+
+    // Inside an alert's panel, right of the row of buttons: lobby or table shows through until it has grown in.
+    private static DesignRect AlertSpot(int count)
+    {
+        var right = Centre + AlertUI.ButtonPlace(count - 1, count) + AlertUI.ButtonSize / 2;
+        return new DesignRect(right.X + 12, right.Y - 24, 16, 18);
+    }
+
+    /// <summary>Presses button <paramref name="slot"/> of the <paramref name="count"/> an alert shows, once it has grown in.</summary>
+    public void AnswerAlert(int slot, int count)
+    {
+        Probe.WaitForRegion(this, AlertSpot(count), c => c.IsPanel, 10, "the alert's panel");
+        ClickDesign(Centre + AlertUI.ButtonPlace(slot, count));
+        Probe.WaitForSettled(this, AlertSpot(count), c => !c.IsPanel, 10, "the alert gone");
     }
 
     public void WaitForLogLine(string fragment, double seconds) =>
@@ -117,18 +162,20 @@ public sealed class DesktopApp : IDisposable
     /// <summary>Clicks at a point of the 1920 x 1080 design space (the window letterboxes it).</summary>
     public void ClickDesign(float x, float y)
     {
-        var (wx, wy) = ToWindow(x, y);
-        Run("xdotool", "mousemove", "--window", WindowId, wx.ToString(), wy.ToString());
-        Thread.Sleep(80);
+        MoveDesign(x, y);
         Run("xdotool", "click", "--window", WindowId, "1");
-        Thread.Sleep(80);
     }
 
+    public void ClickDesign(Vector2 at) => ClickDesign(at.X, at.Y);
+
+    /// <summary>Moves the pointer, and returns once the X server has it there: the click that follows lands on the spot.</summary>
     public void MoveDesign(float x, float y)
     {
         var (wx, wy) = ToWindow(x, y);
-        Run("xdotool", "mousemove", "--window", WindowId, wx.ToString(), wy.ToString());
+        Run("xdotool", "mousemove", "--window", WindowId, "--sync", wx.ToString(), wy.ToString());
     }
+
+    public void MoveDesign(Vector2 at) => MoveDesign(at.X, at.Y);
 
     public void Key(string key) => Run("xdotool", "key", "--window", WindowId, key);
 
@@ -155,6 +202,10 @@ public sealed class DesktopApp : IDisposable
             if (File.Exists(Path.Combine(dir.FullName, "Spades.slnx"))) return dir.FullName;
         throw new DirectoryNotFoundException("the repository holding Spades.slnx");
     }
+
+    /// <summary>Keeps a snapshot that showed what a test waited for among the artefacts, under a name.</summary>
+    public static void KeepAs(string snapshot, string name) =>
+        File.Copy(snapshot, Path.Combine(ArtifactsFolder(), name + ".png"), overwrite: true);
 
     public static string ArtifactsFolder()
     {

@@ -19,6 +19,9 @@ public readonly record struct Rgb(double R, double G, double B)
     /// <summary>The lobby's felt: green ahead of blue and red.</summary>
     public bool IsFelt => G > B + 8 && G > R + 8;
 
+    /// <summary>The orange of the main buttons and of the Classic card, not the red of the close buttons.</summary>
+    public bool IsOrange => R > 150 && B < 120 && G > R * 0.4;
+
     /// <summary>The red of the close buttons.</summary>
     public bool IsDangerRed => R > 140 && R > G * 2 && R > B * 2;
 
@@ -55,13 +58,30 @@ public static class Probe
     }
 
     /// <summary>Takes throwaway screenshots until the region passes the test; returns the last screenshot.</summary>
-    public static string WaitForRegion(DesktopApp app, DesignRect r, Func<Rgb, bool> test, double seconds, string what)
+    public static string WaitForRegion(DesktopApp app, DesignRect r, Func<Rgb, bool> test, double seconds, string what) =>
+        Wait(app, r, test, seconds, what, settled: false);
+
+    /// <summary>
+    /// Like <see cref="WaitForRegion"/>, but the region must also have stopped changing: two screenshots in a
+    /// row give it the same colour, so whatever was fading or growing there has finished.
+    /// </summary>
+    public static string WaitForSettled(DesktopApp app, DesignRect r, Func<Rgb, bool> test, double seconds, string what) =>
+        Wait(app, r, test, seconds, what, settled: true);
+
+    private static string Wait(DesktopApp app, DesignRect r, Func<Rgb, bool> test, double seconds, string what, bool settled)
     {
         string shot = null;
+        Rgb? previous = null;
         Rgb last = default;
         try
         {
-            DesktopApp.WaitUntil(() => test(last = Mean(shot = app.Snapshot(), r)), seconds, what);
+            DesktopApp.WaitUntil(() =>
+            {
+                last = Mean(shot = app.Snapshot(), r);
+                bool still = !settled || previous is { } before && before.DistanceTo(last) < 2;
+                previous = last;
+                return still && test(last);
+            }, seconds, what);
         }
         catch (TimeoutException e)
         {

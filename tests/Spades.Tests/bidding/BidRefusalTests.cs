@@ -31,8 +31,8 @@ public class BidRefusalTests
     [MemberData(nameof(Cases))]
     public void A_barred_bid_names_its_rule(Variant variant, bool holdsAce, int spades, int? partnerBid, int bid, string why)
     {
-        var human = new TableUserData { playerHaveK_1 = holdsAce, spadeCount = spades };
-        var partner = new TableUserData { bid_decide = partnerBid != null };
+        var human = new SeatRecord { playerHaveK_1 = holdsAce, spadeCount = spades };
+        var partner = new SeatRecord { bid_decide = partnerBid != null };
         partner.handDetail.Bid = partnerBid ?? 0;
         Assert.Equal(why, BidRefusal.Why(variant, human, partner, bid));
     }

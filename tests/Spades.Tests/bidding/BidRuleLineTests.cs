@@ -2,6 +2,7 @@ using Spades.Core;
 using Spades.Rules.Records;
 using Spades.Lobby;
 using Spades.Platform;
+using Spades.Table;
 using Spades.Tests.Table;
 
 namespace Spades.Tests.Bidding;
@@ -65,10 +66,11 @@ public class BidRuleLineTests
     [InlineData(Variant.Mirror, 3)]
     public void F1_opens_the_rules_at_the_page_of_the_variant_being_played(Variant variant, int page)
     {
-        var t = new TableFixture(3, variant);
+        var services = new TableServices { OpenRules = (parent, v) => HelpUI.Open(parent, atTable: true, HelpPages.PageOf(v)) };
+        var t = new TableFixture(3, variant, services);
         t.RunUntilDealing();
         t.Scene.OnKey(Key.F1);
-        Assert.Equal(page, t.Scene.Aids.Help.page);
+        Assert.Equal(page, Assert.IsType<HelpUI>(t.Scene.Aids.Help).page);
         Assert.Contains(variant + ":", HelpPages.Pages[page].Body);
     }
 }

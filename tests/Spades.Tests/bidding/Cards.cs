@@ -8,7 +8,7 @@ internal static class Cards
     public static HeldSeat Seat(string names, int bid = 0, int made = 0, bool hasBid = true)
     {
         var hand = Values(names);
-        var seat = new TableUserData { spadeCount = hand.Count(c => c.IsSpade), playerHaveK_1 = hand.Contains(Card.AceOfSpades), bid_decide = hasBid };
+        var seat = new SeatRecord { spadeCount = hand.Count(c => c.IsSpade), playerHaveK_1 = hand.Contains(Card.AceOfSpades), bid_decide = hasBid };
         seat.handDetail.Bid = bid;
         seat.handDetail.Made = made;
         return new HeldSeat(seat, hand);
@@ -22,4 +22,4 @@ internal static class Cards
 }
 
 /// <summary>A seat's record and the cards it holds, as a test table deals them.</summary>
-internal sealed record HeldSeat(TableUserData Record, List<Card> Hand);
+internal sealed record HeldSeat(SeatRecord Record, List<Card> Hand);

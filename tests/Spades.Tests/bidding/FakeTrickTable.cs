@@ -16,7 +16,7 @@ internal sealed class FakeTrickTable : IOtherHands
         Hands = seats.Select(s => s.Hand.ToList()).ToList();
     }
 
-    public List<TableUserData> Seats { get; }
+    public List<SeatRecord> Seats { get; }
     public List<List<Card>> Hands { get; }
     public List<CardPlay> Trick { get; } = new();
     public bool isSpadesBroken { get; set; }

@@ -5,12 +5,12 @@ namespace Spades.Tests.Bidding;
 
 public class HumanBidRulesTests
 {
-    private static TableUserData Human(bool ace, int spades) => new() { playerHaveK_1 = ace, spadeCount = spades };
+    private static SeatRecord Human(bool ace, int spades) => new() { playerHaveK_1 = ace, spadeCount = spades };
 
     /// <summary>partnerBid -1: the partner has not bid yet (its record still shows 0).</summary>
-    private static TableUserData Partner(int partnerBid, bool ace = false)
+    private static SeatRecord Partner(int partnerBid, bool ace = false)
     {
-        var partner = new TableUserData { playerHaveK_1 = ace, bid_decide = partnerBid >= 0 };
+        var partner = new SeatRecord { playerHaveK_1 = ace, bid_decide = partnerBid >= 0 };
         partner.handDetail.Bid = Math.Max(partnerBid, 0);
         return partner;
     }

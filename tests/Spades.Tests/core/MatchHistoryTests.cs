@@ -17,10 +17,10 @@ public sealed class MatchHistoryTests : IDisposable
 
     private static readonly DateTime Noon = new(2024, 3, 14, 12, 0, 0);
 
-    private static TableUserData Hand(int bid, int made, bool blind = false, int bags = 0) =>
-        new() { isBidnil = blind, handDetail = new HandData { Bid = bid, Made = made, RoundBags = bags } };
+    private static SeatRecord Hand(int bid, int made, bool blind = false, int bags = 0) =>
+        new() { isBidnil = blind, handDetail = new ScoreLine { Bid = bid, Made = made, RoundBags = bags } };
 
-    private static PlayedGame Finish(MatchHistory history, Variant variant, long chips, bool won, params TableUserData[] hands)
+    private static PlayedGame Finish(MatchHistory history, Variant variant, long chips, bool won, params SeatRecord[] hands)
     {
         history.StakePaid(variant, 1000, 49_000, Noon);
         foreach (var hand in hands) history.HandScored(hand);

@@ -33,7 +33,7 @@ public class RecordsTests
         Assert.Equal(("", CardType.F, 0, 0, false), (card.card_name, card.card_type, card.card_value, card.card_Index, card.isHigh));
     }
 
-    private static HandData Line() => new()
+    private static ScoreLine Line() => new()
     {
         Bid = 1, Made = 2, RoundBags = 3, Bonus = 4, RoundPoints = 5, BagPenalty = 6, TotalBags = 7, TotalPoints = 8,
     };
@@ -58,9 +58,9 @@ public class RecordsTests
     [Fact]
     public void The_next_hand_line_carries_only_the_running_totals()
     {
-        var previous = new HandData { Bid = 4, Made = 5, RoundBags = 1, Bonus = 10, RoundPoints = 41, BagPenalty = -100, TotalBags = 3, TotalPoints = 230 };
+        var previous = new ScoreLine { Bid = 4, Made = 5, RoundBags = 1, Bonus = 10, RoundPoints = 41, BagPenalty = -100, TotalBags = 3, TotalPoints = 230 };
 
-        var next = new HandData(previous);
+        var next = new ScoreLine(previous);
 
         Assert.Equal(new[] { 0, 0, 0, 0, 0, 0, 3, 230 }, Enumerable.Range(0, 8).Select(next.GetIndexValue));
         Assert.Equal(5, previous.Made);
@@ -73,16 +73,16 @@ public class RecordsTests
     [InlineData(3, 3, false)]
     public void A_line_is_zero_only_when_bid_and_made_are_both_zero(int bid, int made, bool zero)
     {
-        Assert.Equal(zero, new HandData { Bid = bid, Made = made, TotalPoints = 50 }.isZero);
+        Assert.Equal(zero, new ScoreLine { Bid = bid, Made = made, TotalPoints = 50 }.isZero);
     }
 
     [Fact]
     public void Seat_records_start_empty_or_from_the_previous_line()
     {
-        var previous = new HandData { Bid = 3, Made = 4, TotalBags = 2, TotalPoints = -40 };
+        var previous = new ScoreLine { Bid = 3, Made = 4, TotalBags = 2, TotalPoints = -40 };
 
-        var plain = new TableUserData();
-        var carried = new TableUserData(previous);
+        var plain = new SeatRecord();
+        var carried = new SeatRecord(previous);
 
         Assert.True(plain.handDetail.isZero);
         Assert.Equal(0, plain.handDetail.TotalPoints);

@@ -213,7 +213,7 @@ public class TableGameTests
         Assert.True(scored);
         Assert.Single(solo.History);
         // Every Solo seat keeps its own score; a partnership's partners share theirs.
-        var records = solo.Seats.Select(s => new TableUserData(new HandData()) { handDetail = { Bid = s.Line.Bid, Made = s.Line.Made } }).ToList();
+        var records = solo.Seats.Select(s => new SeatRecord(new ScoreLine()) { handDetail = { Bid = s.Line.Bid, Made = s.Line.Made } }).ToList();
         SoloScoring.SoloScoreCalculation(records);
         Assert.Equal(records.Select(r => r.handDetail.TotalPoints), solo.Seats.Select(s => s.Line.TotalPoints));
     }

@@ -19,11 +19,11 @@ public class HelpTests : IDisposable
     }
 
     [Fact]
-    public void There_are_five_pages_of_rules_and_one_of_the_keys()
+    public void There_are_six_pages_of_rules_and_one_of_the_keys()
     {
         var ui = Open();
-        Assert.Equal(5f, ui.noOfPage);
-        Assert.Equal(6, ui.View.PageNodes.Length);
+        Assert.Equal(6f, ui.noOfPage);
+        Assert.Equal(7, ui.View.PageNodes.Length);
         Assert.Equal("Playing with the keyboard", HelpPages.Pages[^1].Title);
         Assert.All(HelpPages.Pages, p => Assert.False(string.IsNullOrWhiteSpace(p.Body)));
     }
@@ -50,19 +50,19 @@ public class HelpTests : IDisposable
         Engine.Input.Up(at + new System.Numerics.Vector2(-260, 0));
         _rig.Host.RunFor(0.25);
         Assert.Equal(1f, ui.page);
-        Assert.Equal(0.2f, ui.ScrollValue, 3);
+        Assert.Equal(1f / 6, ui.ScrollValue, 3);
         Assert.Equal(Rgba.White, ui.View.Rounds[1].Tint);
         Assert.Equal(Rgba.Black, ui.View.Rounds[0].Tint);
 
-        for (int i = 0; i < 6; i++) ui.View.NextButton.Click();
+        for (int i = 0; i < 7; i++) ui.View.NextButton.Click();
         _rig.Host.RunFor(0.25);
-        Assert.Equal(5f, ui.page);
+        Assert.Equal(6f, ui.page);
         Assert.Equal(1f, ui.ScrollValue, 3);
         Assert.False(ui.View.NextButton.Interactable);
         ui.OnSwipe(-500);
-        Assert.Equal(5f, ui.page);
+        Assert.Equal(6f, ui.page);
         ui.View.PrevButton.Click();
-        Assert.Equal(4f, ui.page);
+        Assert.Equal(5f, ui.page);
     }
 
     [Fact]

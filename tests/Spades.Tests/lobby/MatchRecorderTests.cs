@@ -3,6 +3,7 @@ using Spades.Core;
 using Spades.Lobby;
 using Spades.Platform;
 using Spades.Rewards;
+using Spades.Rules.Game;
 using Spades.Rules.Records;
 using Spades.Table;
 
@@ -49,6 +50,32 @@ public class MatchRecorderTests
         }
         var classic = GS.Inst.History.TotalsOf(Variant.Classic);
         Assert.Equal((2, history.Count(g => g.variant == Variant.Classic && g.won)), (classic.games, classic.wins));
+    }
+
+    [Fact]
+    public void A_game_played_by_house_rules_is_marked_in_the_history_and_in_every_line_of_the_hand_log()
+    {
+        new TestHost(seed: 6);
+        QuestManager.Create().StartUp(GS.Inst);
+        MatchRecorder.Listen();
+        var log = new StringWriter();
+        HandLog.Current = new HandLog(log);
+        try
+        {
+            new SimulationRunner(new SimulationOptions
+            {
+                Games = 2, Variants = SimulationOptions.ParseVariants("Classic"), Seed = 6, Rules = HouseRuleList.Parse("target=200,bags=5,deal=left"),
+            }).Run();
+        }
+        finally
+        {
+            HandLog.Current = null;
+        }
+        var lines = log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonDocument.Parse(l).RootElement).ToList();
+
+        Assert.All(lines, l => Assert.Equal("{\"target\":200,\"bags\":\"5\",\"deal\":\"left\"}", l.GetProperty("rules").GetRawText()));
+        Assert.All(GS.Inst.History.Games, g => Assert.Equal("bags=5,deal=left", g.rules));
+        Assert.Equal((2, 2), (GS.Inst.History.TotalsOf(Variant.Classic).games, GS.Inst.History.TotalsOf(Variant.Classic).houseRuleGames));
     }
 
     [Fact]

@@ -58,7 +58,7 @@ public class PrivateTableTests : IDisposable
         _rig.Prefs.SetInt(PrefKeys.MaxIndex, 42);
         var ui = Open(50000);
         Assert.Equal("-50", ui.View.MinText.Text);
-        Assert.Equal("300", ui.View.MaxText.Text);
+        Assert.Equal("1000", ui.View.MaxText.Text);
         Assert.InRange(Gs._betIndex, 0, 18);
         Assert.Equal(3, _rig.Log.Lines.Count(l => l.Level == LogLevel.Warning && l.Message.Contains("outside")));
     }
@@ -100,13 +100,13 @@ public class PrivateTableTests : IDisposable
         var ui = Open(50000);
         ui.OnMinPointBtnClick("minminus");
         Assert.Equal("-50", ui.View.MinText.Text);
-        for (int i = 0; i < 7; i++) ui.OnMinPointBtnClick("minplus");
-        Assert.Equal("-300", ui.View.MinText.Text);
-        for (int i = 0; i < 7; i++) ui.OnMaxPointBtnClick("maxplus");
-        Assert.Equal("300", ui.View.MaxText.Text);
+        for (int i = 0; i < 9; i++) ui.OnMinPointBtnClick("minplus");
+        Assert.Equal("-1000", ui.View.MinText.Text);
+        for (int i = 0; i < 9; i++) ui.OnMaxPointBtnClick("maxplus");
+        Assert.Equal("1000", ui.View.MaxText.Text);
         ui.OnMaxPointBtnClick("maxminus");
         ui.OnMaxPointBtnClick("sideways");
-        Assert.Equal("250", ui.View.MaxText.Text);
+        Assert.Equal("500", ui.View.MaxText.Text);
     }
 
     [Fact]

@@ -20,18 +20,21 @@ public class ProfileHistoryTests : IDisposable
         return ProfileUI.Inst;
     }
 
-    private static TableUserData Hand(int bid, int made, bool blind = false, int bags = 0) =>
-        new() { isBidnil = blind, handDetail = new HandData { Bid = bid, Made = made, RoundBags = bags } };
+    private static SeatRecord Hand(int bid, int made, bool blind = false, int bags = 0) =>
+        new() { isBidnil = blind, handDetail = new ScoreLine { Bid = bid, Made = made, RoundBags = bags } };
 
     private long _balance = 50_000;
 
-    private void Play(Variant variant, int stake, long chips, int score, params TableUserData[] hands)
+    private void Play(Variant variant, int stake, long chips, int score, params SeatRecord[] hands) =>
+        PlayByRules(null, variant, stake, chips, score, hands);
+
+    private void PlayByRules(string rules, Variant variant, int stake, long chips, int score, params SeatRecord[] hands)
     {
         var history = LobbyRig.Gs.History;
-        history.StakePaid(variant, stake, _balance - stake, Evening);
+        history.StakePaid(variant, stake, _balance - stake, Evening, rules);
         foreach (var hand in hands) history.HandScored(hand);
         _balance += chips;
-        history.GameFinished(variant, stake, score, chips, _balance, chips > 0, Evening.AddMinutes(history.Games.Count));
+        history.GameFinished(variant, stake, score, chips, _balance, chips > 0, Evening.AddMinutes(history.Games.Count), rules);
     }
 
     private static string[] Column(ProfileUI ui, Variant variant)
@@ -112,6 +115,25 @@ public class ProfileHistoryTests : IDisposable
         Assert.Equal(RecentGamesLayout.WonColor, list.Cells[1, 4].Color);
         Assert.Equal("155", list.Cells[19, 3].Text);
         Assert.False(list.Empty.Active);
+    }
+
+    [Fact]
+    public void Games_played_by_house_rules_are_starred_in_the_list_and_counted_under_the_figures()
+    {
+        Play(Variant.Classic, 1000, 700, 150);
+        var ui = Open();
+        Assert.Equal("", ui.View.Pages.Variants.HouseRulesNote.Text);
+        Assert.False(ui.View.Pages.Games.HouseRulesNote.Active);
+        ui.View.Frame.Close();
+        _rig.Host.RunFor(1);
+
+        PlayByRules("bags=5", Variant.Classic, 1000, 700, 150);
+        PlayByRules("deal=left", Variant.Solo, 1000, -1000, -50);
+        ui = Open();
+
+        Assert.Equal(new[] { "Solo *", "Classic *", "Classic" }, Enumerable.Range(0, 3).Select(r => ui.View.Pages.Games.Cells[r, 1].Text));
+        Assert.True(ui.View.Pages.Games.HouseRulesNote.Active);
+        Assert.Equal("The figures include 2 games played by house rules.", ui.View.Pages.Variants.HouseRulesNote.Text);
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public class PartnershipScoringTests
         int bid0, int made0, bool blind0, int bid2, int made2, int carriedBags, int carriedPoints,
         int bonus0, int bonus2, int bags, int round, int penalty, int totalBags, int totalPoints)
     {
-        var seats = new List<TableUserData>
+        var seats = new List<SeatRecord>
         {
             Seat(bid0, made0, carriedBags, carriedPoints, blind0), Seat(3, 3, 9, 200),
             Seat(bid2, made2, carriedBags, carriedPoints), Seat(3, 4, 9, 200),
@@ -51,7 +51,7 @@ public class PartnershipScoringTests
     [Fact]
     public void Bids_and_tricks_are_left_as_played()
     {
-        var seats = new List<TableUserData> { Seat(0, 2, blindNil: true), Seat(4, 5), Seat(4, 3), Seat(2, 3) };
+        var seats = new List<SeatRecord> { Seat(0, 2, blindNil: true), Seat(4, 5), Seat(4, 3), Seat(2, 3) };
 
         PartnershipScoring.NormalScoreCalculation(seats);
 
@@ -64,7 +64,7 @@ public class PartnershipScoringTests
     public void A_bag_count_over_twenty_is_penalised_again_on_the_next_hand()
     {
         // 9 carried + 13 new = 22: only one penalty per hand, so 12 is left for the next hand.
-        var first = new List<TableUserData> { Seat(0, 6, 9, 0), Seat(3, 0), Seat(0, 7, 9, 0), Seat(3, 0) };
+        var first = new List<SeatRecord> { Seat(0, 6, 9, 0), Seat(3, 0), Seat(0, 7, 9, 0), Seat(3, 0) };
         PartnershipScoring.NormalScoreCalculation(first);
         Assert.Equal(12, first[0].handDetail.TotalBags);
         Assert.Equal(-287, first[0].handDetail.TotalPoints);
@@ -76,7 +76,7 @@ public class PartnershipScoringTests
         second[3].handDetail.Bid = 3; second[3].handDetail.Made = 3;
         PartnershipScoring.NormalScoreCalculation(second);
 
-        HandData line = second[2].handDetail;
+        ScoreLine line = second[2].handDetail;
         Assert.Equal(0, line.RoundBags);
         Assert.Equal(-100, line.BagPenalty);
         Assert.Equal(2, line.TotalBags);

@@ -43,7 +43,7 @@ public class SoloScoringTests
     [Fact]
     public void A_blind_nil_flag_scores_as_a_plain_nil()
     {
-        var seats = new List<TableUserData> { Seat(0, 0, blindNil: true), Seat(4, 4), Seat(4, 4), Seat(5, 5) };
+        var seats = new List<SeatRecord> { Seat(0, 0, blindNil: true), Seat(4, 4), Seat(4, 4), Seat(5, 5) };
 
         SoloScoring.SoloScoreCalculation(seats);
 
@@ -55,12 +55,12 @@ public class SoloScoringTests
     public void A_bag_count_of_ten_or_more_is_penalised_again_on_the_next_hand()
     {
         // 4 carried + 9 new = 13 -> 8 after one penalty; the next clean hand takes it to 3.
-        var first = new List<TableUserData> { Seat(3, 3), Seat(3, 3), Seat(3, 3), Seat(4, 13, 4, 0) };
+        var first = new List<SeatRecord> { Seat(3, 3), Seat(3, 3), Seat(3, 3), Seat(4, 13, 4, 0) };
         SoloScoring.SoloScoreCalculation(first);
         Assert.Equal(8, first[3].handDetail.TotalBags);
 
         var second = NextHand(first);
-        foreach (TableUserData s in second) { s.handDetail.Bid = 3; s.handDetail.Made = 3; }
+        foreach (SeatRecord s in second) { s.handDetail.Bid = 3; s.handDetail.Made = 3; }
         SoloScoring.SoloScoreCalculation(second);
 
         Assert.Equal(new[] { 0, 0, 30, -50, 3, -1 + 30 - 50 }, Line(second[3].handDetail));

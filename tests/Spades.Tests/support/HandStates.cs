@@ -20,7 +20,7 @@ internal static class HandStates
         var history = game.History.ToList();
         if (game.HandNumber > 0 && game.Phase is GamePhase.Bidding or GamePhase.Playing or GamePhase.HandOver)
             history.Add(game.Seats.Select(s => s.Line).ToArray());
-        var lines = Enumerable.Range(0, 4).Select(s => new HandData(game.Seats[s].Line) { Bid = seats[s].Bid, Made = seats[s].Made }).ToArray();
+        var lines = Enumerable.Range(0, 4).Select(s => new ScoreLine(game.Seats[s].Line) { Bid = seats[s].Bid, Made = seats[s].Made }).ToArray();
         if (over)
         {
             for (int s = 0; s < 4; s++) lines[s].TotalPoints = finalTotals[s];

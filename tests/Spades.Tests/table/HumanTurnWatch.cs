@@ -1,3 +1,4 @@
+using Spades.Core;
 using Spades.Platform;
 using Spades.Rules.Records;
 using Spades.Table;
@@ -6,7 +7,7 @@ namespace Spades.Tests.Table;
 
 /// <summary>
 /// Looks at the table after every frame: whenever the human may play, the cards on screen are the human's
-/// hand and exactly its legal cards are enabled, no more and no fewer.
+/// hand and exactly its legal cards are enabled, no more and no fewer, and exactly the others greyed.
 /// </summary>
 internal sealed class HumanTurnWatch
 {
@@ -30,6 +31,8 @@ internal sealed class HumanTurnWatch
         Assert.True(game.Turn == 0, $"{where}: the screen offers the human a turn the table gives seat {game.Turn}");
         Assert.Equal(Names(game.Seats[0].Hand), Names(deal.UserCards.Select(c => c.Card)));
         Assert.Equal(Names(game.LegalCards(0)), Names(deal.UserCards.Where(c => c.Interactable).Select(c => c.Card)));
+        var greyed = GS.HexToColor(GS.Inst.card_colors.NormalDisable);
+        Assert.Equal(Names(game.Seats[0].Hand.Except(game.LegalCards(0))), Names(deal.UserCards.Where(c => c.Tint == greyed).Select(c => c.Card)));
     }
 
     private static string Names(IEnumerable<Card> cards) => string.Join(" ", cards.Select(c => c.Name).Order());

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spades.Core;
+using Spades.Lobby;
 using Spades.Platform;
 using Spades.Rules.Game;
 using Spades.Rules.Records;
@@ -136,11 +137,11 @@ public class TableAidsTests
     public void F1_opens_the_rules_over_the_table_without_a_play_button_or_the_banner_and_Escape_closes_them_first()
     {
         var banner = new BannerRecorder();
-        var t = new TableFixture(services: new TableServices { Adverts = banner });
+        var t = new TableFixture(services: new TableServices { Adverts = banner, OpenRules = (parent, variant) => HelpUI.Open(parent, atTable: true, HelpPages.PageOf(variant)) });
         t.RunUntilDealing();
         Assert.True(banner.Shown);
         t.Scene.OnKey(Key.F1);
-        var help = t.Scene.Aids.Help;
+        var help = Assert.IsType<HelpUI>(t.Scene.Aids.Help);
         Assert.True(help.IsOpen);
         Assert.False(help.View.PlayNowButton.Active);
         Assert.False(banner.Shown);

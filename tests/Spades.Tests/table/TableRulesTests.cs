@@ -196,7 +196,7 @@ public class TableRulesTests : IClassFixture<PlayedGames>
             if (hand.GetProperty("hand").GetInt32() == 1) { carriedBags = new int[4]; carriedPoints = new int[4]; }
             var bids = Ints(hand, "bids");
             var blind = hand.GetProperty("blindNil").EnumerateArray().Select(b => b.GetBoolean()).ToArray();
-            var seats = Enumerable.Range(0, 4).Select(s => new TableUserData(new HandData { TotalBags = carriedBags[s], TotalPoints = carriedPoints[s] })
+            var seats = Enumerable.Range(0, 4).Select(s => new SeatRecord(new ScoreLine { TotalBags = carriedBags[s], TotalPoints = carriedPoints[s] })
             {
                 isBidnil = blind[s],
                 handDetail = { Bid = bids[s], Made = Field(hand, s, "Made") },

@@ -85,7 +85,7 @@ internal sealed class BidChooser
         if (view.Variant == Variant.Classic && view.Bids[partner] == null)
             _bids[partner] = Math.Min(_bids[partner], TableGame.MaxBid - ownBid);
         _outcome.Reset(view.Variant, view.Seat, _bids, view.BlindNil, view.TotalPoints, view.TotalBags,
-            view.LowerLimit, view.UpperLimit);
+            view.LowerLimit, view.UpperLimit, view.Rules);
         return _outcome.For(_made);
     }
 

@@ -39,7 +39,7 @@ internal sealed class CardChooser
         for (int s = 0; s < Seats.Count; s++)
             _bids[s] = view.Bids[s] ?? 0;
         _outcome.Reset(view.Variant, view.Seat, _bids, view.BlindNil, view.TotalPoints, view.TotalBags,
-            view.LowerLimit, view.UpperLimit);
+            view.LowerLimit, view.UpperLimit, view.Rules);
 
         int cardsLeft = Seats.Count * view.Hand.Count - view.Trick.Count;
         bool exact = view.Variant != Variant.Solo && view.Hand.Count <= _tuning.ExactTricks;

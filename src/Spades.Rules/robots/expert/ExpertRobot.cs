@@ -19,7 +19,7 @@ public sealed class ExpertRobot : ISeatPlayer
     /// <param name="streamSeed">The table's robot stream seed (<see cref="RobotStream.SeedFor"/>).</param>
     /// <param name="tuning">Weights and budgets; the measured defaults when null.</param>
     /// <param name="log">Told when a decision ever runs into the safety net of <see cref="ExpertTuning.ThinkingLimit"/>.</param>
-    public ExpertRobot(int streamSeed, ExpertTuning tuning = null, Action<string> log = null)
+    public ExpertRobot(int streamSeed, ExpertTuning? tuning = null, Action<string>? log = null)
     {
         tuning ??= new ExpertTuning();
         _streamSeed = streamSeed;

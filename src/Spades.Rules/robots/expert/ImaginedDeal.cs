@@ -20,6 +20,7 @@ internal static class ImaginedDeal
         }
         state.Trick.AddRange(view.Trick);
         state.Leader = view.Leader;
-        state.SpadesBroken = view.SpadesBroken;
+        // Where spades may always lead, the imagined play treats them as broken from the start.
+        state.SpadesBroken = view.SpadesMayLead;
     }
 }

@@ -14,7 +14,7 @@ internal sealed class OutcomeValue
     private const int Counts = 14;
 
     private readonly ExpertTuning _tuning;
-    private readonly TableUserData[] _records = { new(), new(), new(), new() };
+    private readonly SeatRecord[] _records = { new(), new(), new(), new() };
     private readonly TableInfo _limits = new();
     private readonly int[] _bids = new int[Seats.Count];
     private readonly bool[] _blind = new bool[Seats.Count];
@@ -25,6 +25,7 @@ internal sealed class OutcomeValue
     private readonly int[] _totals = new int[Seats.Count];
     private int _generation;
     private Variant _variant;
+    private HouseRules _rules = HouseRules.Default;
     private int _seat;
 
     public OutcomeValue(ExpertTuning tuning)
@@ -32,11 +33,12 @@ internal sealed class OutcomeValue
         _tuning = tuning;
     }
 
-    /// <summary>Sets the hand to value: whose view, the bids, and the running totals before the hand.</summary>
+    /// <summary>Sets the hand to value: whose view, the bids, the running totals before the hand and the house rules.</summary>
     public void Reset(Variant variant, int seat, IReadOnlyList<int> bids, IReadOnlyList<bool> blindNil,
-        IReadOnlyList<int> totalPoints, IReadOnlyList<int> totalBags, int lowerLimit, int upperLimit)
+        IReadOnlyList<int> totalPoints, IReadOnlyList<int> totalBags, int lowerLimit, int upperLimit, HouseRules? rules = null)
     {
         _variant = variant;
+        _rules = rules ?? HouseRules.Default;
         _seat = seat;
         _limits._varient = variant;
         _limits.min_trick = lowerLimit;
@@ -67,7 +69,7 @@ internal sealed class OutcomeValue
     {
         for (int s = 0; s < Seats.Count; s++)
         {
-            TableUserData record = _records[s];
+            SeatRecord record = _records[s];
             record.isBidnil = _blind[s];
             record.handDetail.Bid = _bids[s];
             record.handDetail.Made = made[s];
@@ -76,9 +78,9 @@ internal sealed class OutcomeValue
         }
         bool solo = _variant == Variant.Solo;
         if (solo)
-            SoloScoring.SoloScoreCalculation(_records);
+            SoloScoring.SoloScoreCalculation(_records, _rules);
         else
-            PartnershipScoring.NormalScoreCalculation(_records);
+            PartnershipScoring.NormalScoreCalculation(_records, _rules);
 
         bool over = GameEnd.isResultDeclared(_limits, _records);
         return solo ? SoloValue(over) : PartnershipValue(over);
@@ -87,8 +89,7 @@ internal sealed class OutcomeValue
     private double PartnershipValue(bool over)
     {
         int us = Seats.Team(_seat);
-        double swing = Gain(us, PartnershipScoring.BagPenaltyPoints, PartnershipScoring.BagLimit, over)
-            - Gain(1 - us, PartnershipScoring.BagPenaltyPoints, PartnershipScoring.BagLimit, over);
+        double swing = Gain(us, over) - Gain(1 - us, over);
         if (!over)
             return swing;
         for (int s = 0; s < Seats.Count; s++)
@@ -102,8 +103,8 @@ internal sealed class OutcomeValue
         double rivals = 0;
         for (int s = 0; s < Seats.Count; s++)
             if (s != _seat)
-                rivals += Gain(s, SoloScoring.BagPenaltyPoints, SoloScoring.BagLimit, over);
-        double value = Gain(_seat, SoloScoring.BagPenaltyPoints, SoloScoring.BagLimit, over)
+                rivals += Gain(s, over);
+        double value = Gain(_seat, over)
             - _tuning.SoloRivalWeight * rivals / (Seats.Count - 1);
         if (!over)
             return value;
@@ -114,11 +115,12 @@ internal sealed class OutcomeValue
     }
 
     /// <summary>The side's change of score, less what the bags it keeps are likely to cost later.</summary>
-    private double Gain(int seat, int penalty, int limit, bool over)
+    private double Gain(int seat, bool over)
     {
-        HandData line = _records[seat].handDetail;
+        ScoreLine line = _records[seat].handDetail;
         double gain = line.TotalPoints - _points[seat];
-        if (!over)
+        var (limit, penalty) = _rules.BagPenaltyIn(_variant);
+        if (!over && limit > 0)
             gain -= _tuning.BagWeight * penalty / limit * line.RoundBags;
         return gain;
     }

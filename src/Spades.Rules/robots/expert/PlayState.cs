@@ -58,7 +58,7 @@ internal sealed class PlayState
             SpadesBroken = true;
         if (Trick.Count == Seats.Count)
         {
-            int winner = LegalPlay.Winning(Trick).Value.Seat;
+            int winner = LegalPlay.Winning(Trick)!.Value.Seat;
             undo = undo with { Winner = winner, First = Trick[0], Second = Trick[1], Third = Trick[2] };
             Made[winner]++;
             Leader = winner;

@@ -117,7 +117,7 @@ internal static class RolloutPolicy
     private static Card Follow(Context ctx, Goal goal)
     {
         PlayState state = ctx.State;
-        CardPlay w = LegalPlay.Winning(state.Trick).Value;
+        CardPlay w = LegalPlay.Winning(state.Trick)!.Value;
         ulong winners = 0;
         foreach (Card card in CardBits.Cards(ctx.Legal))
             if (LegalPlay.Beats(card, w.Card))

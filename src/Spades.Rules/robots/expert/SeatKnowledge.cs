@@ -27,7 +27,8 @@ internal sealed class SeatKnowledge
         ulong own = CardBits.Of(view.Hand);
         ulong gone = 0;
         var knowledge = new SeatKnowledge { Seat = view.Seat, Own = own };
-        bool broken = false;
+        // Where spades may always lead, a spade lead tells nothing of the suits its seat holds.
+        bool broken = view.Rules.SpadesLeadAnyTime;
         foreach (FinishedTrick trick in view.Tricks)
             broken = knowledge.Read(trick.Plays, trick.Plays.Count, broken, ref gone);
         knowledge.Read(view.Trick, view.Trick.Count, broken, ref gone);

@@ -10,9 +10,9 @@ namespace Spades.Rules.Robots.Expert;
 internal sealed class ThinkingLimit
 {
     private readonly double? _milliseconds;
-    private readonly Action<string> _report;
+    private readonly Action<string>? _report;
 
-    public ThinkingLimit(double? milliseconds, Action<string> report)
+    public ThinkingLimit(double? milliseconds, Action<string>? report)
     {
         _milliseconds = milliseconds;
         _report = report;

@@ -18,6 +18,13 @@ public sealed class AlertUI
 
     public const int Ok = 0, Stay = 1, Leave = 2, FreeChip = 3, SignIn = 5, Later = 6, LeaderboardSignIn = 7, Close = 8, Resume = 9;
 
+    public static readonly Vector2 PanelSize = new(1000, 560);
+    public static readonly Vector2 ButtonSize = new(300, 100);
+    private const float ButtonY = 190, ButtonGap = 340;
+
+    /// <summary>Where the button in <paramref name="slot"/> of <paramref name="count"/> shown stands, from the panel's centre.</summary>
+    public static Vector2 ButtonPlace(int slot, int count) => new((slot - (count - 1) / 2f) * ButtonGap, ButtonY);
+
     public Node Root { get; }
     public Picture _rect { get; }
     public FadeGroup _blurBG { get; }
@@ -34,7 +41,7 @@ public sealed class AlertUI
     {
         Root = parent.Add(new Node { Name = "alert", Size = Layout.DesignSize });
         _blurBG = Ui.Backdrop(Root, 0f);
-        _rect = Ui.Panel(Root, Vector2.Zero, new Vector2(1000, 560), name: "alertPanel");
+        _rect = Ui.Panel(Root, Vector2.Zero, PanelSize, name: "alertPanel");
         _rect.UniformScale = 0f;
         alertTitle = Ui.Text(_rect, "", new Vector2(0, -210), 56, Theme.Gold, new Vector2(900, 80), bold: true, name: "alertTitle");
         alertMsg = Ui.Text(_rect, "", new Vector2(0, -40), 38, Theme.Text, new Vector2(880, 240), name: "alertMsg");
@@ -46,7 +53,7 @@ public sealed class AlertUI
         {
             var (sends, caption) = ButtonRoles[i];
             var style = sends == "leave" ? Ui.Style.Danger : sends is "no" or "gcancel" ? Ui.Style.Secondary : Ui.Style.Primary;
-            ButtonObjs[i] = Ui.Button(_rect, caption, sends, new Vector2(0, 190), new Vector2(300, 100), OnAlertBtnClick, style, name: "alertButton" + i);
+            ButtonObjs[i] = Ui.Button(_rect, caption, sends, ButtonPlace(0, 1), ButtonSize, OnAlertBtnClick, style, name: "alertButton" + i);
             ButtonObjs[i].Active = false;
         }
     }
@@ -73,13 +80,10 @@ public sealed class AlertUI
         // It opens on its first button (Stay on the leave alert); Escape answers as its cancelling button does.
         var cancel = indices.Select(i => ButtonObjs[i]).FirstOrDefault(b => b.ActionKey is "no" or "gcancel");
         Root.FocusScope = FocusScope.Window(() => indices.Length > 0 ? ButtonObjs[indices[0]] : null, cancel, () => !IsClosed);
-        float gap = 340;
-        float x = -(indices.Length - 1) * gap / 2;
-        foreach (var i in indices)
+        for (int slot = 0; slot < indices.Length; slot++)
         {
-            ButtonObjs[i].Active = true;
-            ButtonObjs[i].X = x;
-            x += gap;
+            ButtonObjs[indices[slot]].Active = true;
+            ButtonObjs[indices[slot]].Position = ButtonPlace(slot, indices.Length);
         }
     }
 

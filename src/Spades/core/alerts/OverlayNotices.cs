@@ -49,6 +49,10 @@ public sealed class OverlayDialog : INativeDialog
 
     public OverlayDialog(Node parent) { _parent = parent; }
 
+    public static readonly Vector2 PanelSize = new(900, 460);
+    /// <summary>The one button's place, from the panel's centre at the centre of the window.</summary>
+    public static readonly Vector2 ButtonPlace = new(0, 150);
+
     public int OpenCount => _parent.Children.Count(c => c.Name == "dialog");
 
     public void Show(string title, string message, string button, Action onClose)
@@ -57,11 +61,11 @@ public sealed class OverlayDialog : INativeDialog
         {
             var root = _parent.Add(new Node { Name = "dialog", Size = Layout.DesignSize });
             Ui.Backdrop(root, 0.6f);
-            var panel = Ui.Panel(root, Vector2.Zero, new Vector2(900, 460), Theme.PanelLight, name: "dialogPanel");
+            var panel = Ui.Panel(root, Vector2.Zero, PanelSize, Theme.PanelLight, name: "dialogPanel");
             Ui.Text(panel, title, new Vector2(0, -160), 54, Theme.Gold, new Vector2(820, 80), bold: true, name: "dialogTitle");
             var msg = Ui.Text(panel, message, new Vector2(0, -20), 38, Theme.Text, new Vector2(820, 180), name: "dialogMsg");
             msg.Wrap = true;
-            var close = Ui.Button(panel, button, "close", new Vector2(0, 150), new Vector2(300, 96), _ =>
+            var close = Ui.Button(panel, button, "close", ButtonPlace, new Vector2(300, 96), _ =>
             {
                 GS.Inst?.PlaySFX(0);
                 root.Destroy();

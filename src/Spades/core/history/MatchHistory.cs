@@ -49,15 +49,16 @@ public sealed class MatchHistory
     /// finish (the player leaves the table, or the game is closed or stops), it is recorded as lost.
     /// Hands tallied before it belong to no game.
     /// </summary>
-    public void StakePaid(Variant variant, int stake, long balance, DateTime when)
+    /// <param name="rules">The house rules that differ from the game's own, as a rule list; null for none.</param>
+    public void StakePaid(Variant variant, int stake, long balance, DateTime when, string rules = null)
     {
         GameLeft();
         _current = new HandTally();
-        _unfinished = new PlayedGame { date = when, variant = variant, stake = stake, chips = -stake, balance = balance, hands = _current };
+        _unfinished = new PlayedGame { date = when, variant = variant, stake = stake, chips = -stake, balance = balance, hands = _current, rules = rules };
         Write();
     }
 
-    public void HandScored(TableUserData player)
+    public void HandScored(SeatRecord player)
     {
         _current.Add(player);
         if (_unfinished == null) return;
@@ -75,12 +76,12 @@ public sealed class MatchHistory
     }
 
     /// <summary>Records the game whose result has just been paid out, and writes the history.</summary>
-    public PlayedGame GameFinished(Variant variant, int stake, int finalScore, long chipsWon, long balance, bool won, DateTime when)
+    public PlayedGame GameFinished(Variant variant, int stake, int finalScore, long chipsWon, long balance, bool won, DateTime when, string rules = null)
     {
         var game = new PlayedGame
         {
             date = when, variant = variant, stake = stake, finalScore = finalScore,
-            chips = chipsWon, balance = balance, won = won, hands = _current,
+            chips = chipsWon, balance = balance, won = won, hands = _current, rules = rules,
         };
         return Record(game);
     }

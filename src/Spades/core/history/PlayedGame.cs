@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Spades.Rules.Records;
 
 namespace Spades.Core;
@@ -17,6 +18,9 @@ public sealed class PlayedGame
     public long balance { get; set; }
     public bool won { get; set; }
     public HandTally hands { get; set; } = new();
+    /// <summary>The house rules the game was played by where they are not the game's own, as a rule list; absent otherwise.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public string rules { get; set; }
 }
 
 /// <summary>What the player did over a number of hands: bids made, nils, bags.</summary>
@@ -33,7 +37,7 @@ public sealed class HandTally
     public int bags { get; set; }
 
     /// <summary>Counts one scored hand of the player.</summary>
-    public void Add(TableUserData player)
+    public void Add(SeatRecord player)
     {
         var hand = player.handDetail;
         bool nil = hand.Bid == 0;
@@ -73,10 +77,14 @@ public sealed class VariantTotals
     /// <summary>The most chips one game has won; 0 before the first win.</summary>
     public long biggestWin { get; set; }
     public HandTally hands { get; set; } = new();
+    /// <summary>How many of <see cref="games"/> were played by house rules rather than the game's own.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
+    public int houseRuleGames { get; set; }
 
     public void Add(PlayedGame game)
     {
         games++;
+        if (game.rules != null) houseRuleGames++;
         if (game.won) wins++;
         biggestWin = Math.Max(biggestWin, game.chips);
         hands.Add(game.hands);

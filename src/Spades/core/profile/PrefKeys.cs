@@ -24,6 +24,8 @@ public static class PrefKeys
     public const string BetIndex = "betIndex";
     public const string MinIndex = "minIndex";
     public const string MaxIndex = "maxIndex";
+    /// <summary>The private table's house rules, as a rule list ("bags=5,deal=left"); absent or empty for the game's own.</summary>
+    public const string HouseRules = "houseRules";
     public const string FbLogin = "FBLOGIN";
     /// <summary>The number of the last game whose stake the stored balance has paid.</summary>
     public const string StakedGame = "stakedGame";

@@ -1,3 +1,4 @@
+#nullable enable
 using Spades.Rules.Game;
 using Spades.Rules.Records;
 

@@ -1,3 +1,4 @@
+#nullable enable
 using Spades.Platform;
 using Spades.Rules.Records;
 

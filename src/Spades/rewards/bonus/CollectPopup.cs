@@ -13,6 +13,9 @@ public sealed class CollectPopup
     public const float FadeInSeconds = 0.3f;
     public const float FadeOutSeconds = 0.2f;
     public const double CloseDelay = 0.4;
+    public static readonly Vector2 PanelSize = new(940, 560);
+    /// <summary>The OK button's place, from the panel's centre at the centre of the window.</summary>
+    public static readonly Vector2 OkPlace = new(0, 200);
 
     public static readonly string[] Tips =
     {
@@ -38,14 +41,14 @@ public sealed class CollectPopup
     {
         Root = parent.Add(new FadeGroup { Name = "collectPopup", Size = Layout.DesignSize, BlocksRaycasts = true, Opacity = 0 });
         Root.Add(new Picture { Name = "dim", Size = Layout.DesignSize, Tint = Theme.Backdrop.WithAlpha(0.7f) });
-        Panel = Ui.Panel(Root, Vector2.Zero, new Vector2(940, 560), Theme.Panel, 36, "collectPanel");
+        Panel = Ui.Panel(Root, Vector2.Zero, PanelSize, Theme.Panel, 36, "collectPanel");
         Panel.GradientBottom = Rgba.Bytes(170, 176, 196);
         Ui.Text(Panel, "CONGRATULATIONS", new Vector2(0, -222), 54, Theme.Gold, new Vector2(860, 70), bold: true).Shadow = true;
         Panel.Add(new Picture { Name = "coin", Sprite = Engine.Assets?.Load("Misc/", "coin"), Size = new Vector2(130, 130), Position = new Vector2(0, -100) });
         // The message carries its own <size=20> headline: drawn at twice its units, it reads as 40 px
         // beside 32 px tips.
         Message = Panel.Add(new Label { Name = "collectMsg", Position = new Vector2(0, 60), Size = new Vector2(420, 90), FontSize = 16, Color = Theme.Text, Wrap = true, UniformScale = 2f });
-        CloseButton = Ui.Button(Panel, "OK", "submit", new Vector2(0, 200), new Vector2(320, 96), OnrateUsClick, name: "collectOk");
+        CloseButton = Ui.Button(Panel, "OK", "submit", OkPlace, new Vector2(320, 96), OnrateUsClick, name: "collectOk");
         Root.FocusScope = FocusScope.Window(() => CloseButton, CloseButton);
     }
 

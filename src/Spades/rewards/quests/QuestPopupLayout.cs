@@ -13,6 +13,7 @@ public sealed class QuestPopupLayout
     public const float Width = 1520;
     public const float Height = 1000;
     private const float TabWidth = 340;
+    public static readonly Vector2 ClosePlace = new(Width / 2 - 70, -Height / 2 + 64);
 
     public readonly FadeGroup Root;
     public readonly Picture Panel;
@@ -32,7 +33,7 @@ public sealed class QuestPopupLayout
 
         var title = Ui.Text(Panel, "QUESTS", new Vector2(0, -446), 62, Theme.Gold, new Vector2(700, 80), bold: true, name: "questTitle");
         title.Shadow = true;
-        CloseButton = Ui.Button(Panel, "X", "close", new Vector2(Width / 2 - 70, -Height / 2 + 64), new Vector2(84, 84), _ => onClose(), Ui.Style.Danger, 44, "questClose");
+        CloseButton = Ui.Button(Panel, "X", "close", ClosePlace, new Vector2(84, 84), _ => onClose(), Ui.Style.Danger, 44, "questClose");
         CloseButton.CornerRadius = 42;
 
         DailyTab = Ui.Button(Panel, "DAILY", "daily", new Vector2(-TabWidth / 2 - 10, -360), new Vector2(TabWidth, 74), onTab, Ui.Style.Secondary, 36, "questDailyTab");

@@ -12,6 +12,8 @@ namespace Spades.Rewards;
 public sealed class SpinWheelLayout
 {
     public const float Radius = 340;
+    /// <summary>The wheel's hub and the row of options under it, from the panel's centre at the centre of the window.</summary>
+    public static readonly Vector2 WheelPlace = new(0, 14), OptionsPlace = new(0, 478);
     private const float HubSize = 210;
     private const float SectorInner = 150;
     private const float SectorOuter = 322;
@@ -45,7 +47,7 @@ public sealed class SpinWheelLayout
         Title.Shadow = true;
         Ui.Text(Panel, "Spin once a day for free chips!", new Vector2(0, -420), 34, Theme.Text, new Vector2(900, 48));
 
-        var wheel = Panel.Add(new Node { Name = "wheel", Position = new Vector2(0, 14) });
+        var wheel = Panel.Add(new Node { Name = "wheel", Position = WheelPlace });
         var rim = wheel.Add(new Picture { Name = "rim", Size = new Vector2(Radius * 2 + 44), CornerRadius = Radius + 22, Tint = Theme.Gold, GradientBottom = Theme.Primary, Shadow = true });
         for (int i = 0; i < 24; i++)
         {
@@ -70,7 +72,7 @@ public sealed class SpinWheelLayout
         var pointer = wheel.Add(new Picture { Name = "pointer", Size = new Vector2(64), Position = new Vector2(0, -Radius - 6), Rotation = 45, CornerRadius = 10, Tint = Theme.Gold, Outline = Rgba.Bytes(120, 70, 10), OutlineWidth = 4, Shadow = true });
         pointer.Add(new Picture { Size = new Vector2(26), CornerRadius = 6, Tint = Theme.Danger });
 
-        Options = Panel.Add(new FadeGroup { Name = "wheelOptions", Position = new Vector2(0, 478), Size = new Vector2(420, 110), Opacity = 0, Interactable = false });
+        Options = Panel.Add(new FadeGroup { Name = "wheelOptions", Position = OptionsPlace, Size = new Vector2(420, 110), Opacity = 0, Interactable = false });
         SkipButton = Ui.Button(Options, "CONTINUE", "skip", Vector2.Zero, new Vector2(380, 96), onOption, Ui.Style.Primary, 42, "wheelSkip");
         // No way out before the spin; afterwards Escape continues as the button does.
         Root.FocusScope = FocusScope.Window(() => SpinButton.Active ? SpinButton : SkipButton, SkipButton);

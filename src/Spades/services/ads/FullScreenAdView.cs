@@ -12,6 +12,9 @@ public sealed class FullScreenAdView
 {
     private readonly Action _onClose;
 
+    /// <summary>The close button's place, from the window's centre, in the top right corner; the rewarded video's is there too.</summary>
+    public static readonly Vector2 ClosePlace = new(820, -470);
+
     private FullScreenAdView(Node layer, string name, string headline, string body, Action onClose)
     {
         _onClose = onClose;
@@ -25,7 +28,7 @@ public sealed class FullScreenAdView
         var text = Ui.Text(panel, body, new Vector2(0, 40), 42, Theme.Text, new Vector2(1100, 200), name: "adBody");
         text.Wrap = true;
         Ui.Text(panel, "Sponsored", new Vector2(0, 290), 30, Theme.TextDim, new Vector2(600, 44));
-        CloseButton = Ui.Button(Root, "Close", "close", new Vector2(820, -470), new Vector2(200, 84), _ => Close(), Ui.Style.Secondary, 34, "adClose");
+        CloseButton = Ui.Button(Root, "Close", "close", ClosePlace, new Vector2(200, 84), _ => Close(), Ui.Style.Secondary, 34, "adClose");
         Root.FocusScope = FocusScope.Window(() => CloseButton, CloseButton, () => !IsClosed);
         Root.FadeTo(1, 0.2f).SetRealTime();
     }

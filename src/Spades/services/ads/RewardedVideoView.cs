@@ -40,7 +40,7 @@ public sealed class RewardedVideoView
         Countdown = Ui.Text(screen, "", new Vector2(0, 20), 56, Theme.Text, new Vector2(1100, 80), bold: true, name: "videoCountdown");
         var track = screen.Add(new Picture { Name = "videoTrack", Position = new Vector2(0, 200), Size = new Vector2(BarWidth, 28), CornerRadius = 14, Tint = Rgba.Bytes(255, 255, 255, 40) });
         Progress = track.Add(new Picture { Name = "videoProgress", Position = new Vector2(-BarWidth / 2, 0), Size = new Vector2(0, 28), CornerRadius = 14, Tint = Theme.Primary });
-        CloseButton = Ui.Button(Root, "Close", "close", new Vector2(820, -470), new Vector2(200, 84), _ => Close(), Ui.Style.Secondary, 34, "videoClose");
+        CloseButton = Ui.Button(Root, "Close", "close", FullScreenAdView.ClosePlace, new Vector2(200, 84), _ => Close(), Ui.Style.Secondary, 34, "videoClose");
         Root.FocusScope = FocusScope.Window(() => CloseButton, CloseButton, () => !IsClosed);
         NodeTweens.Value(0, 1, (float)seconds, p =>
         {

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Spades.Core;
 using Spades.Platform;
@@ -20,10 +21,10 @@ public sealed class HintUI
     private readonly Func<SeatView, ISeatPlayer> _advisor;
     private Rgba _outline;
     private float _outlineWidth;
-    private Node _badge;
+    private Node? _badge;
 
     /// <summary>The card or button ringed now, or null.</summary>
-    public Picture Marked { get; private set; }
+    public Picture? Marked { get; private set; }
 
     public HintUI(TableGame game, TrickFlowUI deal, BidSelectUI bids, Func<SeatView, ISeatPlayer> advisor)
     {

@@ -1,5 +1,5 @@
+#nullable enable
 using Spades.Core;
-using Spades.Lobby;
 using Spades.Platform;
 using Spades.Rules.Game;
 using Spades.Rules.Records;
@@ -19,16 +19,20 @@ public sealed class TableAidsUI
     private readonly Func<bool> _covered;
     private readonly ITableAdverts _adverts;
     private readonly Variant _variant;
+    private readonly Func<Node, Variant, IRulesWindow>? _openRules;
 
     public TableAidsLayout View { get; }
-    public HelpUI Help { get; private set; }
+    public IRulesWindow? Help { get; private set; }
 
     /// <param name="buttons">Where the aids' buttons go.</param>
     /// <param name="layer">Where the rules window opens, over the table.</param>
     /// <param name="covered">An alert or a full-window advert is in front: the aids' keys leave the table beneath it alone.</param>
     /// <param name="adverts">The banner stands above every window; it steps aside while the rules are open.</param>
-    public TableAidsUI(Node buttons, Node layer, TableGame game, TrickReviewUI review, HintUI hint, Func<bool> covered, ITableAdverts adverts)
+    /// <param name="openRules">Opens the rules window in the layer given; without it there are no rules to open.</param>
+    public TableAidsUI(Node buttons, Node layer, TableGame game, TrickReviewUI review, HintUI hint, Func<bool> covered, ITableAdverts adverts,
+        Func<Node, Variant, IRulesWindow> openRules)
     {
+        _openRules = openRules;
         _adverts = adverts;
         _covered = covered;
         _layer = layer;
@@ -65,7 +69,7 @@ public sealed class TableAidsUI
     /// <summary>Escape: true when it closed the rules or the trick shown.</summary>
     public bool OnBack()
     {
-        if (HelpIsOpen) { Help.Close(); return true; }
+        if (HelpIsOpen) { Help!.Close(); return true; }
         if (!_review.IsOpen) return false;
         _review.Close();
         return true;
@@ -84,10 +88,10 @@ public sealed class TableAidsUI
 
     private void OpenHelp()
     {
-        if (HelpIsOpen) return;
-        Help = HelpUI.Open(_layer, atTable: true, HelpPages.PageOf(_variant));
+        if (HelpIsOpen || _openRules == null) return;
+        Help = _openRules(_layer, _variant);
         _adverts?.HideBanner();
-        Help.View.Frame.Root.Destroyed += () => _adverts?.ShowBanner();
+        Help.Closed += () => _adverts?.ShowBanner();
         Engine.Log.Info("the rules are open at the table");
     }
 }

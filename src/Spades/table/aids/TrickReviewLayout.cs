@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Spades.Core;
 using Spades.Platform;

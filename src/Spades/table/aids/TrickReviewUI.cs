@@ -1,3 +1,4 @@
+#nullable enable
 using Spades.Core;
 using Spades.Platform;
 using Spades.Rules.Game;
@@ -19,7 +20,7 @@ public sealed class TrickReviewUI
     public TrickReviewLayout View { get; }
 
     /// <summary>The last finished trick of the game, or null before the first one.</summary>
-    public FinishedTrick LastTrick { get; private set; }
+    public FinishedTrick? LastTrick { get; private set; }
 
     /// <summary>The tricks of the hand scored last, in play order; empty before the first hand is over.</summary>
     public IReadOnlyList<FinishedTrick> LastHand { get; private set; } = Array.Empty<FinishedTrick>();

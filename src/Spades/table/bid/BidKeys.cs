@@ -1,3 +1,4 @@
+#nullable enable
 using Spades.Platform;
 
 namespace Spades.Table;

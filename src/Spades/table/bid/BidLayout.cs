@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Spades.Core;
 using Spades.Platform;
@@ -10,6 +11,14 @@ public sealed class BidLayout
     public const float ShownX = 0, SelectionHiddenX = 850, OptionHiddenX = -650;
     /// <summary>Seat 2's bubble hangs under its panel, wherever the panel stands, so it never covers the name.</summary>
     public static readonly Vector2 UnderSeat2 = new(0, 190);
+    /// <summary>The bid screen's place at the table; the places below are within it, its panels shown.</summary>
+    public static readonly Vector2 ScreenPlace = new(0, 120);
+    public static readonly Vector2 SeePlace = new(-170, 50), BlindNilPlace = new(170, 50);
+    /// <summary>The bid panel stands a little higher than the screen's middle, to leave its title room for the variant's rule.</summary>
+    public const float SelectionY = -25;
+
+    /// <summary>Bid button <paramref name="n"/> of the two rows of seven.</summary>
+    public static Vector2 BidPlace(int n) => new(-435 + n % 7 * 145, n < 7 ? -15 : 95);
     public static readonly Vector2[] LabelPlaces = { new(-520, 250), new(-560, -60), PlayLayout.Player2Refs[0] + UnderSeat2, new(560, -60) };
 
     public readonly Node Screen;
@@ -38,18 +47,16 @@ public sealed class BidLayout
             bubble.UniformScale = 0;
             BidLabel[s] = bubble;
         }
-        Screen = root.Add(new Node { Name = "bidScreen", Position = new Vector2(0, 120), Size = new Vector2(1100, 330) });
+        Screen = root.Add(new Node { Name = "bidScreen", Position = ScreenPlace, Size = new Vector2(1100, 330) });
         Screen.UniformScale = 0;
 
-        Bid_Selection = Ui.Panel(Screen, new Vector2(SelectionHiddenX, -25), new Vector2(1060, 350), Theme.Panel.WithAlpha(0.95f), 30, "bidSelection");
+        Bid_Selection = Ui.Panel(Screen, new Vector2(SelectionHiddenX, SelectionY), new Vector2(1060, 350), Theme.Panel.WithAlpha(0.95f), 30, "bidSelection");
         Ui.Text(Bid_Selection, "Choose your bid", new Vector2(0, -135), 40, Theme.Gold, new Vector2(800, 56), bold: true);
         RuleText = Ui.Text(Bid_Selection, "", new Vector2(0, -92), 28, Theme.Text, new Vector2(1020, 40), name: "bidRule");
         for (int n = 0; n < 14; n++)
         {
             int bid = n;
-            float x = -435 + (n % 7) * 145;
-            float y = n < 7 ? 10 : 120;
-            bidButtons[n] = Ui.Button(Bid_Selection, n == 0 ? "Nil" : n.ToString(), n.ToString(), new Vector2(x, y), new Vector2(125, 90), _ => onBid(bid), Ui.Style.Secondary, 40, "bid" + n);
+            bidButtons[n] = Ui.Button(Bid_Selection, n == 0 ? "Nil" : n.ToString(), n.ToString(), BidPlace(n) - new Vector2(0, SelectionY), new Vector2(125, 90), _ => onBid(bid), Ui.Style.Secondary, 40, "bid" + n);
             bidButtons[n].WhileDisabled.OnEnter = _ => onDisabledPointed(bid);
             bidButtons[n].WhileDisabled.OnExit = _ => onDisabledLeft();
         }
@@ -59,8 +66,8 @@ public sealed class BidLayout
 
         Bid_Option = Ui.Panel(Screen, new Vector2(ShownX, 0), new Vector2(760, 280), Theme.Panel.WithAlpha(0.95f), 30, "bidOption");
         Ui.Text(Bid_Option, "Look at your cards, or bid blind nil?", new Vector2(0, -80), 38, Theme.Text, new Vector2(720, 56), bold: true);
-        SeeButton = Ui.Button(Bid_Option, "See Cards", "see", new Vector2(-170, 50), new Vector2(300, 100), onOption, Ui.Style.Primary, 38);
-        BlindNilButton = Ui.Button(Bid_Option, "Blind Nil", "nil", new Vector2(170, 50), new Vector2(300, 100), onOption, Ui.Style.Danger, 38);
+        SeeButton = Ui.Button(Bid_Option, "See Cards", "see", SeePlace, new Vector2(300, 100), onOption, Ui.Style.Primary, 38);
+        BlindNilButton = Ui.Button(Bid_Option, "Blind Nil", "nil", BlindNilPlace, new Vector2(300, 100), onOption, Ui.Style.Danger, 38);
         Bid_Option.X = OptionHiddenX;
         Bid_Option.Active = false;
         Bid_Selection.Active = false;

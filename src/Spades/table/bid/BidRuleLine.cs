@@ -10,7 +10,7 @@ public static class BidRuleLine
 {
     public const string Suicide = "Suicide: one partner bids nil, the other at least 4";
 
-    public static string For(Variant variant, TableUserData human) => variant switch
+    public static string For(Variant variant, SeatRecord human) => variant switch
     {
         Variant.Classic => human.playerHaveK_1
             ? "Classic: no nil while you hold the ace of spades; with your partner 13 at most"

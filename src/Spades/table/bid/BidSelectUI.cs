@@ -1,3 +1,4 @@
+#nullable enable
 using Spades.Core;
 using Spades.Platform;
 using Spades.Rules.Game;
@@ -11,7 +12,7 @@ namespace Spades.Table;
 /// </summary>
 public sealed class BidSelectUI
 {
-    public static BidSelectUI Inst { get; private set; }
+    public static BidSelectUI? Inst { get; private set; }
 
     private readonly TableGame _game;
     private readonly IReadOnlyList<ISeatPlayer> _players;
@@ -39,13 +40,13 @@ public sealed class BidSelectUI
     public int SuggestedBid { get; private set; }
 
     /// <summary>The turn glow should move to a seat.</summary>
-    public event Action<int> TurnShown;
+    public event Action<int>? TurnShown;
 
     /// <summary>The human may look at the cards now: they are turned face up.</summary>
-    public event Action CardsRevealed;
+    public event Action? CardsRevealed;
 
     /// <summary>The fourth bid is announced: trick play begins.</summary>
-    public event Action BiddingDone;
+    public event Action? BiddingDone;
 
     private Variant Variant => _game.Variant;
 
@@ -124,7 +125,7 @@ public sealed class BidSelectUI
                 if (bid == 0) stats.partnerGameNil++;
                 return;
             default:
-                ListBidButtonHideShow(choice.ShowsBlindNilPanel);
+                ListBidButtonHideShow(choice.ShowsBlindNilPanel && _game.BlindNilOffered(0));
                 return;
         }
     }

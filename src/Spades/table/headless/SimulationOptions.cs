@@ -1,8 +1,9 @@
+using Spades.Rules.Game;
 using Spades.Rules.Records;
 
 namespace Spades.Table;
 
-/// <summary>What the headless runner plays: --simulate N --variant NAME|all --seed S --stake INDEX --team0 KIND --team1 KIND --hand-log FILE.</summary>
+/// <summary>What the headless runner plays: --simulate N --variant NAME|all --seed S --stake INDEX --team0 KIND --team1 KIND --hand-log FILE --rules LIST.</summary>
 public sealed class SimulationOptions
 {
     public int Games { get; init; } = 1;
@@ -14,6 +15,8 @@ public sealed class SimulationOptions
     /// <summary>Seats 1 and 3; in Solo seats 1, 2 and 3.</summary>
     public PlayerKind Team1 { get; init; }
     public string HandLogPath { get; init; }
+    /// <summary>The rules of every table (--rules); the game's own by default.</summary>
+    public HouseRuleList.Choice Rules { get; init; } = new(null, null, HouseRules.Default);
 
     public static IReadOnlyList<Variant> ParseVariants(string text) =>
         text.Equals("all", StringComparison.OrdinalIgnoreCase)

@@ -61,8 +61,9 @@ public sealed class SimulationRunner
         var gs = GS.Inst;
         gs._tableInfo._varient = VariantOf(game);
         gs._betIndex = _options.StakeIndex;
-        gs._minIndex = 2;
-        gs._maxIndex = 2;
+        gs._minIndex = Array.IndexOf(gs._MinValues, _options.Rules.Lose ?? HouseRuleList.DefaultLose);
+        gs._maxIndex = Array.IndexOf(gs._MaxValues, _options.Rules.Target ?? HouseRuleList.DefaultTarget);
+        gs._tableInfo.houseRules = _options.Rules.Rules;
         TopUpHuman();
         if (!gs.LoadGameWithTableInfo()) throw new InvalidOperationException("no table could be seated: " + gs.RosterProblem);
     }

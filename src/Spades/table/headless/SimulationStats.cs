@@ -14,7 +14,7 @@ public sealed class SimulationStats
     private readonly long[] _madeSum = new long[4];
     private readonly Dictionary<Variant, long[]> _wins = new();
 
-    public void AddHand(IReadOnlyList<TableUserData> seats)
+    public void AddHand(IReadOnlyList<SeatRecord> seats)
     {
         Hands++;
         for (int s = 0; s < 4; s++)

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Spades.Core;
 using Spades.Platform;
@@ -47,7 +48,7 @@ public sealed class NormalWinCell : Node
     }
 
     /// <summary>Fills the panel from the decided result; the chips themselves are paid by the result screen.</summary>
-    public void AddNormalWinCell(PayoutResult result, IReadOnlyList<TablePlayerUIInfo> seats, IReadOnlyList<TableUserData> records)
+    public void AddNormalWinCell(PayoutResult result, IReadOnlyList<TablePlayerUIInfo> seats, IReadOnlyList<SeatRecord> records)
     {
         for (int s = 0; s < 4 && s < seats.Count; s++)
         {

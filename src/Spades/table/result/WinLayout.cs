@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Spades.Core;
 using Spades.Platform;
@@ -12,6 +13,8 @@ public sealed class WinLayout
 {
     public const float Width = 1440;
     public const float Height = 900;
+    /// <summary>The two buttons under the result, from the panel's centre at the centre of the window.</summary>
+    public static readonly Vector2 ContinuePlace = new(-210, 368), ExitPlace = new(210, 368);
 
     /// <summary>The whole result screen; hidden at scale 0 until the game is over.</summary>
     public readonly FadeGroup Root;
@@ -34,8 +37,8 @@ public sealed class WinLayout
         Subtitle = Ui.Text(Panel, "", new Vector2(0, -336), 28, Theme.TextDim, new Vector2(900, 40), name: "resultSubtitle");
         ResultParent = Panel.Add(new Node { Name = "resultCell", Position = new Vector2(0, -10), Size = new Vector2(Width - 80, 600) });
 
-        ContinueButton = Ui.Button(Panel, "Continue", "continue", new Vector2(-210, 368), new Vector2(360, 100), onButton, Ui.Style.Primary, 40, "continue");
-        ExitButton = Ui.Button(Panel, "Exit", "exit", new Vector2(210, 368), new Vector2(360, 100), onButton, Ui.Style.Secondary, 40, "exit");
+        ContinueButton = Ui.Button(Panel, "Continue", "continue", ContinuePlace, new Vector2(360, 100), onButton, Ui.Style.Primary, 40, "continue");
+        ExitButton = Ui.Button(Panel, "Exit", "exit", ExitPlace, new Vector2(360, 100), onButton, Ui.Style.Secondary, 40, "exit");
 
         Root.UniformScale = 0;
         Root.Opacity = 0;

@@ -1,3 +1,4 @@
+#nullable enable
 using Spades.Core;
 using Spades.Platform;
 using Spades.Rewards;
@@ -16,20 +17,20 @@ public sealed class WinUI
     public const float FadeSeconds = 0.5f;
     public const string NotEnoughChips = "You do not have enough chips to continue! back to lobby and get chips.";
 
-    public static WinUI Inst { get; private set; }
+    public static WinUI? Inst { get; private set; }
 
     public WinLayout View { get; }
-    public NormalWinCell NormalCell { get; private set; }
-    public SoloWinCell SoloCell { get; private set; }
+    public NormalWinCell? NormalCell { get; private set; }
+    public SoloWinCell? SoloCell { get; private set; }
 
     /// <summary>The game's payout once the screen has opened; null before.</summary>
-    public PayoutResult Result { get; private set; }
+    public PayoutResult? Result { get; private set; }
 
     /// <summary>Raised right after the pot is paid out (the hand log records the balances).</summary>
-    public event Action<PayoutResult> GamePaid;
+    public event Action<PayoutResult>? GamePaid;
 
     /// <summary>Raised when the pot is paid out in memory, just before the balances are written: what must reach the store in that same write is set here.</summary>
-    public event Action PayoutWriting;
+    public event Action? PayoutWriting;
 
     private readonly TableGame _game;
 
@@ -42,7 +43,7 @@ public sealed class WinUI
     }
 
     /// <summary>The result screen is opening: the game's scorecard pages can go.</summary>
-    public event Action Opening;
+    public event Action? Opening;
 
     /// <summary>On screen, or on its way.</summary>
     public bool IsOpen => Root.UniformScale > 0;
@@ -56,7 +57,7 @@ public sealed class WinUI
     public IReadOnlyList<Label> SideLabels => NormalCell?.sideLabels ?? Array.Empty<Label>();
 
     /// <summary>The four chip labels of whichever panel is showing (partnership: grouped by team).</summary>
-    public IReadOnlyList<Label> ChipLabels => (IReadOnlyList<Label>)NormalCell?.chipLabels ?? SoloCell?.chipLabels ?? Array.Empty<Label>();
+    public IReadOnlyList<Label> ChipLabels => (IReadOnlyList<Label>?)NormalCell?.chipLabels ?? SoloCell?.chipLabels ?? Array.Empty<Label>();
 
     /// <summary>Solo: the seats' trophies in seat order; empty for a partnership.</summary>
     public IReadOnlyList<Node> Trophies => SoloCell?.trophies ?? Array.Empty<Node>();
@@ -85,7 +86,8 @@ public sealed class WinUI
         var seats = gs._playersUIInfo;
         var records = _game.Records;
         View.Subtitle.Text = table.Variant.ToString().ToUpperInvariant() + "   |   BOOT " + GS.FormatNumber(table.Boot);
-        Result = _game.Result;
+        // The result screen opens once the game is over, when the table has decided the payout.
+        Result = _game.Result!;
 
         if (table.Variant == Variant.Solo)
         {

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Spades.Platform;
 using Spades.Rules.Records;
@@ -21,12 +22,12 @@ public abstract class HandPage<TCell> : VerticalList, IScorePage where TCell : P
     }
 
     /// <summary>Builds the eight rows: titles, emphasis of the score rows, first values.</summary>
-    protected void BuildRows(bool solo, Func<int, TCell> create, IReadOnlyList<TableUserData> seats)
+    protected void BuildRows(int bagLimit, Func<int, TCell> create, IReadOnlyList<SeatRecord> seats)
     {
         for (int r = 0; r < ScoreColumns.RowCount; r++)
         {
             var cell = create(r);
-            cell.title.Text = ScoreColumns.Title(r, solo);
+            cell.title.Text = ScoreColumns.Title(r, bagLimit);
             if (ScoreColumns.IsEmphasised(r)) cell.UpdateFontColorSize();
             cell.addPointCell(r, seats);
             cells.Add(Add(cell));
@@ -35,7 +36,7 @@ public abstract class HandPage<TCell> : VerticalList, IScorePage where TCell : P
     }
 
     /// <summary>Fills every row again from the seat records of the hand.</summary>
-    public void Refresh(IReadOnlyList<TableUserData> seats)
+    public void Refresh(IReadOnlyList<SeatRecord> seats)
     {
         for (int r = 0; r < cells.Count; r++) cells[r].addPointCell(r, seats);
     }
@@ -44,7 +45,7 @@ public abstract class HandPage<TCell> : VerticalList, IScorePage where TCell : P
 /// <summary>What a pager needs of its pages.</summary>
 public interface IScorePage
 {
-    void Refresh(IReadOnlyList<TableUserData> seats);
+    void Refresh(IReadOnlyList<SeatRecord> seats);
 }
 
 /// <summary>A partnership page.</summary>
@@ -52,7 +53,7 @@ public sealed class NormalHand : HandPage<NormalPointCell>
 {
     public NormalHand() { Name = "normalHand"; }
 
-    public void MakeNormalScore(IReadOnlyList<TableUserData> seats) => BuildRows(solo: false, r => new NormalPointCell(r), seats);
+    public void MakeNormalScore(IReadOnlyList<SeatRecord> seats, int bagLimit) => BuildRows(bagLimit, r => new NormalPointCell(r), seats);
 }
 
 /// <summary>A Solo page.</summary>
@@ -60,5 +61,5 @@ public sealed class SoloHand : HandPage<SoloPointCell>
 {
     public SoloHand() { Name = "soloHand"; }
 
-    public void GenerateSolocore(IReadOnlyList<TableUserData> seats) => BuildRows(solo: true, r => new SoloPointCell(r), seats);
+    public void GenerateSolocore(IReadOnlyList<SeatRecord> seats, int bagLimit) => BuildRows(bagLimit, r => new SoloPointCell(r), seats);
 }

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Spades.Core;
 using Spades.Platform;
@@ -35,7 +36,7 @@ public sealed class NormalPointCell : PointCell
 
     public override IEnumerable<Label> ValueTexts => new[] { team1txt, team2txt };
 
-    public override void addPointCell(int r, IReadOnlyList<TableUserData> seats)
+    public override void addPointCell(int r, IReadOnlyList<SeatRecord> seats)
     {
         switch (r)
         {

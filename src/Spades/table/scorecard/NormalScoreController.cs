@@ -1,3 +1,4 @@
+#nullable enable
 using Spades.Rules.Game;
 using Spades.Rules.Records;
 
@@ -6,7 +7,7 @@ namespace Spades.Table;
 /// <summary>The partnership scorecard's pages.</summary>
 public sealed class NormalScoreController : ScorePager<NormalHand>
 {
-    public static NormalScoreController Inst { get; private set; }
+    public static NormalScoreController? Inst { get; private set; }
 
     public NormalScoreController(PagerView view, TableGame game) : base(view, game)
     {
@@ -16,10 +17,10 @@ public sealed class NormalScoreController : ScorePager<NormalHand>
     protected override NormalHand CreatePage() => new();
 
     /// <summary>Appends and fills the page of the hand that is starting, or of a hand already scored.</summary>
-    public NormalHand AddNewNormalHand(IReadOnlyList<TableUserData> seats = null)
+    public NormalHand AddNewNormalHand(IReadOnlyList<SeatRecord>? seats = null)
     {
         var hand = AddPage();
-        hand.MakeNormalScore(seats ?? Game.Records);
+        hand.MakeNormalScore(seats ?? Game.Records, Game.Settings.Rules.BagPenaltyIn(Game.Variant).Limit);
         return hand;
     }
 }

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Spades.Core;
 using Spades.Platform;
@@ -23,7 +24,7 @@ public sealed class PagerView
     public readonly ScrollBar Scroll;
     public readonly Picture ScrollHandle;
 
-    public PagerView(Node parent, string name, Action<string> onButton)
+    public PagerView(Node parent, string name, Action<string>? onButton)
     {
         Panel = parent.Add(new Node { Name = name, Size = new Vector2(ScoreLayout.Width, ScoreLayout.Height), Active = false });
         HeaderParent = Panel.Add(new Node { Name = "header", Position = new Vector2(0, -275), Size = new Vector2(ScoreColumns.PageWidth, 150) });

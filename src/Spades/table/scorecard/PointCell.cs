@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Spades.Core;
 using Spades.Platform;
@@ -44,7 +45,7 @@ public abstract class PointCell : Node
     public abstract IEnumerable<Label> ValueTexts { get; }
 
     /// <summary>Fills the row from the seat records; a row index outside 0..7 does nothing.</summary>
-    public abstract void addPointCell(int r, IReadOnlyList<TableUserData> seats);
+    public abstract void addPointCell(int r, IReadOnlyList<SeatRecord> seats);
 
     /// <summary>The emphasis of the two score rows: larger white numbers with a dark edge, a gold band behind.</summary>
     public void UpdateFontColorSize()

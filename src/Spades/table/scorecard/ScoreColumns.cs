@@ -1,7 +1,7 @@
+#nullable enable
 using System.Globalization;
 using Spades.Core;
 using Spades.Rules.Records;
-using Spades.Rules.Game;
 
 namespace Spades.Table;
 
@@ -31,25 +31,24 @@ public static class ScoreColumns
     public static readonly float[] SoloSeatX = { -600, -340, 340, 600 };
     public const float SoloSeatWidth = 220;
 
-    /// <summary>The bag limits the penalty row names: 10 bags for a partnership, 5 for one seat alone.</summary>
-    public const int NormalBagLimit = PartnershipScoring.BagLimit;
-    public const int SoloBagLimit = SoloScoring.BagLimit;
-
     /// <summary>Rows drawn larger because they are what a player looks for: this hand's and the running score.</summary>
     public static bool IsEmphasised(int row) => row is 4 or 7;
 
-    /// <summary>The title of row <paramref name="row"/>; the penalty row says which bag limit applies.</summary>
-    public static string Title(int row, bool solo)
+    /// <summary>
+    /// The title of row <paramref name="row"/>; the penalty row says which bag limit applies (10 bags for a
+    /// partnership and 5 for one seat alone by the game's own rules), or none where bags cost nothing.
+    /// </summary>
+    public static string Title(int row, int bagLimit)
     {
         string title = GS.Inst.scorecardTitles[row];
-        if (row == 5) return (solo ? SoloBagLimit : NormalBagLimit) + "-" + title;
+        if (row == 5 && bagLimit > 0) return bagLimit + "-" + title;
         return title;
     }
 
     public static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Row r of a seat as a seat column shows it: a nil bid reads "Nil" once the seat has bid.</summary>
-    public static string SeatCell(int r, TableUserData seat)
+    public static string SeatCell(int r, SeatRecord seat)
     {
         int value = seat.handDetail.GetIndexValue(r);
         return r == 0 && value == 0 && seat.bid_decide ? Nil : Number(value);

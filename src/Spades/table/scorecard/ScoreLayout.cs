@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Spades.Core;
 using Spades.Platform;
@@ -30,6 +31,8 @@ public sealed class ScoreLayout
     public readonly Label HoldNote;
     public readonly PagerView Normal;
     public readonly PagerView Solo;
+    /// <summary>Along the bottom edge: the house rules the hands are scored by, empty for the game's own.</summary>
+    public readonly Label RulesLine;
 
     public ScoreLayout(Node parent, Action<string> onButton)
     {
@@ -50,6 +53,7 @@ public sealed class ScoreLayout
         ContinueButton.Active = false;
         // Under the card, on the backdrop: the panel's bottom row is the pager's.
         HoldNote = Ui.Text(Panel, "", new Vector2(0, Height / 2 + 34), 28, Theme.Text, new Vector2(1200, 44), name: "scoreHoldNote");
+        RulesLine = Ui.Text(Panel, "", new Vector2(0, Height / 2 - 30), 26, Theme.TextDim, new Vector2(Width - 120, 36), name: "scoreRules");
         Normal = new PagerView(Panel, "normalLayout", null);
         Solo = new PagerView(Panel, "soloLayout", null);
         Root.UniformScale = 0;

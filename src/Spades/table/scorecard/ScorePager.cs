@@ -1,3 +1,4 @@
+#nullable enable
 using Spades.Platform;
 using Spades.Rules.Game;
 
@@ -36,7 +37,7 @@ public abstract class ScorePager<TPage> where TPage : Node, IScorePage
     public int PageCount => hands.Count;
     public ScrollBar scrollbar => View.Scroll;
     public Label handLbl => View.HandLabel;
-    public TPage ShownPage => hands.Count == 0 ? null : hands[(int)page];
+    public TPage? ShownPage => hands.Count == 0 ? null : hands[(int)page];
 
     protected abstract TPage CreatePage();
 

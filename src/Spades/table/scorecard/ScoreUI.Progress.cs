@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Spades.Core;
 using Spades.Platform;
@@ -24,10 +25,10 @@ public sealed partial class ScoreUI
     private Vector2 _pointerAtOpen;
 
     /// <summary>The card goes on to the next hand: its countdown is over, or the player pressed Continue.</summary>
-    public event Action NextHandDue;
+    public event Action? NextHandDue;
 
     /// <summary>The card goes on to the result screen: its countdown is over, or the player pressed Continue.</summary>
-    public event Action ResultDue;
+    public event Action? ResultDue;
 
     /// <summary>Between two hands: the scorecard waits for its countdown or for Continue.</summary>
     public bool IsBetweenHands => _isBetweenHands;

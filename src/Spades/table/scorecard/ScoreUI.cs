@@ -1,3 +1,4 @@
+#nullable enable
 using Spades.Platform;
 using Spades.Rules.Game;
 using Spades.Rules.Records;
@@ -13,7 +14,7 @@ public sealed partial class ScoreUI
 {
     public const float FadeSeconds = 0.4f;
 
-    public static ScoreUI Inst { get; private set; }
+    public static ScoreUI? Inst { get; private set; }
 
     private readonly TableGame _game;
     private readonly ITableAdverts _adverts;
@@ -21,7 +22,7 @@ public sealed partial class ScoreUI
     public ScoreLayout View { get; }
     public NormalScoreController Normal { get; }
     public SoloScoreController Solo { get; }
-    public ScorecardProfileCell Header { get; private set; }
+    public ScorecardProfileCell? Header { get; private set; }
 
     public ScoreUI(Node parent, TableGame game, ITableAdverts adverts)
     {
@@ -29,6 +30,7 @@ public sealed partial class ScoreUI
         _game = game;
         _adverts = adverts;
         View = new ScoreLayout(parent, OnButton);
+        View.RulesLine.Text = HouseRulesText.Line(game.Settings) ?? "";
         Root.FocusScope = new FocusScope { Main = () => ContinueButton.Active ? ContinueButton : CloseButton, Back = OnBack, IsOpen = () => IsOpen, Keys = OnKey, KeysFirst = true };
         Normal = new NormalScoreController(View.Normal, game);
         Solo = new SoloScoreController(View.Solo, game);
@@ -55,16 +57,16 @@ public sealed partial class ScoreUI
     public bool IsOpen { get; private set; }
 
     /// <summary>The scorecard's tricks button: the player wants to step through the hand scored last.</summary>
-    public event Action TricksRequested;
+    public event Action? TricksRequested;
 
     /// <summary>While this holds (the player is stepping through the tricks), the countdown between hands waits.</summary>
-    public Func<bool> HoldsCountdown { get; set; }
+    public Func<bool>? HoldsCountdown { get; set; }
 
     /// <summary>Whether there is a hand's tricks to step through (a game taken up again mid-hand has none yet).</summary>
-    public Func<bool> HasTricksToShow { get; set; }
+    public Func<bool>? HasTricksToShow { get; set; }
 
     /// <summary>The scorecard has been closed (the table puts the banner back).</summary>
-    public event Action Closed;
+    public event Action? Closed;
 
     private bool IsSolo => _game.Variant == Variant.Solo;
 
@@ -136,7 +138,7 @@ public sealed partial class ScoreUI
     /// <summary>Shows the layout of the table's variant and appends the page of the hand that is starting.</summary>
     public void InstantiateProfileData() => AddPage(_game.Records);
 
-    private void AddPage(IReadOnlyList<TableUserData> seats)
+    private void AddPage(IReadOnlyList<SeatRecord> seats)
     {
         bool solo = IsSolo;
         View.Normal.Panel.Active = !solo;
@@ -150,7 +152,7 @@ public sealed partial class ScoreUI
     private void ShowHandsSoFar()
     {
         if (_game.HandNumber == 0) return;
-        foreach (var lines in _game.History) AddPage(lines.Select(line => new TableUserData { handDetail = line }).ToArray());
+        foreach (var lines in _game.History) AddPage(lines.Select(line => new SeatRecord { handDetail = line }).ToArray());
         if (_game.Phase is GamePhase.Bidding or GamePhase.Playing or GamePhase.HandOver) AddPage(_game.Records);
         SetUserInfo();
     }

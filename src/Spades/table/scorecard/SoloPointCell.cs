@@ -1,3 +1,4 @@
+#nullable enable
 using Spades.Platform;
 using Spades.Rules.Records;
 
@@ -19,7 +20,7 @@ public sealed class SoloPointCell : PointCell
 
     public override IEnumerable<Label> ValueTexts => playerTexts;
 
-    public override void addPointCell(int r, IReadOnlyList<TableUserData> seats)
+    public override void addPointCell(int r, IReadOnlyList<SeatRecord> seats)
     {
         if (r < 0 || r >= ScoreColumns.RowCount) return;
         for (int s = 0; s < playerTexts.Length; s++)

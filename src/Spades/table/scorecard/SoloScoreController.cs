@@ -1,3 +1,4 @@
+#nullable enable
 using Spades.Core;
 using Spades.Rules.Game;
 using Spades.Rules.Records;
@@ -7,7 +8,7 @@ namespace Spades.Table;
 /// <summary>The Solo scorecard's pages.</summary>
 public sealed class SoloScoreController : ScorePager<SoloHand>
 {
-    public static SoloScoreController Inst { get; private set; }
+    public static SoloScoreController? Inst { get; private set; }
 
     public SoloScoreController(PagerView view, TableGame game) : base(view, game)
     {
@@ -17,10 +18,10 @@ public sealed class SoloScoreController : ScorePager<SoloHand>
     protected override SoloHand CreatePage() => new();
 
     /// <summary>Appends and fills the page of the hand that is starting, or of a hand already scored.</summary>
-    public SoloHand AddNewSoloHand(IReadOnlyList<TableUserData> seats = null)
+    public SoloHand AddNewSoloHand(IReadOnlyList<SeatRecord>? seats = null)
     {
         var hand = AddPage();
-        hand.GenerateSolocore(seats ?? Game.Records);
+        hand.GenerateSolocore(seats ?? Game.Records, Game.Settings.Rules.BagPenaltyIn(Game.Variant).Limit);
         return hand;
     }
 

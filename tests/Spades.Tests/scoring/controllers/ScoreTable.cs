@@ -48,7 +48,7 @@ internal sealed class ScoreTable
     /// The next hand, bid and taken as given (totals carried), with the table taken up at that point: the
     /// scorecard shows a page for every hand so far. The seat records are returned for the test to adjust.
     /// </summary>
-    public IReadOnlyList<TableUserData> StartHand(params (int Bid, int Made)[] seats)
+    public IReadOnlyList<SeatRecord> StartHand(params (int Bid, int Made)[] seats)
     {
         TakeUp(HandStates.After(Game, Pad(seats)));
         return Game.Records;

@@ -1,21 +1,21 @@
 namespace Spades.Rules.Records;
 
 /// <summary>One seat's state for the current hand.</summary>
-public sealed class TableUserData
+public sealed class SeatRecord
 {
     public int spadeCount;
     public bool bid_decide;
     public bool playerHaveK_1;
     public bool isBidnil;
-    public HandData handDetail;
+    public ScoreLine handDetail;
 
-    public TableUserData()
+    public SeatRecord()
     {
-        handDetail = new HandData();
+        handDetail = new ScoreLine();
     }
 
-    public TableUserData(HandData previous)
+    public SeatRecord(ScoreLine previous)
     {
-        handDetail = new HandData(previous);
+        handDetail = new ScoreLine(previous);
     }
 }

@@ -1,7 +1,7 @@
 namespace Spades.Rules.Records;
 
 /// <summary>One seat's score line for one hand; the field order is the scorecard's row order.</summary>
-public sealed class HandData
+public sealed class ScoreLine
 {
     public int Bid;
     public int Made;
@@ -12,10 +12,10 @@ public sealed class HandData
     public int TotalBags;
     public int TotalPoints;
 
-    public HandData() { }
+    public ScoreLine() { }
 
     /// <summary>The next hand's line: only the running totals carry over.</summary>
-    public HandData(HandData previous)
+    public ScoreLine(ScoreLine previous)
     {
         TotalBags = previous.TotalBags;
         TotalPoints = previous.TotalPoints;
