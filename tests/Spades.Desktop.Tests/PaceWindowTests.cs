@@ -1,4 +1,5 @@
 using System.Numerics;
+using Spades.Core;
 using Spades.Platform;
 using Spades.Table;
 
@@ -10,24 +11,18 @@ namespace Spades.Desktop.Tests;
 /// </summary>
 public class PaceWindowTests
 {
-    private static readonly Vector2 Centre = Layout.DesignSize / 2;
+    private static readonly Vector2 Centre = DesktopApp.Centre;
     private static readonly Vector2 Continue = Centre + ScoreLayout.ContinuePlace;
 
-    // The autopilot plays seat 0; the player's settings are stored before the game starts.
-    private static DesktopApp AutoplayTable(string name, params (string Key, int Value)[] settings)
-    {
-        var dataDir = Path.Combine(Path.GetTempPath(), "spades-desktop-tests", name + "-" + Guid.NewGuid().ToString("N")[..8]);
-        Directory.CreateDirectory(dataDir);
-        File.WriteAllText(Path.Combine(dataDir, "prefs.json"),
-            "{" + string.Join(",", settings.Select(s => $"\"{s.Key}\":{{\"t\":\"i\",\"v\":\"{s.Value}\"}}")) + "}");
-        return DesktopApp.RestartIn(dataDir, "--table", "Classic", "--autoplay", "--seed", "7");
-    }
+    // The autopilot plays seat 0, at the pace the player chose.
+    private static DesktopApp AutoplayTable(string name, GameSpeed speed) =>
+        DesktopApp.WithSettings(name, prefs => prefs.SetInt(PrefKeys.AidSpeed, (int)speed), "--table", "Classic", "--autoplay", "--seed", "7");
 
     [SkippableFact]
     public void Between_hands_the_pointer_holds_the_card_the_keyboard_steps_the_tricks_and_Continue_goes_on()
     {
         Skip.IfNot(DesktopApp.Available, "needs an X display with xdotool and ImageMagick");
-        using var app = AutoplayTable("between-hands");
+        using var app = AutoplayTable("between-hands", GameSpeed.Normal);
         app.WaitForScene("Play");
         app.WaitForLogLine("hand 1 scored", 120);
 
@@ -65,7 +60,7 @@ public class PaceWindowTests
     public void At_instant_held_the_finished_trick_stays_on_the_table_until_Space_or_a_click()
     {
         Skip.IfNot(DesktopApp.Available, "needs an X display with xdotool and ImageMagick");
-        using var app = AutoplayTable("instant-held", ("aidSpeed", 3));
+        using var app = AutoplayTable("instant-held", GameSpeed.InstantHeld);
         app.WaitForScene("Play");
 
         const string waiting = "the finished trick waits for the player's go";

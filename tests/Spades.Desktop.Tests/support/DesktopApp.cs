@@ -43,11 +43,15 @@ public sealed class DesktopApp : IDisposable
     /// table's animations take no time, so a whole game lasts as long as its hands' real-time waits and
     /// nothing else. With a fixed --seed its length is the same every run.
     /// </summary>
-    public static DesktopApp AtInstantPace(string name, params string[] extraArgs)
+    public static DesktopApp AtInstantPace(string name, params string[] extraArgs) =>
+        WithSettings(name, prefs => prefs.SetInt(PrefKeys.AidSpeed, (int)GameSpeed.Instant), extraArgs);
+
+    /// <summary>A fresh install whose player has already chosen some settings, stored before the game starts.</summary>
+    public static DesktopApp WithSettings(string name, Action<FilePreferences> settings, params string[] extraArgs)
     {
         var dataDir = NewDataDir(name);
         var prefs = new FilePreferences(dataDir, new MemoryLog());
-        prefs.SetInt(PrefKeys.AidSpeed, (int)GameSpeed.Instant);
+        settings(prefs);
         prefs.Save();
         return new DesktopApp(dataDir, extraArgs, null);
     }
