@@ -36,6 +36,7 @@ public sealed class TextBlock
 /// <summary>
 /// Breaks styled runs into lines (at newlines and, when wrapping, at spaces that would overflow the box),
 /// aligns each line within the box and centres the block vertically. Sizes are in the label's own units.
+/// A clipped label keeps its first line only: what would have wrapped is cut off at the box.
 /// </summary>
 public static class TextLayout
 {
@@ -54,7 +55,7 @@ public static class TextLayout
     }
 
     public static TextBlock Build(IReadOnlyList<TextRun> runs, float boxWidth, bool wrap, TextAlign align,
-        float pixelScale, Func<bool, float, FontFace> faceFor, float emptySize)
+        float pixelScale, Func<bool, float, FontFace> faceFor, float emptySize, bool firstLineOnly = false)
     {
         float limit = wrap && boxWidth > 0 ? boxWidth : float.PositiveInfinity;
         var lines = new List<Line> { new() };
@@ -71,6 +72,7 @@ public static class TextLayout
                     Place(lines, chunk, run, face, size, kind == TokenKind.Space, limit);
             }
         }
+        if (firstLineOnly) lines.RemoveRange(1, lines.Count - 1);
         var block = Arrange(lines, boxWidth, align, emptySize);
         block.UsedStandIn = standIn;
         return block;

@@ -13,10 +13,10 @@ namespace Spades.Desktop.Rendering;
 public sealed unsafe class TextPainter
 {
     /// <summary>Everything a label's layout depends on: a label whose key changed is laid out again.</summary>
-    public sealed record LayoutKey(string Text, float FontSize, Rgba Color, bool Bold, float Width, bool Wrap, TextAlign Align, float PixelScale)
+    public sealed record LayoutKey(string Text, bool Markup, float FontSize, Rgba Color, bool Bold, float Width, bool Wrap, bool Clip, TextAlign Align, float PixelScale)
     {
         public static LayoutKey Of(Label label, float pixelScale) =>
-            new(label.Text, label.FontSize, label.Color, label.Bold, label.Size.X, label.Wrap, label.Align, MathF.Round(pixelScale, 4));
+            new(label.Text, label.Markup, label.FontSize, label.Color, label.Bold, label.Size.X, label.Wrap, label.Clip, label.Align, MathF.Round(pixelScale, 4));
     }
 
     private sealed class Cached
@@ -51,9 +51,9 @@ public sealed unsafe class TextPainter
         }
         bool moving = cached.Key != null && cached.Key with { PixelScale = key.PixelScale } == key && cached.Key.PixelScale != key.PixelScale;
         // Parsed here rather than taken from Label.Runs, so a changed size or colour is never missed.
-        var runs = RichText.Parse(label.Text, label.FontSize, label.Color, label.Bold);
-        cached.Block = TextLayout.Build(runs, label.Size.X, label.Wrap, label.Align, pixelScale,
-            moving ? _fonts.GetForMotion : _fonts.Get, label.FontSize);
+        var runs = RichText.Runs(label.Text, label.FontSize, label.Color, label.Bold, label.Markup);
+        cached.Block = TextLayout.Build(runs, label.Size.X, label.Wrap || label.Clip, label.Align, pixelScale,
+            moving ? _fonts.GetForMotion : _fonts.Get, label.FontSize, firstLineOnly: label.Clip);
         cached.Key = key;
         WantsAnotherFrame |= cached.Block.UsedStandIn;
         return cached.Block;

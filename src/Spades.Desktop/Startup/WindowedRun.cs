@@ -53,7 +53,7 @@ public static class WindowedRun
         if (cl.CatalogueUrl != null) shipped.Config.crossPromotion.serviceUrl = cl.CatalogueUrl;
         GameBoot.Start(new EngineParts
         {
-            Prefs = new FilePreferences(dataDir, log),
+            Prefs = new FilePreferences(dataDir, log, problemOf: ProfileStore.ProfileProblem),
             Random = new SystemRandom(cl.Seed),
             Log = log,
             Device = new LinuxDevice(),
@@ -61,7 +61,7 @@ public static class WindowedRun
             Assets = assets,
             Services = new PlatformServices
             {
-                UrlOpener = new XdgUrlOpener(warn: log.Warning),
+                UrlOpener = new XdgUrlOpener(),
                 Share = new ClipboardShare(Raylib_cs.Raylib.SetClipboardText),
                 Attention = new WindowAttention(log.Info),
             },

@@ -14,6 +14,7 @@ public sealed class Statistics
     public int soloGameNil;
     public int soloGameNilSuccess;
 
-    public int totalPlay => partnerGamePlay + soloGamePlay;
-    public int totalWin => partnerGameWon + soloGameWon;
+    // Summed in 64 bits: two counters near the top of their range must not add up to a negative total.
+    public long totalPlay => (long)partnerGamePlay + soloGamePlay;
+    public long totalWin => (long)partnerGameWon + soloGameWon;
 }

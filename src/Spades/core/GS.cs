@@ -107,6 +107,8 @@ public sealed partial class GS
         card_colors = new CardColor();
         if (Engine.Prefs.HasKey(PrefKeys.LegacyProfile)) ProfileStore.MigrateLegacyProfile(this);
         myProfile.myInfo = ProfileStore.LoadPlayerInfo();
+        ProfileStore.KeepInStore(myProfile.myInfo);
+        StoreRecoveryNotice.Show(Engine.Prefs);
         myProfile.statistics = ProfileStore.LoadStatistics();
         AddRobot(myProfile);
         profilePicIndex = Engine.Prefs.HasKey(PrefKeys.ProfilePicIndex)

@@ -124,7 +124,7 @@ public sealed partial class DashboardUI
     {
         if (!HasStorePage) return false;
         var url = GS.Inst.Config.store.storePageUrl;
-        if (!Engine.Services.UrlOpener.Open(url)) Engine.Log.Warning($"the store page '{url}' was not opened: no browser answered");
+        PageLinks.Open(url, "the store page");
         return true;
     }
 }

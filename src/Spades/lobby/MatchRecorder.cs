@@ -20,16 +20,10 @@ public static class MatchRecorder
         var history = GS.Inst.History;
         var game = table.Game;
         table.Deal.BootCollecting += () =>
-            history.StakePaid(game.Variant, game.Settings.Boot, ChipBalance.Clamp(GS.Inst.myProfile.myInfo.chip - game.Settings.Boot), DateTime.Now, HouseRulesOf(game));
+            history.StakePaid(GameInProgressStore.NewGameId(), game.Variant, game.Settings.Boot, ChipBalance.Clamp(GS.Inst.myProfile.myInfo.chip - game.Settings.Boot),
+                DateTime.Now, PaidGame.HouseRulesOf(game));
         game.HandScored += () => history.HandScored(game.Seats[0].Record);
-        table.Win.GamePaid += result => Record(history, game, result);
+        table.Win.GamePaid += _ => PaidGame.Record(history, game, GS.Inst.myProfile.myInfo.chip);
         table.Root.Destroyed += () => history.GameLeft(GS.Inst.myProfile.myInfo.chip);
     }
-
-    private static void Record(MatchHistory history, TableGame game, PayoutResult result) =>
-        history.GameFinished(game.Variant, game.Settings.Boot, game.Seats[0].Record.handDetail.TotalPoints,
-            result.Credits[0] - result.Boot, GS.Inst.myProfile.myInfo.chip, result.HumanWon, DateTime.Now, HouseRulesOf(game));
-
-    /// <summary>The house rules a game is marked with in the history; null for the game's own rules.</summary>
-    private static string HouseRulesOf(TableGame game) => HouseRuleList.ListOf(game.Settings.Rules, game.Variant);
 }

@@ -57,7 +57,7 @@ public sealed class ProfileLayout
         NameText = Ui.Text(left, "", new Vector2(-30, 40), 46, Theme.Text, new Vector2(400, 64), bold: true, name: "profileName");
         UpdateName = left.Add(new InputField
         {
-            Name = "nameField", Position = new Vector2(-45, 40), Size = new Vector2(380, 72), CharacterLimit = 16, FontSize = 40,
+            Name = "nameField", Position = new Vector2(-45, 40), Size = new Vector2(380, 72), CharacterLimit = PlayerName.MaxLength, FontSize = 40,
             Tint = Theme.Text, TextColor = Rgba.Black, CornerRadius = 14, Placeholder = "Your name", Active = false,
         });
         EditButton = Ui.Button(left, "", "edit", new Vector2(220, 40), new Vector2(110, 72), onButton, Ui.Style.Secondary, 30, "editName");

@@ -5,17 +5,20 @@ namespace Spades.Services;
 /// <summary>
 /// The one HTTP client of the services. Every request has one deadline for the whole of it (connecting, the
 /// answer's headers and every byte of its body) and a body is read only up to a size the caller names, on
-/// the stream itself, so a misbehaving server can neither hang nor flood the game.
+/// the stream itself, so a misbehaving server can neither hang nor flood the game. Redirects are followed
+/// here, not by the handler: only to http and https addresses, never from https down to http, and a form is
+/// sent on only where a 307 or 308 keeps it on the same server; anywhere else it goes no further.
 /// </summary>
 public static class ServiceHttp
 {
     /// <summary>How long a whole request may take; tests shorten it.</summary>
     public static TimeSpan Deadline { get; set; } = TimeSpan.FromSeconds(15);
 
+    public const int MaxRedirects = 5;
+
     public static HttpClient Client { get; } = new(new SocketsHttpHandler
     {
-        AllowAutoRedirect = true,
-        MaxAutomaticRedirections = 5,
+        AllowAutoRedirect = false,
         AutomaticDecompression = DecompressionMethods.GZip | DecompressionMethods.Deflate,
     })
     {
@@ -32,15 +35,29 @@ public static class ServiceHttp
     {
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancel);
         deadline.CancelAfter(Deadline);
+        var sent = new List<HttpRequestMessage>();
         try
         {
-            using var response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
-            if (!response.IsSuccessStatusCode) throw new HttpFailure($"the server answered {(int)response.StatusCode}");
-            return await ReadLimited(response.Content, maxBytes, deadline.Token).ConfigureAwait(false);
+            for (var next = request; ; )
+            {
+                using var response = await Client.SendAsync(next, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
+                if (Redirect.Of(response) is not { } target)
+                {
+                    if (!response.IsSuccessStatusCode) throw new HttpFailure($"the server answered {(int)response.StatusCode}");
+                    return await ReadLimited(response.Content, maxBytes, deadline.Token).ConfigureAwait(false);
+                }
+                if (sent.Count == MaxRedirects) throw new HttpFailure($"the server sent the request on more than {MaxRedirects} times");
+                next = Redirect.Follow(next, (int)response.StatusCode, target);
+                sent.Add(next);
+            }
         }
         catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
         {
             throw new HttpFailure($"no complete answer within {Deadline.TotalSeconds:0.#} s");
+        }
+        finally
+        {
+            foreach (var made in sent) made.Dispose();
         }
     }
 

@@ -9,20 +9,27 @@ namespace Spades.Table;
 /// Keeps the game at the table in the data folder, so that a crash, a kill or a power cut neither costs
 /// the player anything nor pays anything back.
 ///
-/// Two files take part, the saved game and the preference store with the balance, and no write covers both.
-/// So every game has a number, and the store keeps two marks beside the balance: the last game whose stake
-/// the stored balance has paid, and the last game settled (paid out or left). The writes go in this order:
-/// the stake, the game file first, then the store with the balance less the stake and the stake mark; after
-/// every deal, bid, card, trick and scored hand, the game file alone; the payout, the store with the credited
-/// balance and the settlement mark in one write, then the file is removed; leaving, the store with the
-/// settlement mark, then the file is removed. Whenever a run is cut short, the next start finds no file
-/// (nothing at stake), a file a step ahead of the stake mark (the stake never left the stored balance and no
-/// card was played: the file is removed), a file of a settled game (its removal was cut short: it is removed
-/// now), or a game staked and unsettled, which is offered to the player.
+/// Three files take part, the saved game, the preference store with the balance and the history, and no
+/// write covers two. So every game has a number, and the store keeps two marks beside the balance: the last
+/// game whose stake the stored balance has paid (with what it was staked on: stake, variant, limits, deal),
+/// and the last game settled (paid out or left). The writes go in this order: the stake, the game file
+/// first, then the store with the balance less the stake, the stake mark and its record; after every deal,
+/// bid, card, trick and scored hand, the game file alone; the payout, the store with the credited balance,
+/// the statistics and the settlement mark in one write, then the history's record of the game, and only
+/// then is the file removed; leaving, the store with the settlement mark, then the file is removed.
+/// Whenever a run is cut short, the next start finds no file (nothing at stake), a file a step ahead of the
+/// stake mark (the stake never left the stored balance and no card was played: the file is removed), a file
+/// of a settled game (what the payout or the leaving had not written yet, the history's record included, is
+/// finished now and the file removed), or a game staked and unsettled, which is offered to the player once
+/// it agrees with what was staked.
+///
+/// A store taken from its backup is one save behind: a game a step ahead of its stake mark may then have
+/// been played, so it is offered and its stake charged again from the older balance, never dropped.
 /// </summary>
 public sealed class GameInProgressStore
 {
     public const string SetAsideNotice = "Your unfinished game could not be read, so it was kept aside. It cannot be resumed.";
+    public const string RestoredStakeNotice = "Your save was restored from its last good copy, which had not paid for your unfinished game yet: its stake is taken now.";
 
     private GameInProgress _pending;
     private TableGame _game;
@@ -53,9 +60,11 @@ public sealed class GameInProgressStore
         if (saved.Id <= settled)
         {
             Engine.Log.Info($"game {saved.Id} was settled before the last run ended; its file is removed");
+            FinishRecord(saved);
             Remove();
             return null;
         }
+        if (saved.Id == staked + 1 && Prefs.Recovery == StoreRecovery.FromBackup) return ChargeAgain(saved);
         if (saved.Id == staked + 1)
         {
             Engine.Log.Info($"game {saved.Id} ended before its stake was stored; nothing was played and its file is removed");
@@ -63,8 +72,36 @@ public sealed class GameInProgressStore
             return null;
         }
         if (saved.Id != staked) return SetAside($"it is game {saved.Id}, but the last game the stored balance paid for is {staked}");
+        if (StakeRecord.Disagreement(Prefs, saved.Game) is { } differs) return SetAside(differs);
         Engine.Log.Info($"unfinished game {saved.Id}: {saved.Game.Settings.Variant}, hand {saved.Game.HandNumber}, {saved.Game.Phase}");
         return saved;
+    }
+
+    /// <summary>The number the next new game at a table will have.</summary>
+    public static int NewGameId() => Prefs.GetInt(PrefKeys.StakedGame, 0) + 1;
+
+    // The store came from a copy saved before this game's stake; the later copy that paid it is lost, so it pays again.
+    private GameInProgress ChargeAgain(GameInProgress saved)
+    {
+        var me = GS.Inst.myProfile.myInfo;
+        me.chip = ChipBalance.Clamp(me.chip - saved.Game.Settings.Boot);
+        Prefs.SetInt(PrefKeys.StakedGame, saved.Id);
+        StakeRecord.Write(Prefs, saved.Game);
+        GS.Inst.SaveData();
+        Engine.Log.Warning($"game {saved.Id} was staked after the backup the store came from; its stake of {saved.Game.Settings.Boot} is taken again");
+        GS.Inst.ShowToastMsg(RestoredStakeNotice, 3);
+        return saved;
+    }
+
+    // A game settled while the history still counts it as being played: the payout's record, cut short, is written now.
+    private static void FinishRecord(GameInProgress saved)
+    {
+        var history = GS.Inst.History;
+        if (history.UnfinishedGame != saved.Id) return;
+        var game = TableGame.Resume(saved.Game, out _);
+        if (game?.Result == null) history.GameLeft();
+        else PaidGame.Record(history, game, GS.Inst.myProfile.myInfo.chip);
+        Engine.Log.Info($"the history's record of game {saved.Id} is finished now");
     }
 
     private GameInProgress SetAside(string why)
@@ -115,7 +152,7 @@ public sealed class GameInProgressStore
         game.TrickWon += _ => Save();
         game.HandScored += Save;
         win.PayoutWriting += () => { Prefs.SetInt(PrefKeys.SettledGame, _id); _settled = true; };
-        win.GamePaid += _ => Remove();
+        win.PayoutWritten += Remove;
     }
 
     /// <summary>The table's scene ends. A game neither paid nor left yet is left now: only leaving the table ends an unfinished one.</summary>
@@ -134,6 +171,7 @@ public sealed class GameInProgressStore
         _staked = true;
         Save();
         Prefs.SetInt(PrefKeys.StakedGame, _id);
+        StakeRecord.Write(Prefs, _game.Snapshot());
         GS.Inst.SaveData();
     }
 

@@ -22,7 +22,7 @@ public sealed class MatchHistoryTests : IDisposable
 
     private static PlayedGame Finish(MatchHistory history, Variant variant, long chips, bool won, params SeatRecord[] hands)
     {
-        history.StakePaid(variant, 1000, 49_000, Noon);
+        history.StakePaid(1, variant, 1000, 49_000, Noon);
         foreach (var hand in hands) history.HandScored(hand);
         return history.GameFinished(variant, 1000, won ? 160 : -40, chips, 50_000 + chips, won, Noon);
     }
@@ -81,7 +81,7 @@ public sealed class MatchHistoryTests : IDisposable
     {
         var history = MatchHistory.Open(FilePath);
         history.GameLeft(50_000); // no stake paid yet: nothing was played
-        history.StakePaid(Variant.Suicide, 2000, 48_000, Noon);
+        history.StakePaid(1, Variant.Suicide, 2000, 48_000, Noon);
         var hand = Hand(0, 3);
         hand.handDetail.TotalPoints = -100;
         history.HandScored(hand);
@@ -101,7 +101,7 @@ public sealed class MatchHistoryTests : IDisposable
     {
         var history = MatchHistory.Open(FilePath);
         Finish(history, Variant.Classic, 1000, true);
-        history.StakePaid(Variant.Whiz, 5000, 46_000, Noon);
+        history.StakePaid(1, Variant.Whiz, 5000, 46_000, Noon);
         history.HandScored(Hand(4, 4));
 
         var resumed = MatchHistory.Open(FilePath);
@@ -110,7 +110,7 @@ public sealed class MatchHistoryTests : IDisposable
         var finished = resumed.GameFinished(Variant.Whiz, 5000, 180, 9000, 60_000, true, Noon);
         Assert.Equal((2, 2, 1), (finished.hands.played, finished.hands.bidsMade, finished.hands.bags));
 
-        resumed.StakePaid(Variant.Whiz, 5000, 55_000, Noon);
+        resumed.StakePaid(2, Variant.Whiz, 5000, 55_000, Noon);
         resumed.HandScored(Hand(4, 1));
         var abandoned = MatchHistory.Open(FilePath);
         Finish(abandoned, Variant.Solo, 700, true);
@@ -128,6 +128,9 @@ public sealed class MatchHistoryTests : IDisposable
     [InlineData("{\"version\":1,\"totals\":[{\"variant\":0,\"hands\":{}},{\"variant\":0,\"hands\":{}}],\"games\":[]}")]
     [InlineData("{\"version\":1,\"totals\":[],\"games\":[{\"variant\":9,\"hands\":{}}]}")]
     [InlineData("{\"version\":2,\"totals\":[],\"games\":[]}")]
+    [InlineData("{}")]
+    [InlineData("{\"version\":1,\"totals\":[]}")]
+    [InlineData("{\"totals\":[],\"games\":[]}")]
     public void An_unusable_history_file_is_set_aside_with_a_log_line_and_the_history_starts_empty(string stored)
     {
         File.WriteAllText(FilePath, stored);
@@ -142,18 +145,26 @@ public sealed class MatchHistoryTests : IDisposable
         Assert.Single(MatchHistory.Open(FilePath).Games);
     }
 
-    [Fact]
-    public void A_damaged_history_file_gives_way_to_its_backup()
+    [Theory]
+    [InlineData("{\"version\":1,\"tot")]
+    [InlineData("{\"notes\":[]}")]
+    public void A_damaged_history_file_gives_way_to_its_backup_and_never_replaces_it(string damaged)
     {
         var history = MatchHistory.Open(FilePath);
         Finish(history, Variant.Classic, 1000, true);
         Finish(history, Variant.Classic, 2000, true);
-        File.WriteAllText(FilePath, "{\"version\":1,\"tot");
+        File.WriteAllText(FilePath, damaged);
+        File.Copy(FilePath, FilePath + ".tmp-damaged");
 
         var again = MatchHistory.Open(FilePath);
 
         // The backup was written when the second game's stake was paid, before its result.
         Assert.Equal(new[] { 1000L }, again.Games.Select(g => g.chips));
         Assert.True(_host.Log.Has(LogLevel.Warning, "taken from its backup"));
+        // Damaged again before the next write: the good backup stays where it is.
+        var backup = File.ReadAllBytes(AtomicFile.BackupOf(FilePath));
+        File.Move(FilePath + ".tmp-damaged", FilePath);
+        again.HandScored(Hand(1, 1));
+        Assert.Equal(backup, File.ReadAllBytes(AtomicFile.BackupOf(FilePath)));
     }
 }

@@ -167,7 +167,7 @@ public class ProfileStoreTests
     }
 
     // The game started over the store, with every notice it shows written down.
-    private static (GS Gs, MemoryLog Log, List<string> Notices) StartRecording(MemoryPreferences prefs)
+    private static (GS Gs, MemoryLog Log, List<string> Notices) StartRecording(IPreferences prefs)
     {
         var host = new TestHost(prefs: prefs, startGame: false);
         var notices = new RecordingToast();
@@ -257,6 +257,64 @@ public class ProfileStoreTests
 
             new TestHost(prefs: new FilePreferences(folder, new MemoryLog()));
             Assert.Equal(123456L, TestHost.Gs.myProfile.myInfo.chip);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("{\"sound\":{\"t\":\"i\",\"v\":\"1\"},\"vibrate\":{\"t\":\"i\",\"v\":\"1\"}}")]
+    [InlineData("{\"username\":{\"t\":\"s\",\"v\":\"Jo\"},\"chip\":{\"t\":\"s\",\"v\":null}}")]
+    [InlineData("{\"username\":{\"t\":\"s\",\"v\":\"Jo\"},\"chip\":{\"t\":\"i\",\"v\":\"5000\"}}")]
+    [InlineData("{\"username\":{\"t\":\"s\",\"v\":\"Jo\"},\"chip\":{\"t\":\"s\",\"v\":\"lots\"}}")]
+    [InlineData("{\"chip\":{\"t\":\"s\",\"v\":\"5000\"}}")]
+    public void A_store_file_that_holds_no_profile_gives_way_to_its_backup_and_never_replaces_it(string stored)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "spades-profile-" + Guid.NewGuid().ToString("N"));
+        var storeLog = new MemoryLog();
+        FilePreferences Open() => new(folder, storeLog, problemOf: ProfileStore.ProfileProblem);
+        try
+        {
+            var (gs, _, _) = StartRecording(Open());
+            gs.myProfile.myInfo.chip = 123_456;
+            gs.SaveData();
+            var store = Path.Combine(folder, FilePreferences.FileName);
+            File.Copy(store, AtomicFile.BackupOf(store));
+            File.WriteAllText(store, stored);
+
+            var (again, _, notices) = StartRecording(Open());
+            again.SaveData();
+            again.SaveData();
+
+            Assert.Equal(123_456L, again.myProfile.myInfo.chip);
+            Assert.Equal(new[] { StoreRecoveryNotice.FromBackup }, notices);
+            Assert.True(storeLog.Has(LogLevel.Warning, "could not be read"));
+            Assert.Equal(stored, File.ReadAllText(Assert.Single(Directory.GetFiles(folder, FilePreferences.FileName + ".unreadable-*"))));
+            File.Delete(store);
+            Assert.Equal(123_456L, StartRecording(Open()).Gs.myProfile.myInfo.chip);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_store_file_without_a_profile_and_without_a_backup_is_kept_aside_and_the_player_told()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "spades-profile-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(folder);
+            File.WriteAllText(Path.Combine(folder, FilePreferences.FileName), "{}");
+
+            var (gs, _, notices) = StartRecording(new FilePreferences(folder, new MemoryLog(), problemOf: ProfileStore.ProfileProblem));
+
+            Assert.Equal(GS.INITIALCHIP, gs.myProfile.myInfo.chip);
+            Assert.Equal(new[] { StoreRecoveryNotice.KeptAside }, notices);
+            Assert.Equal("{}", File.ReadAllText(Assert.Single(Directory.GetFiles(folder, FilePreferences.FileName + ".unreadable-*"))));
         }
         finally
         {

@@ -31,7 +31,7 @@ public partial class StoredFormatTests
     public void The_history_keeps_its_members_and_numbers_its_variants()
     {
         Assert.Equal(
-            """{"version":1,"totals":[{"variant":3,"games":1,"wins":1,"biggestWin":1000,"hands":{"played":6,"bidsMade":4,"nilBids":1,"nilsMade":1,"blindNilBids":1,"blindNilsMade":0,"bags":3}}],"games":[{"date":"2026-03-14T15:09:26","variant":3,"stake":1000,"finalScore":212,"chips":1000,"balance":51000,"won":true,"hands":{"played":6,"bidsMade":4,"nilBids":1,"nilsMade":1,"blindNilBids":1,"blindNilsMade":0,"bags":3}}],"unfinished":{"date":"2026-03-15T08:00:00","variant":4,"stake":500,"finalScore":0,"chips":-500,"balance":50500,"won":false,"hands":{"played":0,"bidsMade":0,"nilBids":0,"nilsMade":0,"blindNilBids":0,"blindNilsMade":0,"bags":0}}}""",
+            """{"version":1,"totals":[{"variant":3,"games":1,"wins":1,"biggestWin":1000,"hands":{"played":6,"bidsMade":4,"nilBids":1,"nilsMade":1,"blindNilBids":1,"blindNilsMade":0,"bags":3},"houseRuleGames":1}],"games":[{"game":7,"date":"2026-03-14T15:09:26","variant":3,"stake":1000,"finalScore":212,"chips":1000,"balance":51000,"won":true,"hands":{"played":6,"bidsMade":4,"nilBids":1,"nilsMade":1,"blindNilBids":1,"blindNilsMade":0,"bags":3},"rules":"bags=5"}],"unfinished":{"game":8,"date":"2026-03-15T08:00:00","variant":4,"stake":500,"finalScore":0,"chips":-500,"balance":50500,"won":false,"hands":{"played":0,"bidsMade":0,"nilBids":0,"nilsMade":0,"blindNilBids":0,"blindNilsMade":0,"bags":0}}}""",
             StoredSamples.History());
     }
 

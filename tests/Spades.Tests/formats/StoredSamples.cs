@@ -57,12 +57,12 @@ internal static class StoredSamples
         {
             new TestHost(seed: 7);
             var hands = new HandTally { played = 6, bidsMade = 4, nilBids = 1, nilsMade = 1, blindNilBids = 1, blindNilsMade = 0, bags = 3 };
-            var game = new PlayedGame { date = new DateTime(2026, 3, 14, 15, 9, 26), variant = Variant.Whiz, stake = 1000, finalScore = 212, chips = 1000, balance = 51_000, won = true, hands = hands };
+            var game = new PlayedGame { game = 7, date = new DateTime(2026, 3, 14, 15, 9, 26), variant = Variant.Whiz, stake = 1000, finalScore = 212, chips = 1000, balance = 51_000, won = true, hands = hands, rules = "bags=5" };
             var data = new MatchHistoryData
             {
-                totals = { new VariantTotals { variant = Variant.Whiz, games = 1, wins = 1, biggestWin = 1000, hands = hands } },
+                totals = { new VariantTotals { variant = Variant.Whiz, games = 1, wins = 1, biggestWin = 1000, hands = hands, houseRuleGames = 1 } },
                 games = { game },
-                unfinished = new PlayedGame { date = new DateTime(2026, 3, 15, 8, 0, 0), variant = Variant.Mirror, stake = 500, chips = -500, balance = 50_500 },
+                unfinished = new PlayedGame { game = 8, date = new DateTime(2026, 3, 15, 8, 0, 0), variant = Variant.Mirror, stake = 500, chips = -500, balance = 50_500 },
             };
             MatchHistoryFile.Write(path, data);
             return File.ReadAllText(path);

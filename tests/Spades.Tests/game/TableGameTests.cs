@@ -95,7 +95,7 @@ public class TableGameTests
     {
         "bid out of turn", "bid the table does not allow", "blind nil outside Classic", "card out of turn", "card not held",
         "card off the led suit", "spade led before spades are broken", "take a trick that is not full", "score an unfinished hand",
-        "deal during a hand",
+        "deal during a hand", "blind nil of a bid other than nil", "robot bid past its partnership's 13 in Classic",
     };
 
     [Theory]
@@ -127,6 +127,8 @@ public class TableGameTests
             case "bid out of turn": return () => game.Bid((turn + 1) % 4, 1);
             case "bid the table does not allow": return () => game.Bid(turn, 14);
             case "blind nil outside Classic": return turn == 0 ? () => game.Bid(0, 0, blindNil: true) : null;
+            case "blind nil of a bid other than nil": return turn == 0 ? () => game.Bid(0, 3, blindNil: true) : null;
+            case "robot bid past its partnership's 13 in Classic": return PastThirteen(game);
             case "deal during a hand": return game.Deal;
             case "score an unfinished hand": return game.FinishHand;
         }
@@ -145,6 +147,19 @@ public class TableGameTests
         int next = game.Turn!.Value;
         var offSuit = game.Seats[next].Hand.Except(game.LegalCards(next)).ToList();
         return offSuit.Count > 0 ? () => game.Play(next, offSuit[0]) : null;
+    }
+
+    // The third seat to bid, a robot, with its partner's bid of more than nil already made.
+    private static Func<ActionResult> PastThirteen(TableGame game)
+    {
+        for (int bids = 0; bids < 2; bids++)
+        {
+            int seat = game.Turn!.Value;
+            Assert.True(game.Bid(seat, game.AllowedBids(seat).MinBy(b => Math.Abs(b - 5))).IsAccepted);
+        }
+        int robot = game.Turn!.Value;
+        int partner = game.Seats[Seats.Partner(robot)].Bid!.Value;
+        return robot == 0 || partner == 0 ? null : () => game.Bid(robot, 13 - partner + 1);
     }
 
     [Fact]
@@ -237,7 +252,54 @@ public class TableGameTests
         Assert.Equal(Describe(game.Snapshot()), Describe(resumed.Snapshot()));
     }
 
-    public static TheoryData<string> Corruptions => new() { "a card twice", "a trick to the wrong seat", "tricks made that were not taken", "a phase the tricks contradict" };
+    /// <summary>Moments whose saved state keeps only the facts: whose turn it is, a blind nil, and broken spades follow from them.</summary>
+    public static TheoryData<string> ResumedAt => new() { "mid-bidding", "after a blind nil", "after spades were broken" };
+
+    [Theory]
+    [MemberData(nameof(ResumedAt))]
+    public void A_game_taken_up_again_keeps_what_follows_from_its_facts(string moment)
+    {
+        var game = Moment(moment);
+
+        var resumed = TableGame.Resume(game.Snapshot(), out var problem);
+
+        Assert.Null(problem);
+        Assert.Equal(Describe(game.Snapshot()), Describe(resumed.Snapshot()));
+        Assert.Equal((game.Turn, game.SpadesBroken), (resumed.Turn, resumed.SpadesBroken));
+        Assert.Equal(game.Records.Select(r => r.isBidnil), resumed.Records.Select(r => r.isBidnil));
+        Assert.Equal(game.AllowedBids(game.Turn ?? 0), resumed.AllowedBids(resumed.Turn ?? 0));
+        if (game.Phase == GamePhase.Playing) Assert.Equal(game.LegalCards(game.Turn!.Value), resumed.LegalCards(resumed.Turn!.Value));
+    }
+
+    private static TableGame Moment(string moment)
+    {
+        for (int seed = 0; ; seed++)
+        {
+            var game = Dealt(seed);
+            switch (moment)
+            {
+                case "mid-bidding":
+                    // The seat after the dealer bids first: the turn is counted from it, not from the dealer.
+                    Assert.True(game.Bid(game.Turn!.Value, game.AllowedBids(game.Turn!.Value)[0]).IsAccepted);
+                    return game;
+                case "after a blind nil":
+                    while (game.Turn != 0) Assert.True(game.Bid(game.Turn!.Value, game.AllowedBids(game.Turn!.Value)[0]).IsAccepted);
+                    Assert.True(game.Bid(0, 0, blindNil: true).IsAccepted);
+                    return game;
+                default:
+                    BidAll(game);
+                    while (game.Phase == GamePhase.Playing && !(game.SpadesBroken && game.Trick.Count is > 0 and < 4)) Step(game);
+                    if (game.Phase == GamePhase.Playing) return game;
+                    break;
+            }
+        }
+    }
+
+    public static TheoryData<string> Corruptions => new()
+    {
+        "a card twice", "a trick to the wrong seat", "tricks made that were not taken", "a phase the tricks contradict",
+        "the last trick given to a card that did not win it", "a game over that its scores contradict", "a game going on that its scores end",
+    };
 
     [Theory]
     [MemberData(nameof(Corruptions))]
@@ -245,6 +307,8 @@ public class TableGameTests
     {
         var game = Dealt();
         PlayOut(game);
+        // Whether the game is over is read from the running scores, once a hand is scored.
+        if (corruption.StartsWith("a game", StringComparison.Ordinal)) Assert.True(game.FinishHand().IsAccepted);
         var s = game.Snapshot();
         var seats = s.Seats.ToArray();
         var tricks = s.Tricks.ToList();
@@ -255,6 +319,16 @@ public class TableGameTests
             case "a trick to the wrong seat": tricks[0] = tricks[0] with { Winner = (tricks[0].Winner + 1) % 4 }; break;
             case "tricks made that were not taken": seats[2].Line.Made++; break;
             case "a phase the tricks contradict": phase = GamePhase.Bidding; break;
+            case "the last trick given to a card that did not win it":
+                int taker = tricks[^1].Winner, other = tricks[^1].Plays.First(p => p.Seat != taker).Seat;
+                tricks[^1] = tricks[^1] with { Winner = other };
+                seats[taker].Line.Made--;
+                seats[other].Line.Made++;
+                break;
+            case "a game over that its scores contradict": phase = GamePhase.GameOver; break;
+            case "a game going on that its scores end":
+                foreach (var seat in seats) seat.Line.TotalPoints = s.Settings.UpperLimit + 10;
+                break;
         }
         var corrupt = new TableGameState
         {

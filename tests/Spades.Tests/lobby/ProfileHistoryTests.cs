@@ -31,7 +31,7 @@ public class ProfileHistoryTests : IDisposable
     private void PlayByRules(string rules, Variant variant, int stake, long chips, int score, params SeatRecord[] hands)
     {
         var history = LobbyRig.Gs.History;
-        history.StakePaid(variant, stake, _balance - stake, Evening, rules);
+        history.StakePaid(history.Games.Count + 1, variant, stake, _balance - stake, Evening, rules);
         foreach (var hand in hands) history.HandScored(hand);
         _balance += chips;
         history.GameFinished(variant, stake, score, chips, _balance, chips > 0, Evening.AddMinutes(history.Games.Count), rules);

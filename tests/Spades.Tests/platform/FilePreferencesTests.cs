@@ -251,4 +251,43 @@ public sealed class FilePreferencesTests : IDisposable
         Assert.Empty(prefs.Keys);
         Assert.Empty(_log.Lines);
     }
+
+    [Fact]
+    public void A_store_damaged_while_the_game_runs_never_replaces_the_good_backup()
+    {
+        SavedWith("100");
+        var prefs = SavedWith("200");
+        File.WriteAllText(prefs.StorePath, "{\"chip\":");
+
+        prefs.SetString("chip", "300");
+        prefs.Save();
+
+        Assert.Contains("\"100\"", File.ReadAllText(prefs.BackupPath));
+        Assert.Equal("300", Open().GetString("chip"));
+    }
+
+    [Fact]
+    public void A_sync_of_a_file_pushes_it_to_the_disk_itself()
+    {
+        Directory.CreateDirectory(_folder);
+        using var stream = new FlushRecorder(Path.Combine(_folder, "synced"));
+        stream.WriteByte(1);
+
+        RealFileSystem.Instance.Sync(stream);
+
+        Assert.Equal(new[] { true }, stream.Flushes);
+    }
+
+    private sealed class FlushRecorder : FileStream
+    {
+        public FlushRecorder(string path) : base(path, FileMode.Create, FileAccess.Write) { }
+
+        public List<bool> Flushes { get; } = new();
+
+        public override void Flush(bool flushToDisk)
+        {
+            Flushes.Add(flushToDisk);
+            base.Flush(flushToDisk);
+        }
+    }
 }

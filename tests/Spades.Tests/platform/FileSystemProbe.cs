@@ -12,6 +12,9 @@ internal sealed class FileSystemProbe : IFileSystem
 
     public List<string> Steps { get; } = new();
 
+    /// <summary>Hears every step as it is written down, before it runs.</summary>
+    public Action<string> OnStep { get; set; }
+
     /// <summary>The step (as written down) that throws instead of running, with the exception to throw.</summary>
     public (string Step, Exception Error)? FailAt { get; set; }
 
@@ -44,6 +47,7 @@ internal sealed class FileSystemProbe : IFileSystem
     private void Record(string step)
     {
         Steps.Add(step);
+        OnStep?.Invoke(step);
         if (FailAt is { } fail && fail.Step == step) throw fail.Error;
     }
 

@@ -9,11 +9,11 @@ public class CloudPayloadTests
 {
     private static SAVEDATA Sample() => new()
     {
-        myInfo = new PlayerInfo { userId = -7, username = "Zoë O'Neil", chip = long.MaxValue, highestChip = 3_000_000_000, isFBLogin = true },
+        myInfo = new PlayerInfo { userId = 7, username = "Zoë O'Neil", chip = long.MaxValue, highestChip = 3_000_000_000, isFBLogin = true },
         statistics = new Statistics
         {
-            partnerGamePlay = 1, partnerGameWon = 2, partnerGameNil = 3, partnerGameBlindNil = 4, partnerGameNilSuccess = 5,
-            partnerGameBlindNilSuccess = 6, soloGamePlay = 7, soloGameWon = 8, soloGameNil = 9, soloGameNilSuccess = int.MaxValue,
+            partnerGamePlay = 10, partnerGameWon = 2, partnerGameNil = 30, partnerGameBlindNil = 4, partnerGameNilSuccess = 5,
+            partnerGameBlindNilSuccess = 4, soloGamePlay = int.MaxValue, soloGameWon = 8, soloGameNil = 9, soloGameNilSuccess = 9,
         },
     };
 
@@ -110,5 +110,44 @@ public class CloudPayloadTests
         Assert.Equal(500, read.myInfo.chip);
         Assert.Equal("Anna", read.myInfo.username);
         Assert.Equal(6, read.statistics.totalPlay);
+    }
+
+    /// <summary>A save that reads, spoilt in one member to something this game never writes.</summary>
+    public static TheoryData<string, Action<SAVEDATA>> Implausible => new()
+    {
+        { "a negative counter", d => d.statistics.partnerGameNil = -1 },
+        { "more partnership games won than played", d => d.statistics.partnerGameWon = d.statistics.partnerGamePlay + 1 },
+        { "more Solo games won than played", d => (d.statistics.soloGamePlay, d.statistics.soloGameWon) = (3, 4) },
+        { "more nils made than bid", d => d.statistics.soloGameNilSuccess = d.statistics.soloGameNil + 1 },
+        { "more blind nils made than bid", d => d.statistics.partnerGameBlindNilSuccess = d.statistics.partnerGameBlindNil + 1 },
+        { "a negative user id", d => d.myInfo.userId = -7 },
+        { "no name", d => d.myInfo.username = null },
+        { "a blank name", d => d.myInfo.username = "   " },
+        { "a name longer than the profile screen takes", d => d.myInfo.username = new string('a', PlayerName.MaxLength + 1) },
+        { "a name with a line break", d => d.myInfo.username = "Ann\r\nBob" },
+        { "a name with a terminal escape", d => d.myInfo.username = "Ann\u001b[31m" },
+        { "a name with a NUL", d => d.myInfo.username = "Ann\0" },
+        { "a name with a direction override", d => d.myInfo.username = "Ann\u202e" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Implausible))]
+    public void A_save_this_game_could_not_have_written_is_refused(string what, Action<SAVEDATA> spoil)
+    {
+        var data = Sample();
+        spoil(data);
+
+        Assert.NotNull(what);
+        var e = Assert.Throws<CloudPayloadException>(() => CloudPayload.Read(CloudPayload.Write(data)));
+        Assert.Contains("could have written", e.Message);
+    }
+
+    [Fact]
+    public void The_games_played_add_up_beyond_32_bits()
+    {
+        var data = Sample();
+        data.statistics.partnerGamePlay = int.MaxValue;
+
+        Assert.Equal(2L * int.MaxValue, CloudPayload.Read(CloudPayload.Write(data)).statistics.totalPlay);
     }
 }

@@ -18,7 +18,7 @@ internal sealed class LoopbackServer : IDisposable
     private readonly List<Request> _requests = new();
 
     public sealed record Request(string Method, string Path, string Body);
-    public sealed record Answer(int Status, string ContentType, byte[] Body);
+    public sealed record Answer(int Status, string ContentType, byte[] Body, string Location = null);
 
     public LoopbackServer(Func<Request, Answer> handler)
     {
@@ -39,6 +39,7 @@ internal sealed class LoopbackServer : IDisposable
 
     public static Answer Text(string body, int status = 200) => new(status, "text/html; charset=utf-8", Encoding.UTF8.GetBytes(body));
     public static Answer Bytes(byte[] body, string type = "image/png") => new(200, type, body);
+    public static Answer Redirect(int status, string location) => new(status, "text/plain", Array.Empty<byte>(), location);
 
     private async Task Serve()
     {
@@ -55,6 +56,7 @@ internal sealed class LoopbackServer : IDisposable
             {
                 context.Response.StatusCode = answer.Status;
                 context.Response.ContentType = answer.ContentType;
+                if (answer.Location != null) context.Response.Headers["Location"] = answer.Location;
                 context.Response.ContentLength64 = answer.Body.Length;
                 await context.Response.OutputStream.WriteAsync(answer.Body);
                 context.Response.Close();

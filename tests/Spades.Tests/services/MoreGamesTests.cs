@@ -218,4 +218,18 @@ public class MoreGamesTests
         Assert.Equal(opened, opener.Opened.Contains(link));
         Assert.Equal(!opened, s.Log.Has(LogLevel.Warning, "not an http or https address"));
     }
+
+    [Fact]
+    public void A_link_the_browser_could_not_open_tells_the_player_so()
+    {
+        using var s = new ServicesHost();
+        var opener = new NoUrlOpener { Refusal = "xdg-open ended with code 3" };
+        Engine.Services.UrlOpener = opener;
+        var cell = new MoregameCell(Engine.Overlay, new MoreGames { Appname = "Hearts", AppUrl = "https://store.example.com/hearts" }, default, null);
+
+        cell.OnAppBtnClick();
+
+        Assert.Equal(PageLinks.NotOpenedNotice, s.Host.Toast.Current);
+        Assert.True(s.Log.Has(LogLevel.Warning, "ended with code 3"));
+    }
 }

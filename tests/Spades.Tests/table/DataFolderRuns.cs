@@ -32,9 +32,10 @@ internal sealed class DataFolderRuns : IDisposable
     public static GS Gs => GS.Inst;
 
     /// <summary>A new run of the game over the folder, up to its first lobby.</summary>
-    public void Start(int seed = 7)
+    /// <param name="files">What the store is written through; the real file system by default.</param>
+    public void Start(int seed = 7, IFileSystem files = null)
     {
-        Host = new TestHost(seed, prefs: new FilePreferences(Folder, new MemoryLog()));
+        Host = new TestHost(seed, prefs: new FilePreferences(Folder, new MemoryLog(), files, ProfileStore.ProfileProblem));
         Toasts = new RecordingToast();
         Engine.Services.Toast = Toasts;
         Videos = new FakeVideos();
@@ -83,7 +84,7 @@ internal sealed class DataFolderRuns : IDisposable
         HandLines.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonDocument.Parse(l).RootElement)
             .Where(l => l.GetProperty("type").GetString() == type).ToList();
 
-    public IPreferences OnDisk() => new FilePreferences(Folder, new MemoryLog());
+    public IPreferences OnDisk() => new FilePreferences(Folder, new MemoryLog(), problemOf: ProfileStore.ProfileProblem);
 
     public List<Node> Alerts() => Engine.Scenes.Current.Root.Children.Where(n => n.Name == "alert" && !n.IsDestroyed).ToList();
 

@@ -4,6 +4,7 @@ using Spades.Core;
 using Spades.Lobby;
 using Spades.Platform;
 using Spades.Rules.Game;
+using Spades.Rules.Records;
 using Spades.Table;
 
 namespace Spades.Tests.Table;
@@ -52,6 +53,28 @@ public sealed class GameInProgressTests : IDisposable
         Assert.True(collected);
         Assert.Equal(new[] { 4, 52, 13, 1, 1 }, new[] { "bid", "card", "trick", "score", "deal" }.Select(s => checkedAt.Count(c => c == s)));
         Assert.Equal(before - Boot, _runs.StoredBalance());
+    }
+
+    [Fact]
+    public void The_store_is_told_of_a_stake_only_once_the_game_it_paid_for_is_on_disk()
+    {
+        var probe = new Spades.Tests.Platform.FileSystemProbe();
+        var storeWrites = new List<(bool Staked, bool GameOnDisk)>();
+        probe.OnStep = step =>
+        {
+            if (step != "move prefs.json.tmp > prefs.json") return;
+            bool staked = File.ReadAllText(Path.Combine(_runs.Folder, "prefs.json.tmp")).Contains($"\"{PrefKeys.StakedGame}\"", StringComparison.Ordinal);
+            storeWrites.Add((staked, File.Exists(_runs.GamePath)));
+        };
+        _runs.Start(files: probe);
+        var table = _runs.SitDown();
+        bool collected = false;
+        table.Deal.BootCollected += () => collected = true;
+
+        _runs.PlayUntil(() => collected);
+
+        var firstStaked = storeWrites.First(w => w.Staked);
+        Assert.True(firstStaked.GameOnDisk);
     }
 
     /// <summary>Where a run is cut short: by the phase the saved game is in.</summary>
@@ -242,6 +265,8 @@ public sealed class GameInProgressTests : IDisposable
     public static TheoryData<string> Spoilt => new()
     {
         "cut short", "another program's", "a newer version's", "a card dealt twice", "a stake no table is played at", "a game the store never staked",
+        "another stake than the one paid", "another variant than the one paid", "other limits than the ones paid", "another deal than the one paid",
+        "other house rules than the ones paid",
     };
 
     [Theory]
@@ -262,6 +287,11 @@ public sealed class GameInProgressTests : IDisposable
             case "a card dealt twice": json["seats"]![1]!["dealt"]![0] = json["seats"]![0]!["dealt"]![0]!.GetValue<string>(); break;
             case "a stake no table is played at": json["boot"] = boot + 1; break;
             case "a game the store never staked": json["id"] = 7; break;
+            case "another stake than the one paid": json["boot"] = Gs._BetValues.First(b => b != boot); break;
+            case "another variant than the one paid": json["variant"] = nameof(Variant.Mirror); break;
+            case "other limits than the ones paid": json["upperLimit"] = Gs._MaxValues.First(m => m != json["upperLimit"]!.GetValue<int>()); break;
+            case "another deal than the one paid": json["dealSeed"] = json["dealSeed"]!.GetValue<int>() + 1; break;
+            case "other house rules than the ones paid": json["rules"] = "nil=50"; break;
         }
         if (spoilt is not ("cut short" or "another program's")) text = json.ToJsonString();
         File.WriteAllText(_runs.GamePath, text);
@@ -276,5 +306,102 @@ public sealed class GameInProgressTests : IDisposable
         Assert.Equal(text, File.ReadAllText(aside, Encoding.UTF8));
         Assert.Equal(GS.INITIALCHIP - boot, _runs.StoredBalance());
         Assert.Equal(GS.INITIALCHIP - boot, Gs.myProfile.myInfo.chip);
+    }
+
+    [Fact]
+    public void A_store_from_before_the_stake_record_offers_its_game_as_it_always_did()
+    {
+        _runs.Start();
+        _runs.SitDown();
+        _runs.PlayUntil(At("mid-trick", _runs));
+        var store = _runs.OnDisk();
+        foreach (var key in new[] { PrefKeys.StakedBoot, PrefKeys.StakedVariant, PrefKeys.StakedLowerLimit, PrefKeys.StakedUpperLimit, PrefKeys.StakedDealSeed, PrefKeys.StakedGameNumber, PrefKeys.StakedRules })
+            store.DeleteKey(key);
+        store.Save();
+
+        _runs.Start();
+
+        Assert.NotNull(_runs.Offer());
+    }
+
+    [Theory]
+    [InlineData(AlertUI.Resume)]
+    [InlineData(AlertUI.Leave)]
+    public void A_store_taken_from_a_backup_older_than_the_stake_offers_the_game_and_charges_its_stake_once(int answer)
+    {
+        _runs.Start();
+        var storePath = Path.Combine(_runs.Folder, FilePreferences.FileName);
+        var beforeStake = File.ReadAllBytes(storePath);
+        var table = _runs.SitDown();
+        int boot = Boot;
+        _runs.PlayUntil(() => table.Game is { HandNumber: 2, Phase: GamePhase.Playing });
+        File.WriteAllBytes(AtomicFile.BackupOf(storePath), beforeStake);
+        File.WriteAllText(storePath, "{\"chip\":");
+
+        _runs.Start();
+
+        Assert.Contains(GameInProgressStore.RestoredStakeNotice, _runs.Toasts.Shown);
+        Assert.Equal(GS.INITIALCHIP - boot, _runs.StoredBalance());
+        Assert.True(File.Exists(_runs.GamePath));
+        PayoutResult paid = null;
+        Engine.Scenes.SceneStarted += scene => { if (scene is PlayScene play) play.Win.GamePaid += result => paid = result; };
+        _runs.Answer(_runs.Offer(), answer);
+        if (answer == AlertUI.Resume) _runs.PlayUntil(() => paid != null);
+        else _runs.Host.RunFor(3);
+
+        long balance = GS.INITIALCHIP - boot + (paid?.Credits[0] ?? 0);
+        Assert.Equal(balance, _runs.StoredBalance());
+        var recorded = Assert.Single(Gs.History.Games);
+        Assert.Equal((balance - GS.INITIALCHIP, paid?.HumanWon ?? false), (recorded.chips, recorded.won));
+        _runs.Start();
+        Assert.Null(_runs.Offer());
+        Assert.Equal(balance, Gs.myProfile.myInfo.chip);
+    }
+
+    /// <summary>How many of the payout's writes reached the disk before the run ended: the store, then the history, then the removal of the saved game.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_run_cut_between_any_two_writes_of_the_payout_ends_with_the_game_paid_counted_and_recorded_once(int written)
+    {
+        _runs.Start();
+        var table = _runs.SitDown();
+        var storePath = Path.Combine(_runs.Folder, FilePreferences.FileName);
+        var historyPath = Path.Combine(_runs.Folder, MatchHistory.FileName);
+        byte[] store = null, history = null, game = null;
+        table.Win.PayoutWriting += () => (store, history, game) = (File.ReadAllBytes(storePath), File.ReadAllBytes(historyPath), File.ReadAllBytes(_runs.GamePath));
+        bool keptUntilRecorded = false;
+        table.Win.GamePaid += _ => keptUntilRecorded = File.Exists(_runs.GamePath) && Gs.History.UnfinishedGame == null;
+        PayoutResult paid = null;
+        table.Win.PayoutWritten += () =>
+        {
+            paid = table.Win.Result;
+            if (written < 1) File.WriteAllBytes(storePath, store);
+            if (written < 2) File.WriteAllBytes(historyPath, history);
+            File.WriteAllBytes(_runs.GamePath, game);
+        };
+        _runs.PlayUntil(() => paid != null);
+        Assert.True(keptUntilRecorded);
+        long balance = GS.INITIALCHIP - paid.Boot + paid.Credits[0];
+
+        _runs.Start();
+        if (written == 0)
+        {
+            Engine.Scenes.SceneStarted += scene => { if (scene is PlayScene play) play.Win.PayoutWritten += () => paid = play.Win.Result; };
+            paid = null;
+            _runs.Answer(_runs.Offer(), AlertUI.Resume);
+            _runs.PlayUntil(() => paid != null);
+        }
+        else Assert.Null(_runs.Offer());
+
+        Assert.False(File.Exists(_runs.GamePath));
+        Assert.Equal(balance, _runs.StoredBalance());
+        var disk = _runs.OnDisk();
+        Assert.Equal((1, paid.HumanWon ? 1 : 0), (disk.GetInt("partnerGamePlay"), disk.GetInt("partnerGameWon")));
+        _runs.Start();
+        var recorded = Assert.Single(Gs.History.Games);
+        Assert.Equal((paid.Credits[0] - paid.Boot, paid.HumanWon, balance), (recorded.chips, recorded.won, recorded.balance));
+        Assert.Null(Gs.History.UnfinishedGame);
     }
 }

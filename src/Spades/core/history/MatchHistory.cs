@@ -41,6 +41,9 @@ public sealed class MatchHistory
     /// <summary>The kept games, oldest first.</summary>
     public IReadOnlyList<PlayedGame> Games => _games;
 
+    /// <summary>The number of the game whose stake was paid and that is not recorded yet; null when there is none.</summary>
+    public int? UnfinishedGame => _unfinished?.game;
+
     public VariantTotals TotalsOf(Variant variant) =>
         _totals.TryGetValue(variant, out var totals) ? totals : new VariantTotals { variant = variant };
 
@@ -50,11 +53,11 @@ public sealed class MatchHistory
     /// Hands tallied before it belong to no game.
     /// </summary>
     /// <param name="rules">The house rules that differ from the game's own, as a rule list; null for none.</param>
-    public void StakePaid(Variant variant, int stake, long balance, DateTime when, string rules = null)
+    public void StakePaid(int game, Variant variant, int stake, long balance, DateTime when, string rules = null)
     {
         GameLeft();
         _current = new HandTally();
-        _unfinished = new PlayedGame { date = when, variant = variant, stake = stake, chips = -stake, balance = balance, hands = _current, rules = rules };
+        _unfinished = new PlayedGame { game = game, date = when, variant = variant, stake = stake, chips = -stake, balance = balance, hands = _current, rules = rules };
         Write();
     }
 
@@ -80,7 +83,7 @@ public sealed class MatchHistory
     {
         var game = new PlayedGame
         {
-            date = when, variant = variant, stake = stake, finalScore = finalScore,
+            game = _unfinished?.game ?? 0, date = when, variant = variant, stake = stake, finalScore = finalScore,
             chips = chipsWon, balance = balance, won = won, hands = _current, rules = rules,
         };
         return Record(game);

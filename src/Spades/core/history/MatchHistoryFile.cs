@@ -9,9 +9,10 @@ public sealed class MatchHistoryData
 {
     public const int CurrentVersion = 1;
 
-    public int version { get; set; } = CurrentVersion;
-    public List<VariantTotals> totals { get; set; } = new();
-    public List<PlayedGame> games { get; set; } = new();
+    // Every history this game writes holds these: a file without them is not one, however well it parses.
+    [JsonRequired] public int version { get; set; } = CurrentVersion;
+    [JsonRequired] public List<VariantTotals> totals { get; set; } = new();
+    [JsonRequired] public List<PlayedGame> games { get; set; } = new();
     /// <summary>The game at the table whose stake was paid and that has not finished; null away from a table.</summary>
     public PlayedGame unfinished { get; set; }
 }

@@ -6,6 +6,8 @@ namespace Spades.Core;
 /// <summary>One finished game as the history keeps it. The member names are the stored names.</summary>
 public sealed class PlayedGame
 {
+    /// <summary>The game's number in the player's run of games, as the store's stake mark counts them; 0 in histories written before it was kept.</summary>
+    public int game { get; set; }
     /// <summary>When the result was paid out, local time.</summary>
     public DateTime date { get; set; }
     public Variant variant { get; set; }

@@ -31,6 +31,15 @@ public static class PrefKeys
     public const string StakedGame = "stakedGame";
     /// <summary>The number of the last game settled: paid out, or left.</summary>
     public const string SettledGame = "settledGame";
+    /// <summary>What the game numbered <see cref="StakedGame"/> was staked on; absent in stores from before they were kept.</summary>
+    public const string StakedBoot = "stakedBoot";
+    public const string StakedVariant = "stakedVariant";
+    public const string StakedLowerLimit = "stakedLowerLimit";
+    public const string StakedUpperLimit = "stakedUpperLimit";
+    public const string StakedDealSeed = "stakedDealSeed";
+    public const string StakedGameNumber = "stakedGameNumber";
+    /// <summary>The house rules of the staked game as a rule list, empty for the game's own.</summary>
+    public const string StakedRules = "stakedRules";
 
     // The aids at the table.
     public const string AidSpeed = "aidSpeed";

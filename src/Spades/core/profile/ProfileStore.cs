@@ -22,6 +22,22 @@ public static class ProfileStore
         };
     }
 
+    /// <summary>
+    /// Why a parsed store is no player's save, or null: it holds the player's name and a readable balance, or
+    /// the old whole-profile value still to be moved into them. Such a file is never loaded nor kept as the backup.
+    /// </summary>
+    public static string ProfileProblem(IPreferences prefs)
+    {
+        if (prefs.HasKey(PrefKeys.LegacyProfile)) return null;
+        if (prefs.GetString(PrefKeys.Username, null) == null) return "it holds no player's name";
+        return long.TryParse(prefs.GetString(PrefKeys.Chip, null), NumberStyles.Integer, CultureInfo.InvariantCulture, out _)
+            ? null
+            : "it holds no readable chip balance";
+    }
+
+    /// <summary>Puts the profile read at start-up into the store, so that every save from then on holds one, whatever it was made for.</summary>
+    public static void KeepInStore(PlayerInfo me) => WritePlayerRecord(me);
+
     public static Statistics LoadStatistics()
     {
         var stats = new Statistics();
@@ -33,13 +49,12 @@ public static class ProfileStore
     public static float ReadVersion() =>
         float.TryParse(Engine.Prefs.GetString(PrefKeys.Version, "0"), NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0f;
 
-    public static void SavePlayerInfo(GS gs)
+    private static void WritePlayerInfo(GS gs)
     {
         var prefs = Engine.Prefs;
         prefs.SetString(PrefKeys.Version, Engine.Device.VersionText);
         prefs.SetString(PrefKeys.Quest, QuestJson.Write(gs.DailyQuests, gs.mileStoneQuests));
         WritePlayerRecord(gs.myProfile.myInfo);
-        prefs.Save();
     }
 
     private static void WritePlayerRecord(PlayerInfo me)
@@ -52,19 +67,20 @@ public static class ProfileStore
         prefs.SetInt(PrefKeys.IsFBLogin, me.isFBLogin ? 0 : 1);
     }
 
-    public static void SaveStatistics(GS gs)
+    private static void WriteStatistics(GS gs)
     {
         var stats = gs.myProfile.statistics;
         for (int i = 0; i < PrefKeys.StatisticsCounters.Length; i++)
             Engine.Prefs.SetInt(PrefKeys.StatisticsCounters[i], StatisticsCounter(stats, i));
-        Engine.Prefs.Save();
     }
 
+    /// <summary>One write of the whole profile: a payout's balance and the game it counts in the statistics reach the disk together or not at all.</summary>
     public static void SaveData(GS gs)
     {
         WriteSettings(gs);
-        SavePlayerInfo(gs);
-        SaveStatistics(gs);
+        WritePlayerInfo(gs);
+        WriteStatistics(gs);
+        Engine.Prefs.Save();
     }
 
     private static void WriteSettings(GS gs)
@@ -102,7 +118,7 @@ public static class ProfileStore
         gs.myProfile = legacy;
         WriteSettings(gs);
         WritePlayerRecord(legacy.myInfo);
-        SaveStatistics(gs);
+        WriteStatistics(gs);
         Engine.Prefs.DeleteKey(PrefKeys.LegacyProfile);
         Engine.Prefs.Save();
     }

@@ -45,7 +45,7 @@ public sealed class ConsoleLog : MemoryLog
     protected override void Write(LogLevel level, string message)
     {
         if (level == LogLevel.Info && !_verbose && _file == null) return;
-        var line = $"{DateTime.Now:HH:mm:ss.fff} [{level}] {message}";
+        var line = $"{DateTime.Now:HH:mm:ss.fff} [{level}] {LogText.OneLine(message)}";
         if (level != LogLevel.Info || _verbose) Console.Error.WriteLine(line);
         _file?.WriteLine(line);
     }

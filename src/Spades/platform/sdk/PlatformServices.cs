@@ -16,8 +16,12 @@ public interface INativeDialog
 /// <summary>Opens a web address in the desktop's browser.</summary>
 public interface IUrlOpener
 {
-    /// <summary>Only http and https addresses are opened; false for anything else.</summary>
-    bool Open(string url);
+    /// <summary>
+    /// Only http and https addresses are opened. <paramref name="failed"/> hears, on the main thread, why the
+    /// address was not opened: at once for an address that is not a web address, later for a browser that
+    /// could not be started or gave up on it.
+    /// </summary>
+    void Open(string url, Action<string> failed);
 }
 
 /// <summary>Hands text to the system's share facility (on a desktop: the clipboard).</summary>
@@ -48,11 +52,15 @@ public sealed class PlatformServices
 public sealed class NoUrlOpener : IUrlOpener
 {
     public List<string> Opened { get; } = new();
-    public bool Open(string url)
+
+    /// <summary>Why every address is refused, as a browser that cannot open it would say; null opens them.</summary>
+    public string? Refusal { get; set; }
+
+    public void Open(string url, Action<string> failed)
     {
-        if (!SafeUrl.IsWeb(url)) return false;
-        Opened.Add(url);
-        return true;
+        if (!SafeUrl.IsWeb(url)) failed("it is not an http or https address");
+        else if (Refusal != null) failed(Refusal);
+        else Opened.Add(url);
     }
 }
 

@@ -18,6 +18,19 @@ public interface IPreferences
     /// <summary>The previous good copy of the store, to recover a value this copy holds but cannot be read; null when there is none.</summary>
     IPreferences? Backup { get; }
 
+    /// <summary>Whether the store read at start-up was whole, or what took the place of one that was not.</summary>
+    StoreRecovery Recovery { get; }
+
     /// <summary>Sets the stored file aside under another name, never deleting it; where it went, or null when there is no file.</summary>
     string? KeepAside();
+}
+
+public enum StoreRecovery
+{
+    /// <summary>The store read as saved, or there was none yet.</summary>
+    None,
+    /// <summary>The store could not be read; the values are its previous good copy's, one save behind the last run.</summary>
+    FromBackup,
+    /// <summary>Neither the store nor a backup could be read: they were kept aside and the values start empty.</summary>
+    KeptAside,
 }

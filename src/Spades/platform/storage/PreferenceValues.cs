@@ -34,6 +34,8 @@ public class PreferenceValues : IPreferences
 
     public virtual IPreferences? Backup => null;
 
+    public virtual StoreRecovery Recovery => StoreRecovery.None;
+
     public virtual string? KeepAside() => null;
 
     public IReadOnlyCollection<string> Keys => Values.Keys;

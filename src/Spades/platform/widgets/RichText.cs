@@ -18,6 +18,10 @@ public static partial class RichText
         ["yellow"] = new(1, 0.9f, 0.2f), ["orange"] = new(1, 0.6f, 0.1f), ["blue"] = new(0.35f, 0.6f, 1f), ["grey"] = new(0.6f, 0.6f, 0.6f),
     };
 
+    /// <summary>The runs of a label's text: parsed when it carries markup, otherwise one run of the text as it is.</summary>
+    public static List<TextRun> Runs(string text, float size, Rgba color, bool bold, bool markup) =>
+        markup ? Parse(text, size, color, bold) : text.Length == 0 ? new List<TextRun>() : new List<TextRun> { new(text, size, color, bold) };
+
     public static List<TextRun> Parse(string text, float size, Rgba color, bool bold)
     {
         var runs = new List<TextRun>();

@@ -1,10 +1,18 @@
+using System.Globalization;
+using System.Text;
 using System.Text.Json;
 
 namespace Spades.Services;
 
-/// <summary>How the catalogue service's answers and addresses are read.</summary>
+/// <summary>
+/// How the catalogue service's answers and addresses are read. Everything in an answer is another
+/// server's text: control and formatting characters are taken out of it, and a name is cut to what its row holds.
+/// </summary>
 public static class CatalogueText
 {
+    /// <summary>The most letters of a name a row of the catalogue window shows; a longer one ends in an ellipsis.</summary>
+    public const int NameLength = 28;
+
     /// <summary>
     /// The games of an answer, or null when it is rejected: unreadable, JSON null, or an "error" member that
     /// is missing, not a boolean, or true. An accepted answer without a "data" array holds no games.
@@ -32,9 +40,9 @@ public static class CatalogueText
                 if (item.ValueKind != JsonValueKind.Object) continue;
                 games.Add(new MoreGames
                 {
-                    Appname = Text(item, "name"),
-                    AppIconUrl = Text(item, "icon").Replace("\\", ""),
-                    AppUrl = Text(item, "link").Replace("\\", ""),
+                    Appname = Clip(Printable(Text(item, "name")).Trim()),
+                    AppIconUrl = Printable(Text(item, "icon")).Replace("\\", ""),
+                    AppUrl = Printable(Text(item, "link")).Replace("\\", ""),
                 });
             }
             return games;
@@ -45,15 +53,24 @@ public static class CatalogueText
     public static string StripPre(string body) => (body ?? "").Replace("<pre>", "").Replace("</pre>", "");
 
     /// <summary>
-    /// Cleans an icon address: escaped "http:\/\/" schemes and backslashes go, spaces become %20, and an
-    /// address without a scheme gets "http://". An https address keeps its own scheme.
+    /// Cleans an icon address: backslashes go (so an escaped "http:\/\/" reads "http://") and spaces become
+    /// %20. Nothing is added to it: an address that is not absolute http or https is fetched from nowhere.
     /// </summary>
-    public static string getStringifyURl(string text)
+    public static string getStringifyURl(string text) => Printable(text ?? "").Replace("\\", "").Replace(" ", "%20");
+
+    /// <summary>The text without control and formatting characters (line breaks, escapes, NUL, direction overrides).</summary>
+    public static string Printable(string text)
     {
-        var url = (text ?? "").Replace("http:\\/\\/", "").Replace("\\", "").Replace(" ", "%20");
-        if (!url.Contains("http://", StringComparison.Ordinal) && !url.StartsWith("https://", StringComparison.Ordinal)) url = "http://" + url;
-        return url;
+        var kept = new StringBuilder(text.Length);
+        foreach (var c in text)
+            if (CharUnicodeInfo.GetUnicodeCategory(c) is not (UnicodeCategory.Control or UnicodeCategory.Format
+                or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator))
+                kept.Append(c);
+        return kept.ToString();
     }
+
+    private static string Clip(string name) =>
+        StringInfo.ParseCombiningCharacters(name) is { Length: > NameLength } starts ? name[..starts[NameLength - 1]] + "…" : name;
 
     // A string member decoded ("Caf\u00e9" reads Café, "\/" a slash); any other value as its JSON text; absent members as empty.
     private static string Text(JsonElement item, string name)

@@ -135,7 +135,7 @@ public sealed class MoreGamesService
         {
             var page = GS.Inst.Config?.store?.developerPageUrl ?? "";
             if (!SafeUrl.IsWeb(page)) Engine.Log.Info("no developer page is configured; there is nothing to open offline");
-            else if (!Engine.Services.UrlOpener.Open(page)) Engine.Log.Warning($"the developer page '{page}' was not opened: no browser answered");
+            else PageLinks.Open(page, "the developer page");
             return;
         }
         GS.Inst.ShowToastMsg(LoadingNotice, 2);

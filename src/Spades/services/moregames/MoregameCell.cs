@@ -20,6 +20,9 @@ public sealed class MoregameCell
         });
         loader = new IMGLoader(Root, new Vector2(-410, 0), new Vector2(116, 116), _icons.Count > 0 ? _icons[0] : null);
         nameLabel = Ui.Text(Root, "", new Vector2(60, 0), 44, Theme.Text, new Vector2(700, 70), TextAlign.Left, true, "moreGameName");
+        // Another server's text: its "<b>" is letters, never the game's own styling, and it stays in its row.
+        nameLabel.Markup = false;
+        nameLabel.Clip = true;
         Ui.Text(Root, "Play", new Vector2(400, 0), 34, Theme.Gold, new Vector2(140, 50), bold: true);
     }
 
@@ -44,6 +47,6 @@ public sealed class MoregameCell
             Engine.Log.Warning($"the catalogue link of {entry.Appname} is not an http or https address; it is not opened");
             return;
         }
-        if (!Engine.Services.UrlOpener.Open(entry.AppUrl)) Engine.Log.Warning($"the catalogue link of {entry.Appname} could not be opened");
+        PageLinks.Open(entry.AppUrl, $"the catalogue link of {entry.Appname}");
     }
 }

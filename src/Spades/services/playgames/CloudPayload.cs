@@ -9,7 +9,9 @@ namespace Spades.Services;
 /// member its name and value. Reading builds only the three records of the save, by their names, through
 /// the fixed member lists below; any other type name, a missing member or a wrong kind of value makes the
 /// whole payload unreadable. Members this build does not know are skipped, so a newer build's save still
-/// restores here.
+/// restores here. What is read is held to what this game could have saved: a name the profile screen takes,
+/// a user id that is not negative, counters that are not negative and wins and nils made that do not
+/// outnumber what they count from.
 /// </summary>
 public static class CloudPayload
 {
@@ -52,12 +54,27 @@ public static class CloudPayload
             });
             Require(seen, nameof(SAVEDATA), nameof(SAVEDATA.myInfo), nameof(SAVEDATA.statistics));
             if (r.BytesRemaining != 0) throw new CloudPayloadException("the saved game has bytes after its end");
+            if (Implausible(data) is { } problem) throw new CloudPayloadException("the saved game is not one this game could have written: " + problem);
             return data;
         }
         catch (Exception e) when (e is CborContentException or InvalidOperationException or OverflowException or FormatException or ArgumentException)
         {
             throw new CloudPayloadException("the saved game cannot be read: " + e.Message, e);
         }
+    }
+
+    private static string Implausible(SAVEDATA data)
+    {
+        var me = data.myInfo;
+        if (me.userId < 0) return "the user id is negative";
+        if (PlayerName.Problem(me.username) is { } name) return name;
+        var s = data.statistics;
+        for (int i = 0; i < StatisticsCounters.Names.Length; i++)
+            if (StatisticsCounters.Get(s, i) < 0) return $"{StatisticsCounters.Names[i]} is negative";
+        if (s.partnerGameWon > s.partnerGamePlay || s.soloGameWon > s.soloGamePlay) return "more games are won than played";
+        if (s.partnerGameNilSuccess > s.partnerGameNil || s.partnerGameBlindNilSuccess > s.partnerGameBlindNil || s.soloGameNilSuccess > s.soloGameNil)
+            return "more nils are made than bid";
+        return null;
     }
 
     private static void WritePlayer(CborWriter w, PlayerInfo p)

@@ -29,6 +29,13 @@ public sealed class WinUI
     /// <summary>Raised right after the pot is paid out (the hand log records the balances).</summary>
     public event Action<PayoutResult>? GamePaid;
 
+    /// <summary>
+    /// Raised last, once the payout has reached every file it is written to (the store before, the history
+    /// and the hand log on <see cref="GamePaid"/>): only then may the saved game go, so that a run cut short
+    /// in between still finds it and can finish what the payout began.
+    /// </summary>
+    public event Action? PayoutWritten;
+
     /// <summary>Raised when the pot is paid out in memory, just before the balances are written: what must reach the store in that same write is set here.</summary>
     public event Action? PayoutWriting;
 
@@ -112,6 +119,7 @@ public sealed class WinUI
         // Written at once: a crash on the result screen must not cost the chips just won.
         gs.SaveData();
         GamePaid?.Invoke(Result);
+        PayoutWritten?.Invoke();
     }
 
     public void onContinueBtnClick()
