@@ -46,11 +46,17 @@ public sealed class DesktopApp : IDisposable
     public static DesktopApp AtInstantPace(string name, params string[] extraArgs) =>
         WithSettings(name, prefs => prefs.SetInt(PrefKeys.AidSpeed, (int)GameSpeed.Instant), extraArgs);
 
-    /// <summary>A fresh install whose player has already chosen some settings, stored before the game starts.</summary>
+    /// <summary>
+    /// A fresh install whose player has already chosen some settings, stored before the game starts. The store
+    /// holds a player as a fresh one's does (a guest's name, the starting balance): one without is no save and
+    /// is set aside, settings and all.
+    /// </summary>
     public static DesktopApp WithSettings(string name, Action<FilePreferences> settings, params string[] extraArgs)
     {
         var dataDir = NewDataDir(name);
         var prefs = new FilePreferences(dataDir, new MemoryLog());
+        prefs.SetString(PrefKeys.Username, "Guest-500");
+        prefs.SetString(PrefKeys.Chip, FreshBalance.ToString(System.Globalization.CultureInfo.InvariantCulture));
         settings(prefs);
         prefs.Save();
         return new DesktopApp(dataDir, extraArgs, null);
