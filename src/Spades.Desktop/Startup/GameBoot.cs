@@ -1,6 +1,7 @@
 using Spades.Core;
 using Spades.Platform;
 using Spades.Rewards;
+using Spades.Rules.Game;
 
 namespace Spades.Desktop.Startup;
 
@@ -8,13 +9,14 @@ namespace Spades.Desktop.Startup;
 public static class GameBoot
 {
     /// <summary>Starts the engine and creates the game state; missing pictures stop here with <see cref="CannotStartException"/>.</summary>
-    public static GS Start(EngineParts parts, GameConfig config)
+    /// <param name="random">The run's one stream of chance, for the game state as for the lobby and the table.</param>
+    public static GS Start(EngineParts parts, GameConfig config, IRandom random)
     {
         Engine.Start(parts);
         Engine.Services.Toast ??= new OverlayToast(Engine.Overlay);
         Engine.Services.Dialog ??= new OverlayDialog(Engine.Overlay);
         GS gs;
-        try { gs = GS.Create(config); }
+        try { gs = GS.Create(config, random); }
         catch (MissingAssetException e) { throw new CannotStartException(e.Message); }
         QuestManager.Create();
         TimerController.Create();

@@ -16,17 +16,17 @@ public static class HeadlessRun
         try
         {
             var shipped = ShippedData.Open();
+            var random = new SystemRandom(cl.Seed);
             GameBoot.Start(new EngineParts
             {
                 Prefs = new MemoryPreferences(),
-                Random = new SystemRandom(cl.Seed),
                 Log = log,
                 Device = new FixedDevice(),
                 Sound = new SilentSound(),
                 Assets = shipped.Assets,
-            }, shipped.Config);
+            }, shipped.Config, random);
             Engine.ThrowOnError = true;
-            if (cl.HandLog != null) HandLog.Current = handLog = new HandLog(cl.HandLog);
+            if (cl.HandLog != null) handLog = new HandLog(cl.HandLog, InputWay.Autopilot);
             Engine.RunGlobal(() =>
             {
                 GS.Inst.StartUp();
@@ -41,7 +41,7 @@ public static class HeadlessRun
                 Team0 = cl.Team0,
                 Team1 = cl.Team1,
                 Rules = cl.Rules,
-            });
+            }, random, handLog);
             Console.WriteLine(runner.Run().ToJson());
             return 0;
         }
@@ -58,7 +58,6 @@ public static class HeadlessRun
         finally
         {
             handLog?.Dispose();
-            HandLog.Current = null;
         }
     }
 }

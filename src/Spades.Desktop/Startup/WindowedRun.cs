@@ -51,10 +51,10 @@ public static class WindowedRun
         using var sound = new RaylibSound(name => assets.PathOf(name), log.Warning);
         if (cl.FirstBonusWait is { } wait) shipped.Config.firstBonusWaitSeconds = wait;
         if (cl.CatalogueUrl != null) shipped.Config.crossPromotion.serviceUrl = cl.CatalogueUrl;
+        var random = new SystemRandom(cl.Seed);
         GameBoot.Start(new EngineParts
         {
             Prefs = new FilePreferences(dataDir, log, problemOf: ProfileStore.ProfileProblem),
-            Random = new SystemRandom(cl.Seed),
             Log = log,
             Device = new LinuxDevice(),
             Sound = sound,
@@ -65,18 +65,17 @@ public static class WindowedRun
                 Share = new ClipboardShare(Raylib_cs.Raylib.SetClipboardText),
                 Attention = new WindowAttention(log.Info),
             },
-        }, shipped.Config);
+        }, shipped.Config, random);
         if (cl.WheelDue) TimerController.Inst.testDailyWheel = true;
         log.Info("game state ready");
         HandLog handLog = null;
-        if (cl.HandLog != null) handLog = new HandLog(cl.HandLog);
-        // Full-window adverts would stand in the autopilot's way, and a table asked for opens without one.
-        ServicesBoot.Install(dataDir, showAppOpenAd: !cl.Autoplay && cl.Table == null);
-        DashboardUI.QuickGameAtLaunch = cl.Table;
+        if (cl.HandLog != null) handLog = new HandLog(cl.HandLog, cl.Autoplay ? InputWay.Autopilot : InputWay.Mouse);
         var savedGames = new GameInProgressStore(dataDir);
-        DashboardUI.SavedGames = savedGames;
+        // Full-window adverts would stand in the autopilot's way, and a table asked for opens without one.
+        var lobby = ServicesBoot.Install(new LobbyServices { Random = random, SavedGames = savedGames, QuickGameAtLaunch = cl.Table },
+            dataDir, showAppOpenAd: !cl.Autoplay && cl.Table == null);
         log.Info("services ready");
-        RegisterScenes(log, window.Stats, handLog, savedGames);
+        RegisterScenes(log, window.Stats, lobby, handLog);
         window.OnPause = () => GS.Inst.SaveData();
         MemoryReport memory = null;
         window.OnQuit = () =>
@@ -90,7 +89,7 @@ public static class WindowedRun
             log.Info("first frame drawn");
             if (cl.StartupBenchmarkFile != null) WriteStartupFigure(cl.StartupBenchmarkFile);
         };
-        if (cl.Autoplay) StartAutoplay(cl.AutoplayContinues);
+        if (cl.Autoplay) StartAutoplay(cl.AutoplayContinues, random);
         Engine.Scenes.Switch(SplashScene.SceneName);
         window.Run();
         if (cl.FrameStatsFile != null) File.WriteAllText(cl.FrameStatsFile, window.Stats.ToJson());
@@ -106,9 +105,9 @@ public static class WindowedRun
     // A demo and benchmark aid: the autopilot plays seat 0 through the same inputs as the mouse and closes
     // the adverts between hands as a player would; asked to go on, it starts the next game at the same table
     // once a game is over, and otherwise leaves the result screen to whoever watches.
-    private static void StartAutoplay(bool continues)
+    private static void StartAutoplay(bool continues, IRandom random)
     {
-        var pilot = new Autopilot(PlayerKind.Standard, Engine.Random);
+        var pilot = new Autopilot(PlayerKind.Standard, random);
         Engine.Scheduler.Repeat(TimeKind.Real, 1, 0.25, () =>
         {
             if (Engine.Scenes.Current is not PlayScene table) return;
@@ -122,19 +121,20 @@ public static class WindowedRun
     /// <summary>The close button of a full-window advert.</summary>
     private const string AdvertCloseButton = "adClose";
 
-    private static void RegisterScenes(ILog log, FrameStats stats, HandLog handLog, GameInProgressStore savedGames)
+    private static void RegisterScenes(ILog log, FrameStats stats, LobbyServices lobby, HandLog handLog)
     {
-        LobbyScenes.Register();
+        LobbyScenes.Register(lobby);
+        var random = lobby.Random;
         var table = new TableServices
         {
-            Session = new TableSession(Engine.Random.Range(0, int.MaxValue - 1)), Adverts = AdsManager.Inst, HandLog = handLog, SavedGames = savedGames,
+            Random = random, Session = new TableSession(random.Range(0, int.MaxValue - 1)), Adverts = AdsManager.Inst, HandLog = handLog, SavedGames = lobby.SavedGames,
             OpenRules = (parent, variant) => HelpUI.Open(parent, atTable: true, HelpPages.PageOf(variant)),
         };
-        Engine.Scenes.Register(GS.PlayScene, () => new PlayScene(table));
+        Engine.Scenes.Register(SceneChange.PlayScene, () => new PlayScene(table));
         Engine.Scenes.SceneStarted += scene =>
         {
             log.Info($"scene {scene.Name} started");
-            stats.AtTable = scene.Name == GS.PlayScene;
+            stats.AtTable = scene.Name == SceneChange.PlayScene;
         };
     }
 

@@ -1,4 +1,5 @@
 using Spades.Platform;
+using Spades.Rules.Game;
 
 namespace Spades.Core;
 
@@ -22,7 +23,7 @@ public sealed partial class GS
         {
             _playersUIInfo = new List<TablePlayerUIInfo>();
             var shuffled = myProfile.RoboPlayerDetails.ToArray();
-            Shuffle(shuffled);
+            Shuffle(shuffled, _random);
             myProfile.RoboPlayerDetails = shuffled.ToList();
             _playersUIInfo.Add(new TablePlayerUIInfo { detail = myProfile.myInfo, pp = profilePic });
             // A re-appended roster lists robots twice: count robots, not entries.
@@ -114,38 +115,27 @@ public sealed partial class GS
     public Sprite RobotPicture(int userId)
     {
         int n = robo_pic.Count;
-        int number = userId <= n ? userId : Engine.Random.Range(1, n - 1);
+        int number = userId <= n ? userId : _random.Range(1, n - 1);
         return robo_pic.Find(p => p.name == "U_" + number);
     }
 
     /// <summary>Waits 0.6 to 0.8 s of real time, then loads the table.</summary>
     public async Routine LoadPlayScene()
     {
-        await Wait.Real(Engine.Random.Range(0.6f, 0.8f));
-        LoadNextScene(PlayScene);
+        await Wait.Real(_random.Range(0.6f, 0.8f));
+        SceneChange.Load(SceneChange.PlayScene);
     }
 
     /// <summary>Fisher–Yates, front to back; every element may stay where it is.</summary>
-    public static void Shuffle<T>(T[] array)
+    public static void Shuffle<T>(T[] array, IRandom random)
     {
         int n = array.Length;
         for (int i = 0; i < n; i++)
         {
-            int r = i + (int)(Engine.Random.NextUnit() * (n - i));
+            int r = i + (int)(random.NextUnit() * (n - i));
             (array[i], array[r]) = (array[r], array[i]);
         }
     }
-
-    private Action<string> _cardTap;
-
-    /// <summary>Every card view of the human's hand hears every tap, so at most one card stays raised.</summary>
-    public event Action<string> OnCardTap
-    {
-        add => _cardTap += value;
-        remove => _cardTap -= value;
-    }
-
-    public void CardTap(string name) => _cardTap?.Invoke(name);
 
     private static Node AlertParent() => Engine.Scenes.Current?.Root ?? Engine.Overlay;
 }

@@ -1,4 +1,5 @@
 using Spades.Platform;
+using Spades.Rules.Game;
 using Spades.Rules.Records;
 
 namespace Spades.Core;
@@ -67,9 +68,13 @@ public sealed partial class GS
     /// <summary>Why no table can be seated (an unusable roster file), or null.</summary>
     public string RosterProblem { get; private set; }
 
-    private GS(GameConfig config)
+    /// <summary>The run's one stream of chance: a guest's name and picture, the robots seated and the pause before a table.</summary>
+    private readonly IRandom _random;
+
+    private GS(GameConfig config, IRandom random)
     {
         Config = config;
+        _random = random;
         gameName = config.gameName;
         serviceURL = config.crossPromotion.serviceUrl;
         _shareTxt = config.shareText;
@@ -80,9 +85,9 @@ public sealed partial class GS
     /// Creation: publishes Inst, reads the two settings and loads every picture. Missing picture folders stop
     /// the game here with a <see cref="MissingAssetException"/> naming the folder, not later inside a scene.
     /// </summary>
-    public static GS Create(GameConfig config)
+    public static GS Create(GameConfig config, IRandom random)
     {
-        var gs = new GS(config);
+        var gs = new GS(config, random);
         Inst = gs;
         gs.isVibrateOn = Engine.Prefs.GetInt(PrefKeys.Vibrate, 1) == 1;
         gs.isSoundOn = Engine.Prefs.GetInt(PrefKeys.Sound, 1) == 1;
@@ -106,14 +111,14 @@ public sealed partial class GS
         _tableInfo = new TableInfo();
         card_colors = new CardColor();
         if (Engine.Prefs.HasKey(PrefKeys.LegacyProfile)) ProfileStore.MigrateLegacyProfile(this);
-        myProfile.myInfo = ProfileStore.LoadPlayerInfo();
+        myProfile.myInfo = ProfileStore.LoadPlayerInfo(_random);
         ProfileStore.KeepInStore(myProfile.myInfo);
         StoreRecoveryNotice.Show(Engine.Prefs);
         myProfile.statistics = ProfileStore.LoadStatistics();
         AddRobot(myProfile);
         profilePicIndex = Engine.Prefs.HasKey(PrefKeys.ProfilePicIndex)
             ? Engine.Prefs.GetInt(PrefKeys.ProfilePicIndex)
-            : Engine.Random.Range(0, user_pic.Count - 2);
+            : _random.Range(0, user_pic.Count - 2);
         profilePic = UserPicture(profilePicIndex);
         version = ProfileStore.ReadVersion();
         LoadStoredQuests();

@@ -6,14 +6,19 @@ namespace Spades.Lobby;
 /// <summary>The "Dashboard" scene: a fresh lobby every time the player arrives, from the splash or from a table.</summary>
 public sealed class DashboardScene : Scene
 {
-    public DashboardScene() : base(GS.DashboardScene) { }
+    private readonly LobbyServices _services;
+
+    public DashboardScene(LobbyServices services) : base(SceneChange.DashboardScene)
+    {
+        _services = services;
+    }
 
     public DashboardUI Lobby { get; private set; }
 
     public override void Start()
     {
         Preloader.Inst?.PreloaderOnOff(false);
-        Lobby = new DashboardUI(Root);
+        Lobby = new DashboardUI(Root, _services);
         var gs = GS.Inst;
         gs.PlayerDetailsChanged += Lobby.SetuserDetail;
         Root.Destroyed += () => gs.PlayerDetailsChanged -= Lobby.SetuserDetail;

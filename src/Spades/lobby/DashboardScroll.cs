@@ -1,5 +1,6 @@
 using Spades.Core;
 using Spades.Platform;
+using Spades.Rules.Game;
 
 namespace Spades.Lobby;
 
@@ -14,8 +15,13 @@ public sealed class DashboardScroll
     public const float SwaySeconds = 0.6f;
 
     private readonly DashboardLayout _view;
+    private readonly IRandom _random;
 
-    public DashboardScroll(DashboardLayout view) { _view = view; }
+    public DashboardScroll(DashboardLayout view, IRandom random)
+    {
+        _view = view;
+        _random = random;
+    }
 
     public bool IsPlaying { get; private set; }
 
@@ -23,7 +29,7 @@ public sealed class DashboardScroll
 
     private async Routine Decide()
     {
-        await Wait.Real(Engine.Random.Range(0.5f, 1.0f));
+        await Wait.Real(_random.Range(0.5f, 1.0f));
         var prefs = Engine.Prefs;
         int shown = prefs.GetInt(PrefKeys.Firsttt, 0);
         if (shown == 0)
@@ -31,7 +37,7 @@ public sealed class DashboardScroll
             prefs.SetInt(PrefKeys.Firsttt, 1);
             prefs.Save();
         }
-        else if (Engine.Random.Range(0, 9) < 6 || shown > MaxShows)
+        else if (_random.Range(0, 9) < 6 || shown > MaxShows)
         {
             return;
         }

@@ -25,7 +25,7 @@ public sealed partial class DashboardUI
     {
         var caption = View.BonusCaption;
         bool lit = isopen;
-        caption.Text = lit ? "COLLECT " + GS.FormatNumber(TimerController.Inst?.NextAmount ?? 0) : "TIME BONUS";
+        caption.Text = lit ? "COLLECT " + TextFormat.FormatNumber(TimerController.Inst?.NextAmount ?? 0) : "TIME BONUS";
         caption.Y = lit ? 0 : -24;
         caption.FontSize = lit ? 38 : 30;
     }

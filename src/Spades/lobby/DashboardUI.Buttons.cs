@@ -20,17 +20,17 @@ public sealed partial class DashboardUI
                 ProfileUI.Open(Root);
                 break;
             case "setting":
-                SettingUI.Open(Root);
+                SettingUI.Open(Root, _services);
                 break;
             case "rules":
                 HelpUI.Open(Root);
                 break;
             case "leaderboard":
-                if (Services?.IsSignedIn == true)
+                if (Online?.IsSignedIn == true)
                 {
-                    if (Services.ShowLeaderboard() is { } board) Track(board);
+                    if (Online.ShowLeaderboard() is { } board) Track(board);
                 }
-                else AlertUI.Show(Root, LobbyTexts.LeaderboardTitle, LobbyTexts.LeaderboardSignIn, AlertUI.LeaderboardSignIn, AlertUI.Close);
+                else Alert(LobbyTexts.LeaderboardTitle, LobbyTexts.LeaderboardSignIn, AlertUI.LeaderboardSignIn, AlertUI.Close);
                 break;
             case "bonus":
                 ShowHideCollectBonus(false);
@@ -40,10 +40,10 @@ public sealed partial class DashboardUI
                 break;
             case "rate":
                 // Without a store to send the player to, the game's own rating window is the honest answer.
-                if (!OpenStorePage()) RateUs.Open(Root);
+                if (!OpenStorePage()) RateUs.Open(Root, _services.Now);
                 break;
             case "moregame":
-                if (Services != null) Services.OpenMoreGames(Root);
+                if (Online != null) Online.OpenMoreGames(Root);
                 else Engine.Log.Warning("more games asked for, but no catalogue service is available");
                 break;
             case "freechip":
@@ -54,7 +54,7 @@ public sealed partial class DashboardUI
 
     private void OpenQuests()
     {
-        var popup = QuestPopupUI.Open(Root, LobbyScope.Bind((long chips) => { if (!IsGone) PathAnimation(chips, _questpath); else ChipCredit.Add(chips); }), RequestInterstitial);
+        var popup = QuestPopupUI.Open(Root, LobbyScope.Bind((long chips) => { if (!IsGone) PathAnimation(chips, _questpath); else ChipCredit.Add(chips); }), _services.Random, RequestInterstitial);
         popup.QuestClaimed -= OnQuestClaimed;
         popup.QuestClaimed += OnQuestClaimed;
         Track(new QuestWindow(popup));
@@ -72,20 +72,21 @@ public sealed partial class DashboardUI
     private void OnQuestClaimed(QuestVo _) => UpdateQuest();
 
     // The lobby's popups ask for an interstitial as they close, now and then; without the services there is none.
-    private void RequestInterstitial() => Services?.ShowInterstitial();
+    private void RequestInterstitial() => Online?.ShowInterstitial();
 
     /// <summary>A rewarded video that pays free chips; the balance is refreshed and saved once it has paid.</summary>
     private void FreeChips()
     {
         var gs = GS.Inst;
-        if (gs.Rewarded?.IsRewardedVideoAvailable() != true)
+        var videos = _services.Videos;
+        if (videos?.IsRewardedVideoAvailable() != true)
         {
             AlertUI.Show(Root, LobbyTexts.AlertTitle, LobbyTexts.VideoUnavailable, AlertUI.Ok);
             return;
         }
-        gs.Rewarded.ShowRewardedVideo(LobbyScope.Bind(() =>
+        videos.ShowRewardedVideo(LobbyScope.Bind(() =>
         {
-            gs.onRewardCallback?.Invoke();
+            _services.PayFreeChips?.Invoke();
             gs.SaveData();
             if (!IsGone) SetuserDetail();
         }), RewardedVideoPurpose.FreeChips);
@@ -98,7 +99,7 @@ public sealed partial class DashboardUI
         if (share == null)
         {
             Engine.Log.Warning("share asked for, but this machine has no share facility");
-            gs.ShowToastMsg(LobbyTexts.ShareUnavailable, 2);
+            Notices.ShowToastMsg(LobbyTexts.ShareUnavailable, 2);
             return;
         }
         share.Share(ShareText(), gs.GameIconPath);

@@ -32,12 +32,12 @@ public sealed partial class DashboardUI
     {
         var label = View.Balance;
         Engine.Tweens.Kill(label);
-        label.Text = GS.FormatNumber(from);
+        label.Text = TextFormat.FormatNumber(from);
         Engine.Tweens.Add(label, CountUpSeconds, p => CollectValueUpdate(from + (long)Math.Round((to - from) * (double)p))).SetEase(Ease.Linear);
     }
 
     /// <summary>One step of the balance counting up.</summary>
-    public void CollectValueUpdate(long value) => View.Balance.Text = GS.FormatNumber(value);
+    public void CollectValueUpdate(long value) => View.Balance.Text = TextFormat.FormatNumber(value);
 
     private async Routine FlyCoins(long chips, List<Vector3> path)
     {
@@ -49,7 +49,7 @@ public sealed partial class DashboardUI
             if (i < CoinCount - 1) await Wait.Game(CoinInterval);
         }
         await Wait.Game(PopupDelay);
-        CollectPopup.Show(Root, chips, RequestInterstitial);
+        CollectPopup.Show(Root, chips, _services.Random, RequestInterstitial);
     }
 
     private void LaunchCoin(Sprite sprite, List<Vector3> path)

@@ -11,12 +11,6 @@ public sealed partial class DashboardUI
 
     public const int PrivateTableOption = 5;
 
-    /// <summary>
-    /// A quick game to start as the first lobby of the run opens, in place of its first-visit check
-    /// (demonstrations and benchmarks start at a table this way).
-    /// </summary>
-    public static Variant? QuickGameAtLaunch { get; set; }
-
     /// <summary>A game card: 0 to 4 start a quick game of that variant, 5 opens the private table.</summary>
     public void onPlayingOptionsClick(int id)
     {
@@ -32,10 +26,10 @@ public sealed partial class DashboardUI
         if (id != PrivateTableOption) return;
         if (gs.myProfile.myInfo.chip < gs._BetValues[0])
         {
-            AlertUI.Show(Root, LobbyTexts.AlertTitle, LobbyTexts.NotEnoughChipsForPrivate, AlertUI.FreeChip, AlertUI.Close);
+            Alert(LobbyTexts.AlertTitle, LobbyTexts.NotEnoughChipsForPrivate, AlertUI.FreeChip, AlertUI.Close);
             return;
         }
-        PrivateTableUI.Open(Root);
+        PrivateTableUI.Open(Root, _services.Videos);
     }
 
     /// <summary>A quick game of the variant at the stake the balance suggests.</summary>
@@ -45,7 +39,7 @@ public sealed partial class DashboardUI
         gs._tableInfo._varient = variant;
         if (gs.myProfile.myInfo.chip < gs._BetValues[0])
         {
-            AlertUI.Show(Root, LobbyTexts.AlertTitle, LobbyTexts.NotEnoughChipsToPlay, AlertUI.FreeChip, AlertUI.Close);
+            Alert(LobbyTexts.AlertTitle, LobbyTexts.NotEnoughChipsToPlay, AlertUI.FreeChip, AlertUI.Close);
             return;
         }
         Preloader.Inst?.PreloaderOnOff(true);

@@ -5,16 +5,13 @@ namespace Spades.Lobby;
 
 public sealed partial class DashboardUI
 {
-    /// <summary>Where a game left at a table is kept between runs; null when nothing is kept (tests, the headless runner).</summary>
-    public static GameInProgressStore SavedGames { get; set; }
-
     /// <summary>
     /// The first lobby of a run offers the game left at a table, before anything else: resuming opens the
     /// table where it stood; leaving is leaving that table, with the leave alert's own consequences.
     /// </summary>
     private bool OfferUnfinishedGame()
     {
-        var store = SavedGames;
+        var store = _services.SavedGames;
         var unfinished = store?.FindUnfinished();
         if (unfinished == null) return false;
         var game = unfinished.Game;
@@ -31,6 +28,7 @@ public sealed partial class DashboardUI
             {
                 GS.Inst.History.GameLeft(GS.Inst.myProfile.myInfo.chip);
                 store.Abandon(unfinished);
+                SceneChange.ToLobby(_services.Random);
             }
         };
         return true;

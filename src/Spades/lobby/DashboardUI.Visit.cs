@@ -13,7 +13,7 @@ public sealed partial class DashboardUI
     {
         var gs = GS.Inst;
         var prefs = Engine.Prefs;
-        if (Services?.IsPlayGamesInstalled != true)
+        if (Online?.IsPlayGamesInstalled != true)
         {
             int count = prefs.GetInt(PrefKeys.GplusCount, 0);
             if (count < 0)
@@ -21,15 +21,15 @@ public sealed partial class DashboardUI
                 Engine.Log.Warning($"stored {PrefKeys.GplusCount} {count} is negative; counting again from 0");
                 count = 0;
             }
-            if (count % 5 == 0) gs.ShowToastMsg(LobbyTexts.PlayGamesRequired, 2);
+            if (count % 5 == 0) Notices.ShowToastMsg(LobbyTexts.PlayGamesRequired, 2);
             prefs.SetInt(PrefKeys.GplusCount, count == int.MaxValue ? 0 : count + 1);
             prefs.Save();
             return;
         }
         if (!prefs.HasKey(PrefKeys.PlayGames))
-            AlertUI.Show(Root, LobbyTexts.SignInTitle, LobbyTexts.SignInInvite, AlertUI.SignIn, AlertUI.Later);
+            Alert(LobbyTexts.SignInTitle, LobbyTexts.SignInInvite, AlertUI.SignIn, AlertUI.Later);
         else if (prefs.GetInt(PrefKeys.PlayGames, 0) == 1)
-            gs.AuthenticateGPG();
+            _services.SignIn();
     }
 
     /// <summary>
@@ -39,20 +39,20 @@ public sealed partial class DashboardUI
     public void ReturnFromTable()
     {
         var gs = GS.Inst;
-        var random = Engine.Random;
-        if (Services?.IsSignedIn == true) Services.SyncCloudSave();
-        if (random.Range(0, 9) <= 5) Services?.ShowInterstitial();
-        if (gs.Rewarded?.IsRewardedVideoAvailable() == true && gs.isLossgame)
+        var random = _services.Random;
+        if (Online?.IsSignedIn == true) Online.SyncCloudSave();
+        if (random.Range(0, 9) <= 5) Online?.ShowInterstitial();
+        if (_services.Videos?.IsRewardedVideoAvailable() == true && gs.isLossgame)
         {
-            var alert = AlertUI.Show(Root, LobbyTexts.LostChipsTitle, LobbyTexts.LostChips, AlertUI.FreeChip, AlertUI.Close);
+            var alert = Alert(LobbyTexts.LostChipsTitle, LobbyTexts.LostChips, AlertUI.FreeChip, AlertUI.Close);
             alert._rewardImgObj.Active = true;
             return;
         }
         if (random.Range(0, 9) <= 2 && !Engine.Prefs.HasKey(PrefKeys.Rate))
         {
-            RateUs.Open(Root);
+            RateUs.Open(Root, _services.Now);
             return;
         }
-        if (random.Range(0, 9) <= 2 && Services?.HasMoreGames == true) Services.OpenMoreGames(Root);
+        if (random.Range(0, 9) <= 2 && Online?.HasMoreGames == true) Online.OpenMoreGames(Root);
     }
 }

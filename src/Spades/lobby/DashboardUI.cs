@@ -13,9 +13,6 @@ public sealed partial class DashboardUI
 {
     public static DashboardUI Inst { get; private set; }
 
-    /// <summary>Adverts, play-games and the catalogue; null while no service is plugged in.</summary>
-    public static ILobbyServices Services { get; set; }
-
     public Node Root { get; }
     public DashboardLayout View { get; }
     public DashboardScroll Scroll { get; }
@@ -24,15 +21,20 @@ public sealed partial class DashboardUI
 
     private readonly Scope _scope;
     private readonly List<ILobbyWindow> _windows = new();
+    private readonly LobbyServices _services;
 
-    public DashboardUI(Node root)
+    /// <summary>The online services, or null: the lobby is then signed out, with no adverts and no catalogue.</summary>
+    private IOnlineServices Online => _services.Online;
+
+    public DashboardUI(Node root, LobbyServices services)
     {
         Inst = this;
         _scope = Engine.CurrentScope;
+        _services = services;
         Root = root;
         View = new DashboardLayout(root, LobbyScope.Bind(OnDashboardBtnClick), LobbyScope.Bind((int id) => onPlayingOptionsClick(id)));
-        Scroll = new DashboardScroll(View);
-        if (Services?.HasMoreGames == true)
+        Scroll = new DashboardScroll(View, services.Random);
+        if (Online?.HasMoreGames == true)
         {
             View.MoreGameButton.Active = true;
             View.FreeChipButton.Position = View.FreeChipAltPosition;
@@ -45,13 +47,13 @@ public sealed partial class DashboardUI
         var gs = GS.Inst;
         ShowMagicTimers();
         SetuserDetail();
-        _bonuspath = GS.AddCurve(View.BonusPathMarkers(), 20);
-        _questpath = GS.AddCurve(View.QuestPathMarkers(), 20);
+        _bonuspath = BezierPath.AddCurve(View.BonusPathMarkers(), 20);
+        _questpath = BezierPath.AddCurve(View.QuestPathMarkers(), 20);
         if (gs.fromSplash) OpenFirstLobby();
         else ReturnFromTable();
         gs.fromSplash = false;
         gs.isLossgame = false;
-        Services?.HideBanner(true);
+        Online?.HideBanner(true);
         Scroll.Start();
     }
 
@@ -59,7 +61,7 @@ public sealed partial class DashboardUI
     private void OpenFirstLobby()
     {
         if (OfferUnfinishedGame()) return;
-        if (QuickGameAtLaunch is { } variant) PlayGAME(variant);
+        if (_services.QuickGameAtLaunch is { } variant) PlayGAME(variant);
         else FreshInstall();
     }
 
@@ -69,10 +71,10 @@ public sealed partial class DashboardUI
         var gs = GS.Inst;
         var me = gs.myProfile.myInfo;
         View.ProfilePic.Sprite = gs.profilePic;
-        View.Balance.Text = GS.FormatNumber(me.chip);
+        View.Balance.Text = TextFormat.FormatNumber(me.chip);
         View.PlayerName.Text = me.username;
-        View.QuickInfo.Text = $"Quick games: stake {GS.FormatNumber(gs._BetValues[fetchAutoassignChipToPlay()])}  \u2022  first to +{gs._MaxValues[QuickLimitIndex]} or down to {gs._MinValues[QuickLimitIndex]}";
-        if (Services?.IsSignedIn == true) Services.ReportScore(me.chip);
+        View.QuickInfo.Text = $"Quick games: stake {TextFormat.FormatNumber(gs._BetValues[fetchAutoassignChipToPlay()])}  \u2022  first to +{gs._MaxValues[QuickLimitIndex]} or down to {gs._MinValues[QuickLimitIndex]}";
+        if (Online?.IsSignedIn == true) Online.ReportScore(me.chip);
         if (QuestManager.Inst != null) ShowQuestBadge(QuestManager.Inst.GetQuestCount());
     }
 

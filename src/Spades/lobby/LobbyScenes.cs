@@ -6,11 +6,11 @@ namespace Spades.Lobby;
 /// <summary>The lobby's scenes by name, for the program to register at start-up.</summary>
 public static class LobbyScenes
 {
-    /// <summary>Registers the splash and the lobby, and starts recording the games the lobby's tables play.</summary>
-    public static void Register()
+    /// <summary>Registers the splash and the lobby with their services, and starts recording the games the lobby's tables play.</summary>
+    public static void Register(LobbyServices services)
     {
         MatchRecorder.Listen();
-        Engine.Scenes.Register(SplashScene.SceneName, () => new SplashScene());
-        Engine.Scenes.Register(GS.DashboardScene, () => new DashboardScene());
+        Engine.Scenes.Register(SplashScene.SceneName, () => new SplashScene(services));
+        Engine.Scenes.Register(SceneChange.DashboardScene, () => new DashboardScene(services));
     }
 }

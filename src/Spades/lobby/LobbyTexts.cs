@@ -16,6 +16,8 @@ public static class LobbyTexts
 
     public const string VideoUnavailable = "Reward based video not available! Please try again later.";
 
+    public const string NoInternet = "Please check your internet connection!";
+
     /// <summary>The private table's fallback when no rewarded video is ready.</summary>
     public const string PrivateVideoUnavailable = "Reward based video not available! Please try again later!";
 
@@ -48,5 +50,5 @@ public static class LobbyTexts
 
     /// <summary>The offer of a game left at a table; declining it is leaving the table, so it says what leaving costs.</summary>
     public static string UnfinishedGame(Variant variant, int boot, int hand) =>
-        $"Your {variant} game at boot {GS.FormatNumber(boot)} is still on the table, hand {hand}. Resume where you stopped?\n" + Table.PlayUI.LeaveMessage;
+        $"Your {variant} game at boot {TextFormat.FormatNumber(boot)} is still on the table, hand {hand}. Resume where you stopped?\n" + Table.PlayUI.LeaveMessage;
 }

@@ -19,6 +19,7 @@ public sealed class PrivateTableUI : ILobbyWindow
     public bool Started { get; private set; }
 
     private readonly Scope _scope;
+    private readonly IRewardedVideos _videos;
 
     /// <summary>The house rules the next game here is played by.</summary>
     public HouseRules Rules { get; private set; }
@@ -26,9 +27,10 @@ public sealed class PrivateTableUI : ILobbyWindow
     /// <summary>The house rules window, once opened from here.</summary>
     public HouseRulesUI RulesWindow { get; private set; }
 
-    private PrivateTableUI(Node parent)
+    private PrivateTableUI(Node parent, IRewardedVideos videos)
     {
         Inst = this;
+        _videos = videos;
         _scope = Engine.CurrentScope;
         View = new PrivateTableLayout(parent, LobbyScope.Bind(OnPrivateUIBtnClick), LobbyScope.Bind((int o) => OnPlayOptionsClick(o)),
             LobbyScope.Bind(OnMinPointBtnClick), LobbyScope.Bind(OnMaxPointBtnClick), LobbyScope.Bind((float _) => OnSliderValueChange()));
@@ -40,9 +42,10 @@ public sealed class PrivateTableUI : ILobbyWindow
         View.Frame.Root.Destroyed += SaveLimits;
     }
 
-    public static PrivateTableUI Open(Node parent)
+    /// <param name="videos">The rewarded videos a private table is paid for with; without them none is started.</param>
+    public static PrivateTableUI Open(Node parent, IRewardedVideos videos)
     {
-        var window = new PrivateTableUI(parent);
+        var window = new PrivateTableUI(parent, videos);
         DashboardUI.Inst?.Track(window);
         window.Opening();
         return window;
@@ -61,8 +64,8 @@ public sealed class PrivateTableUI : ILobbyWindow
         slider.MinValue = 0;
         slider.MaxValue = HighestAffordable(gs.myProfile.myInfo.chip);
         slider.Value = LowestAtLeast(gs._tableInfo.boot_amount);
-        View.LowText.Text = GS.FormatNumber(gs._BetValues[0]);
-        View.HighText.Text = GS.FormatNumber(gs._BetValues[(int)slider.MaxValue]);
+        View.LowText.Text = TextFormat.FormatNumber(gs._BetValues[0]);
+        View.HighText.Text = TextFormat.FormatNumber(gs._BetValues[(int)slider.MaxValue]);
         // The stake shown is the stake played, even when placing the slider raised no change.
         gs._betIndex = (int)slider.Value;
         ShowStake();
@@ -136,12 +139,12 @@ public sealed class PrivateTableUI : ILobbyWindow
         }
         if (str != "play") return;
         gs.PlaySFX(0);
-        if (gs.Rewarded?.IsRewardedVideoAvailable() != true)
+        if (_videos?.IsRewardedVideoAvailable() != true)
         {
-            gs.OnDialogInfo(LobbyTexts.AlertTitle, LobbyTexts.PrivateVideoUnavailable, LobbyTexts.Ok, null);
+            Notices.OnDialogInfo(LobbyTexts.AlertTitle, LobbyTexts.PrivateVideoUnavailable, LobbyTexts.Ok, null);
             return;
         }
-        gs.Rewarded.ShowRewardedVideo(LobbyScope.Bind(PlayPrivate), RewardedVideoPurpose.PrivateTable);
+        _videos.ShowRewardedVideo(LobbyScope.Bind(PlayPrivate), RewardedVideoPurpose.PrivateTable);
     }
 
     /// <summary>The video has paid: keep the stake and sit down. A late reward for a window long gone starts nothing.</summary>
@@ -197,5 +200,5 @@ public sealed class PrivateTableUI : ILobbyWindow
         View.MaxText.Text = gs._MaxValues[gs._maxIndex].ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    private void ShowStake() => View.BetText.Text = GS.FormatNumber(GS.Inst._BetValues[GS.Inst._betIndex]);
+    private void ShowStake() => View.BetText.Text = TextFormat.FormatNumber(GS.Inst._BetValues[GS.Inst._betIndex]);
 }

@@ -58,7 +58,7 @@ public sealed partial class ProfileUI
             {
                 Num(t.games), Num(t.wins), RateOrDash(t.wins, t.games), RateOrDash(h.bidsMade, h.played),
                 RateOrDash(h.nilsMade, h.nilBids), RateOrDash(h.blindNilsMade, h.blindNilBids),
-                BagsPerHand(h), t.biggestWin > 0 ? GS.FormatNumber(t.biggestWin) : "-",
+                BagsPerHand(h), t.biggestWin > 0 ? TextFormat.FormatNumber(t.biggestWin) : "-",
             };
             for (int r = 0; r < figures.Length; r++) cells[r, c].Text = figures[r];
         }
@@ -94,7 +94,7 @@ public sealed partial class ProfileUI
             float y = size.Y / 2 - size.Y * (float)axis.Fraction(ticks[i]);
             chart.GridLines[i].Position = new Vector2(0, y);
             chart.ValueLabels[i].Position = BalanceChartLayout.ValueLabelAt(y);
-            chart.ValueLabels[i].Text = GS.FormatNumber((long)Math.Round(ticks[i]));
+            chart.ValueLabels[i].Text = TextFormat.FormatNumber((long)Math.Round(ticks[i]));
         }
         var gameTicks = shown == 0 ? Array.Empty<int>() : BalanceChart.GameTicks(shown);
         for (int i = 0; i < BalanceChartLayout.MaxGameTicks; i++)
@@ -125,7 +125,7 @@ public sealed partial class ProfileUI
             string[] texts =
             {
                 game.date.ToString("d MMM yyyy  HH:mm", CultureInfo.InvariantCulture), game.variant + (game.rules == null ? "" : " *"),
-                GS.FormatNumber(game.stake), Num(game.finalScore), SignedChips(game.chips),
+                TextFormat.FormatNumber(game.stake), Num(game.finalScore), SignedChips(game.chips),
             };
             for (int c = 0; c < texts.Length; c++) list.Cells[r, c].Text = texts[c];
             list.Cells[r, 4].Color = game.chips >= 0 ? RecentGamesLayout.WonColor : RecentGamesLayout.LostColor;
@@ -134,5 +134,5 @@ public sealed partial class ProfileUI
 
     /// <summary>Chips won with a plus, chips lost with a minus sign.</summary>
     public static string SignedChips(long chips) =>
-        chips > 0 ? "+" + GS.FormatNumber(chips) : chips < 0 ? "-" + GS.FormatNumber(-chips) : "0";
+        chips > 0 ? "+" + TextFormat.FormatNumber(chips) : chips < 0 ? "-" + TextFormat.FormatNumber(-chips) : "0";
 }

@@ -11,8 +11,8 @@ namespace Spades.Lobby;
 /// </summary>
 public sealed partial class ProfileUI : ILobbyWindow
 {
-    public static readonly Rgba ActiveTab = GS.HexToColor("1D1503FF");
-    public static readonly Rgba IdleTab = GS.HexToColor("77633DFF");
+    public static readonly Rgba ActiveTab = TextFormat.HexToColor("1D1503FF");
+    public static readonly Rgba IdleTab = TextFormat.HexToColor("77633DFF");
 
     public static ProfileUI Inst { get; private set; }
 
@@ -87,7 +87,7 @@ public sealed partial class ProfileUI : ILobbyWindow
         gs.profilePic = gs.user_pic[index];
         Engine.Prefs.SetInt(PrefKeys.ProfilePicIndex, index);
         View.NameText.Text = gs.myProfile.myInfo.username;
-        View.ChipText.Text = GS.FormatNumber(gs.myProfile.myInfo.chip);
+        View.ChipText.Text = TextFormat.FormatNumber(gs.myProfile.myInfo.chip);
         View.Picture.Sprite = gs.profilePic;
         DashboardUI.Inst?.SetuserDetail();
     }

@@ -16,18 +16,19 @@ public sealed class RateUs : ILobbyWindow
 
     public RateUsLayout View { get; }
 
-    /// <summary>The clock the rating date is taken from; tests set it.</summary>
-    public static Func<DateTime> Now { get; set; } = () => DateTime.Now;
+    private readonly Func<DateTime> _now;
 
-    private RateUs(Node parent)
+    private RateUs(Node parent, Func<DateTime> now)
     {
+        _now = now;
         View = new RateUsLayout(parent, LobbyScope.Bind(OnrateUsClick), LobbyScope.Bind((int s) => OnStarClick(s)));
         Paint(-1);
     }
 
-    public static RateUs Open(Node parent)
+    /// <param name="now">The clock the rating date is taken from.</param>
+    public static RateUs Open(Node parent, Func<DateTime> now)
     {
-        var window = new RateUs(parent);
+        var window = new RateUs(parent, now);
         DashboardUI.Inst?.Track(window);
         window.View.Frame.PlayQuickOpening(0.5, panelLater: false);
         return window;
@@ -58,10 +59,10 @@ public sealed class RateUs : ILobbyWindow
         {
             GS.Inst.PlaySFX(0);
             Engine.Prefs.SetInt(PrefKeys.Rate, 1);
-            Engine.Prefs.SetString(PrefKeys.RateDate, StoredDate.Write(Now()));
+            Engine.Prefs.SetString(PrefKeys.RateDate, StoredDate.Write(_now()));
             Engine.Prefs.Save();
             if (DashboardUI.OpenStorePage()) return;
-            GS.Inst.ShowToastMsg(LobbyTexts.RatingThanks, 2);
+            Notices.ShowToastMsg(LobbyTexts.RatingThanks, 2);
             View.Frame.Close(fadeBackground: true);
         }
         else if (str == "close")

@@ -15,19 +15,23 @@ public sealed class SettingUI : ILobbyWindow
     public SettingLayout View { get; }
     public SettingAidsUI Aids { get; }
 
-    private SettingUI(Node parent)
+    private readonly LobbyServices _services;
+
+    private SettingUI(Node parent, LobbyServices services)
     {
         Inst = this;
+        _services = services;
         View = new SettingLayout(parent, LobbyScope.Bind(OnSettingBtnClick));
         View.VersionText.Text = LobbyTexts.VersionPrefix + Engine.Device.VersionText;
         Aids = new SettingAidsUI(View.Aids);
-        DashboardUI.Services?.HideBanner(false);
+        services.Online?.HideBanner(false);
         View.Frame.Root.Destroyed += () => { if (Inst == this) Inst = null; };
     }
 
-    public static SettingUI Open(Node parent)
+    /// <param name="services">The online services' banner and interstitial, the play-games account and the run's chance.</param>
+    public static SettingUI Open(Node parent, LobbyServices services)
     {
-        var window = new SettingUI(parent);
+        var window = new SettingUI(parent, services);
         DashboardUI.Inst?.Track(window);
         window.Opening();
         return window;
@@ -53,7 +57,7 @@ public sealed class SettingUI : ILobbyWindow
     /// </summary>
     public void ShowSignIn()
     {
-        bool signedIn = GS.Inst.PlayGames?.IsSignedIn == true;
+        bool signedIn = _services.PlayGames?.IsSignedIn == true;
         View._gplusSprite[0].Active = !signedIn;
         View._gplusSprite[1].Active = signedIn;
     }
@@ -75,12 +79,12 @@ public sealed class SettingUI : ILobbyWindow
                 View.VibrateOnOff.Active = gs.isVibrateOn;
                 break;
             case "gplus":
-                if (gs.PlayGames?.IsSignedIn == true)
+                if (_services.PlayGames?.IsSignedIn == true)
                 {
                     Engine.Prefs.SetInt(PrefKeys.PlayGames, 0);
-                    gs.PlayGames.SignOut();
+                    _services.PlayGames.SignOut();
                 }
-                else gs.AuthenticateGPG();
+                else _services.SignIn();
                 Engine.Prefs.Save();
                 ShowSignIn();
                 break;
@@ -98,7 +102,7 @@ public sealed class SettingUI : ILobbyWindow
     {
         View.Frame.Close(() =>
         {
-            if (Engine.Random.Range(0, 9) <= 3) DashboardUI.Services?.ShowInterstitial();
+            if (_services.Random.Range(0, 9) <= 3) _services.Online?.ShowInterstitial();
         });
     }
 }

@@ -9,13 +9,18 @@ public sealed class SplashScene : Scene
 {
     public const string SceneName = "Splash";
 
-    public SplashScene() : base(SceneName) { }
+    private readonly LobbyServices _services;
+
+    public SplashScene(LobbyServices services) : base(SceneName)
+    {
+        _services = services;
+    }
 
     public SplashUI Splash { get; private set; }
 
     public override void Start()
     {
-        Splash = new SplashUI(Root);
+        Splash = new SplashUI(Root, _services.Random);
         // The game state and the quest books outlive this scene.
         Engine.RunGlobal(() =>
         {

@@ -1,6 +1,7 @@
 using Spades.Core;
 using Spades.Platform;
 using Spades.Rewards;
+using Spades.Rules.Game;
 
 namespace Spades.Lobby;
 
@@ -18,10 +19,13 @@ public sealed class SplashUI
     public SplashLayout View { get; }
     public bool WheelShown { get; private set; }
     private bool _completing;
+    private readonly IRandom _random;
 
-    public SplashUI(Node root)
+    /// <param name="random">The run's chance: the daily wheel's spin and the pause before the lobby.</param>
+    public SplashUI(Node root, IRandom random)
     {
         Inst = this;
+        _random = random;
         View = new SplashLayout(root);
     }
 
@@ -41,7 +45,7 @@ public sealed class SplashUI
             WheelShown = true;
             View.LoginUI.UniformScale = 0f;
             View.Logo.Active = false;
-            SpinWheel.Open(View.WheelLayer, LobbyScope.Bind(LoadingComplete));
+            SpinWheel.Open(View.WheelLayer, LobbyScope.Bind(LoadingComplete), _random);
             return;
         }
         LoadingComplete();
@@ -59,7 +63,6 @@ public sealed class SplashUI
     {
         if (_completing) return;
         _completing = true;
-        Preloader.Inst?.PreloaderOnOff(true);
-        Engine.Scheduler.After(TimeKind.Real, Engine.Random.Range(0.6f, 0.8f), () => GS.LoadNextScene(GS.DashboardScene));
+        SceneChange.ToLobby(_random);
     }
 }

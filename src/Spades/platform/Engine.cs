@@ -5,8 +5,9 @@ namespace Spades.Platform;
 
 /// <summary>
 /// The services the game stands on, for the one main thread: clock, scheduler, tweens, scenes, storage,
-/// chance, log, device, sound and pictures. The window (or a test) builds it with <see cref="Start"/> and
-/// drives it with <see cref="Tick"/>.
+/// log, device, sound and pictures. The window (or a test) builds it with <see cref="Start"/> and drives it
+/// with <see cref="Tick"/>. The run's stream of chance is not among them: whoever runs the game makes it and
+/// hands it to the game state, the lobby and the table.
 /// </summary>
 public static class Engine
 {
@@ -17,10 +18,7 @@ public static class Engine
     public static SceneManager Scenes { get; private set; } = null!;
     public static PointerInput Input { get; private set; } = null!;
     public static FocusNavigator Focus { get; private set; } = null!;
-    /// <summary>How the player acted last: set by the pointer, the keyboard and the autopilot as each acts.</summary>
-    public static InputWay LastInput { get; set; }
     public static IPreferences Prefs { get; private set; } = null!;
-    public static IRandom Random { get; private set; } = null!;
     public static ILog Log { get; private set; } = null!;
     public static IDevice Device { get; private set; } = null!;
     public static ISound Sound { get; private set; } = null!;
@@ -47,7 +45,6 @@ public static class Engine
         PendingErrors.Clear();
         Frame = null;
         Prefs = parts.Prefs;
-        Random = parts.Random;
         Log = parts.Log;
         Device = parts.Device;
         Sound = parts.Sound;
@@ -57,7 +54,6 @@ public static class Engine
         Scenes = new SceneManager();
         Input = new PointerInput();
         Focus = new FocusNavigator();
-        LastInput = InputWay.Mouse;
         Widgets.Revision++;
     }
 
@@ -137,7 +133,6 @@ public static class Engine
 public sealed class EngineParts
 {
     public IPreferences Prefs { get; init; } = new MemoryPreferences();
-    public IRandom Random { get; init; } = new SystemRandom();
     public ILog Log { get; init; } = new MemoryLog();
     public IDevice Device { get; init; } = new FixedDevice();
     public ISound Sound { get; init; } = new SilentSound();

@@ -3,20 +3,28 @@ using System.Net;
 namespace Spades.Services;
 
 /// <summary>
-/// The one HTTP client of the services. Every request has one deadline for the whole of it (connecting, the
-/// answer's headers and every byte of its body) and a body is read only up to a size the caller names, on
-/// the stream itself, so a misbehaving server can neither hang nor flood the game. Redirects are followed
-/// here, not by the handler: only to http and https addresses, never from https down to http, and a form is
-/// sent on only where a 307 or 308 keeps it on the same server; anywhere else it goes no further.
+/// The services' requests over the one HTTP client of the process. Every request has one deadline for the whole
+/// of it (connecting, the answer's headers and every byte of its body) and a body is read only up to a size the
+/// caller names, on the stream itself, so a misbehaving server can neither hang nor flood the game. Redirects are
+/// followed here, not by the handler: only to http and https addresses, never from https down to http, and a form
+/// is sent on only where a 307 or 308 keeps it on the same server; anywhere else it goes no further.
 /// </summary>
-public static class ServiceHttp
+public sealed class ServiceHttp
 {
-    /// <summary>How long a whole request may take; tests shorten it.</summary>
-    public static TimeSpan Deadline { get; set; } = TimeSpan.FromSeconds(15);
-
     public const int MaxRedirects = 5;
 
-    public static HttpClient Client { get; } = new(new SocketsHttpHandler
+    /// <summary>How long a whole request of the game's may take.</summary>
+    public static readonly TimeSpan StandardDeadline = TimeSpan.FromSeconds(15);
+
+    /// <param name="deadline">How long a whole request may take.</param>
+    public ServiceHttp(TimeSpan deadline)
+    {
+        Deadline = deadline;
+    }
+
+    public TimeSpan Deadline { get; }
+
+    private static HttpClient Client { get; } = new(new SocketsHttpHandler
     {
         AllowAutoRedirect = false,
         AutomaticDecompression = DecompressionMethods.GZip | DecompressionMethods.Deflate,
@@ -31,7 +39,7 @@ public static class ServiceHttp
     /// that is not a success, for a body longer than <paramref name="maxBytes"/> and for a request that is not
     /// done by the deadline; an <see cref="OperationCanceledException"/> only when <paramref name="cancel"/> asked for it.
     /// </summary>
-    public static async Task<byte[]> Fetch(HttpRequestMessage request, long maxBytes, CancellationToken cancel)
+    public async Task<byte[]> Fetch(HttpRequestMessage request, long maxBytes, CancellationToken cancel)
     {
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancel);
         deadline.CancelAfter(Deadline);

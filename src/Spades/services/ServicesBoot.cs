@@ -6,9 +6,9 @@ using Spades.Rewards;
 namespace Spades.Services;
 
 /// <summary>
-/// Creates every outside service once for the whole run and plugs it into the game: adverts and free chips,
-/// play-games, analytics and the cross-promotion catalogue. Call after the game state exists and before the
-/// first scene starts.
+/// Creates every outside service once for the whole run: adverts and free chips, play-games, analytics and the
+/// cross-promotion catalogue, and hands the lobby its share of them. Call after the game state exists and
+/// before the first scene starts.
 /// </summary>
 public static class ServicesBoot
 {
@@ -18,9 +18,11 @@ public static class ServicesBoot
     /// <param name="dataFolder">The per-user data folder holding the preferences.</param>
     /// <param name="cloudFolder">The local "cloud" of play-games; by default a folder beside the preferences.</param>
     /// <param name="showAppOpenAd">Show the app-open advert as soon as it has loaded (off for unattended runs).</param>
-    public static void Install(string dataFolder, string cloudFolder = null, bool showAppOpenAd = true)
+    /// <returns>The lobby's services with the advert, play-games and catalogue services in them.</returns>
+    public static LobbyServices Install(LobbyServices lobby, string dataFolder, string cloudFolder = null, bool showAppOpenAd = true)
     {
         var gs = GS.Inst ?? throw new InvalidOperationException("the game state must exist before the services are installed");
+        var installed = lobby;
         Engine.RunGlobal(() =>
         {
             MainThread.Install();
@@ -30,35 +32,23 @@ public static class ServicesBoot
 
             var banners = Engine.Overlay.Add(new Node { Name = "bannerAds", Size = Layout.DesignSize });
             var fullScreen = Engine.Overlay.Add(new Node { Name = "fullScreenAds", Size = Layout.DesignSize });
-            var adapter = AdNetworkManager.Create(new SimulatedAdNetwork(banners, fullScreen), gs.Config?.ads);
+            var adapter = AdNetworkManager.Create(new SimulatedAdNetwork(banners, fullScreen, lobby.Random), gs.Config?.ads);
             var ads = AdsManager.Create(adapter);
             adapter.Start(showAppOpenAd);
-            gs.Rewarded = ads;
-            gs.onRewardCallback = () => FreeChips.Pay();
             // The banner belongs to the table: whatever screen comes next, it goes.
             Engine.Scenes.SceneStarted += scene =>
             {
-                if (scene.Name != GS.PlayScene) ads.ADNET_BannerVisibility(false, true);
+                if (scene.Name != SceneChange.PlayScene) ads.ADNET_BannerVisibility(false, true);
             };
 
             var playGames = LeaderboardManager.Create(new LocalPlayGames(cloudFolder ?? Path.Combine(dataFolder, CloudFolderName)), gs.Config?.playGames);
             playGames.Start();
-            gs.PlayGames = playGames;
 
-            var catalogue = MoreGamesService.Create();
+            var catalogue = MoreGamesService.Create(new ServiceHttp(ServiceHttp.StandardDeadline));
             gs.CatalogueRequested += catalogue.moreGameURL;
 
-            DashboardUI.Services = new LobbyServicesAdapter();
+            installed = lobby with { Online = new OnlineServicesAdapter(), Videos = ads, PlayGames = playGames, PayFreeChips = () => FreeChips.Pay(lobby.Random) };
         });
-    }
-
-    /// <summary>Unplugs the services from the screens' static hooks (a test that is done with them).</summary>
-    public static void Uninstall()
-    {
-        DashboardUI.Services = null;
-        if (GS.Inst == null) return;
-        GS.Inst.Rewarded = null;
-        GS.Inst.PlayGames = null;
-        GS.Inst.onRewardCallback = null;
+        return installed;
     }
 }

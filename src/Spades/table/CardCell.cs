@@ -40,8 +40,8 @@ public sealed class CardCell : Picture
         RaycastTarget = forHand;
         isAbleToclick = forHand;
         if (!forHand) return;
-        GS.Inst.OnCardTap += OncardTap;
-        Destroyed += () => GS.Inst.OnCardTap -= OncardTap;
+        flow.OnCardTap += OncardTap;
+        Destroyed += () => flow.OnCardTap -= OncardTap;
         OnEnter = _ => PointerEntered();
         OnClick = _ => Tap();
         OnDragEnd = _ => DragEnded();
@@ -94,7 +94,7 @@ public sealed class CardCell : Picture
 
     private void PointerEntered()
     {
-        if (isAbleToclick && !_flow.isDistribution) GS.Inst.CardTap(_card.card_name);
+        if (isAbleToclick && !_flow.isDistribution) _flow.CardTap(_card.card_name);
     }
 
     private bool MayThrow => isAbleToclick && Interactable && _flow.isMyTurn;
@@ -108,24 +108,24 @@ public sealed class CardCell : Picture
         if (!MayThrow) return;
         if (GS.Inst.aids.OneClickPlay || _raisedByClick)
         {
-            ThrowCard();
+            ThrowCard(InputWay.Mouse);
             return;
         }
-        if (!isCardUp) GS.Inst.CardTap(_card.card_name);
+        if (!isCardUp) _flow.CardTap(_card.card_name);
         _raisedByClick = true;
-        ThrowHint.MaybeShow();
+        ThrowHint.MaybeShow(_flow.Random);
         GS.Inst._Count++;
     }
 
     private void DragEnded()
     {
-        if (MayThrow) ThrowCard();
+        if (MayThrow) ThrowCard(InputWay.Mouse);
     }
 
     private void Raise()
     {
         this.KillTweens();
-        Tint = GS.HexToColor(GS.Inst.card_colors.Selected);
+        Tint = TextFormat.HexToColor(GS.Inst.card_colors.Selected);
         this.MoveY(cardinitY - cardUpFactor, 0.1f, Ease.OutExpo).OnComplete(onCompleteCardAnim);
     }
 
@@ -140,16 +140,16 @@ public sealed class CardCell : Picture
         var colors = GS.Inst.card_colors;
         if (isCardUp)
         {
-            Tint = GS.HexToColor(colors.Selected);
+            Tint = TextFormat.HexToColor(colors.Selected);
             return;
         }
-        Tint = GS.HexToColor(colors.Normal);
-        if (!Interactable) Tint = GS.HexToColor(colors.NormalDisable);
-        else if (_card.IsSpade) Tint = GS.HexToColor(colors.TrumpOf(GS.Inst.aids.FourColourDeck));
+        Tint = TextFormat.HexToColor(colors.Normal);
+        if (!Interactable) Tint = TextFormat.HexToColor(colors.NormalDisable);
+        else if (_card.IsSpade) Tint = TextFormat.HexToColor(colors.TrumpOf(GS.Inst.aids.FourColourDeck));
     }
 
-    /// <summary>Plays the card as if the human had thrown it.</summary>
-    public void ThrowCard()
+    /// <summary>Plays the card as if the human had thrown it; <paramref name="way"/> is null for a card that plays itself.</summary>
+    public void ThrowCard(InputWay? way)
     {
         this.KillTweens();
         Engine.Tweens.Kill(_slide);
@@ -158,6 +158,6 @@ public sealed class CardCell : Picture
         _flow.isMyTurn = false;
         isCardUp = false;
         onCompleteCardAnim();
-        _flow.UserThrowCard(this);
+        _flow.UserThrowCard(this, way);
     }
 }

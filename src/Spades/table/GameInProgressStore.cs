@@ -89,7 +89,7 @@ public sealed class GameInProgressStore
         StakeRecord.Write(Prefs, saved.Game);
         GS.Inst.SaveData();
         Engine.Log.Warning($"game {saved.Id} was staked after the backup the store came from; its stake of {saved.Game.Settings.Boot} is taken again");
-        GS.Inst.ShowToastMsg(RestoredStakeNotice, 3);
+        Notices.ShowToastMsg(RestoredStakeNotice, 3);
         return saved;
     }
 
@@ -107,7 +107,7 @@ public sealed class GameInProgressStore
     private GameInProgress SetAside(string why)
     {
         Engine.Log.Warning($"the unfinished game {FilePath} cannot be resumed ({why}); kept it as {AtomicFile.KeepAside(FilePath)}");
-        GS.Inst.ShowToastMsg(SetAsideNotice, 3);
+        Notices.ShowToastMsg(SetAsideNotice, 3);
         return null;
     }
 

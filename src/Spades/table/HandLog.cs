@@ -13,22 +13,26 @@ namespace Spades.Table;
 /// </summary>
 public sealed class HandLog : IDisposable
 {
-    public static HandLog Current { get; set; }
-
     private readonly TextWriter _out;
     private int _game;
     private HandRecord _hand;
     private long[] _chipsBefore = new long[4];
+    private InputWay _way;
 
-    public HandLog(string path)
+    /// <param name="firstWay">How seat 0 is played until the player's first bid or card says otherwise: the autopilot's when it plays the seat.</param>
+    public HandLog(string path, InputWay firstWay = InputWay.Mouse)
+        : this(new StreamWriter(path, append: true, new UTF8Encoding(false)) { AutoFlush = true }, firstWay)
     {
-        _out = new StreamWriter(path, append: true, new UTF8Encoding(false)) { AutoFlush = true };
     }
 
-    public HandLog(TextWriter writer) { _out = writer; }
+    public HandLog(TextWriter writer, InputWay firstWay = InputWay.Mouse)
+    {
+        _out = writer;
+        _way = firstWay;
+    }
 
     /// <summary>Listens to a freshly started table: the game itself, its boot collection and its payout.</summary>
-    public void Attach(TableGame game, TrickFlowUI deal, WinUI win)
+    public void Attach(TableGame game, TrickFlowUI deal, BidSelectUI bids, WinUI win)
     {
         // A game taken up again paid its boot in an earlier run; the hand in play is logged from where it stands.
         if (game.HandNumber > 0)
@@ -38,12 +42,18 @@ public sealed class HandLog : IDisposable
         }
         deal.BootCollecting += () => StartGame(0);
         game.HandDealt += () => _hand = new HandRecord(game);
-        game.BidPlaced += seat => _hand?.Bid(seat, game.Seats[seat], Engine.LastInput);
-        game.CardPlayed += (play, _) => { if (play.Seat == 0) _hand?.HumanPlayed(Engine.LastInput); };
+        game.BidPlaced += seat => _hand?.Bid(seat, game.Seats[seat]);
+        bids.HumanBid += way => _hand?.HumanBid(Follow(way));
+        deal.HumanCardPlayed += way => _hand?.HumanPlayed(Follow(way));
         game.TrickWon += trick => _hand?.Won(trick);
         game.HandScored += () => WriteHand(game);
         win.GamePaid += result => WriteGame(game, result);
     }
+
+    // A bid or card that made itself (a forced bid, the lone card left, the forced-card aid) is put down to the
+    // way the player was playing: that of their last bid or card at any table of the run. Only in a hand being
+    // logged can the player act at all.
+    private InputWay Follow(InputWay? way) => _way = way ?? _way;
 
     private void StartGame(long bootPaid)
     {

@@ -31,18 +31,18 @@ internal sealed class HandRecord
     public static HandRecord AsItStands(TableGame game)
     {
         var record = new HandRecord(game);
-        foreach (var seat in game.Seats.Where(s => s.Bid != null)) record.Bid(seat.Index, seat, way: null);
+        foreach (var seat in game.Seats.Where(s => s.Bid != null)) record.Bid(seat.Index, seat);
         record._tricks.AddRange(game.Tricks);
         return record;
     }
 
-    /// <param name="way">What the player acted with last when the bid was made (null when unknown); only the human's seat keeps it.</param>
-    public void Bid(int seat, TableSeat record, InputWay? way)
+    public void Bid(int seat, TableSeat record)
     {
         _bids[seat] = record.Line.Bid;
         _blindNil[seat] = record.BlindNil;
-        if (seat == 0) _humanBid = way;
     }
+
+    public void HumanBid(InputWay way) => _humanBid = way;
 
     public void HumanPlayed(InputWay way) => _humanPlays.Add(way);
 

@@ -89,8 +89,8 @@ public sealed class PlayLayout
     {
         for (int i = 0; i < 4 && i < seats.Count; i++)
         {
-            player_name[i].Text = GS.FilterTxt(seats[i].detail.username);
-            player_chip[i].Text = GS.FormatNumber(seats[i].detail.chip);
+            player_name[i].Text = TextFormat.FilterTxt(seats[i].detail.username);
+            player_chip[i].Text = TextFormat.FormatNumber(seats[i].detail.chip);
             player_profile[i].Sprite = seats[i].pp;
         }
     }

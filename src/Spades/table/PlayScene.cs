@@ -15,9 +15,9 @@ public sealed class PlayScene : Scene
     private readonly bool _dealsOnStart;
 
     /// <param name="dealsOnStart">False builds the table without starting its first hand (tests step it by hand).</param>
-    public PlayScene(TableServices services = null, string name = GS.PlayScene, bool dealsOnStart = true) : base(name)
+    public PlayScene(TableServices services, string name = SceneChange.PlayScene, bool dealsOnStart = true) : base(name)
     {
-        _services = services ?? new TableServices();
+        _services = services;
         _dealsOnStart = dealsOnStart;
     }
 
@@ -38,7 +38,7 @@ public sealed class PlayScene : Scene
         var resume = pending?.Game ?? _services.Resume;
         Game = resume != null ? Resumed(resume) : null;
         bool resumed = Game != null;
-        Game ??= (_services.Session ?? new TableSession(Engine.Random.Range(0, int.MaxValue - 1))).NewGame(TableSettings.Of(GS.Inst._tableInfo));
+        Game ??= (_services.Session ?? new TableSession(_services.Random.Range(0, int.MaxValue - 1))).NewGame(TableSettings.Of(GS.Inst._tableInfo));
         Build();
         _services.SavedGames?.Follow(Game, Deal, Win, resumed ? pending : null);
         if (!_dealsOnStart) return;
@@ -57,12 +57,13 @@ public sealed class PlayScene : Scene
     {
         var adverts = _services.Adverts;
         var players = Enumerable.Range(0, Seats.Count).Select(s => s == 0 ? null : _services.RobotFor(Game, s)).ToArray();
-        Play = new PlayUI(Root, Game, adverts);
+        var random = _services.Random;
+        Play = new PlayUI(Root, Game, adverts, random);
         _ = new TrumpCard(Play.View.TrumpLayer);
-        Deal = new TrickFlowUI(Play.View, Game, players);
-        Bids = new BidSelectUI(Play.View.PanelLayer, Game, players);
-        Score = new ScoreUI(Play.View.PanelLayer, Game, adverts);
-        Win = new WinUI(Play.View.PanelLayer, Game);
+        Deal = new TrickFlowUI(Play.View, Game, players, random);
+        Bids = new BidSelectUI(Play.View.PanelLayer, Game, players, random);
+        Score = new ScoreUI(Play.View.PanelLayer, Game, adverts, random);
+        Win = new WinUI(Play.View.PanelLayer, Game, random);
         Review = new TrickReviewUI(Play.View.PanelLayer, Game, s => Play.View.player_name[s].Text);
         Hint = new HintUI(Game, Deal, Bids, _services.AdvisorFor);
         Aids = new TableAidsUI(Play.View.InfoLayer, Play.View.PanelLayer, Game, Review, Hint,
@@ -89,7 +90,7 @@ public sealed class PlayScene : Scene
         // The pace is for the play; the result and the payout are shown at their own.
         Win.Opening += () => HandClock.SetPace(1);
 
-        (_services.HandLog ?? HandLog.Current)?.Attach(Game, Deal, Win);
+        _services.HandLog?.Attach(Game, Deal, Bids, Win);
         Game.HandScored += () => Engine.Log.Info($"hand {Game.HandNumber} scored");
         Preloader.Inst?.PreloaderOnOff(false);
     }

@@ -20,16 +20,19 @@ public sealed class PlayUI
 
     private readonly TableGame _game;
     private readonly ITableAdverts _adverts;
+    private readonly IRandom _random;
 
     public PlayLayout View { get; }
     public AlertUI LeaveAlert { get; private set; }
     public RunningScore Score { get; }
 
-    public PlayUI(Node root, TableGame game, ITableAdverts adverts)
+    /// <param name="random">The table's stream: it draws the pause before the lobby when the player leaves.</param>
+    public PlayUI(Node root, TableGame game, ITableAdverts adverts, IRandom random)
     {
         Inst = this;
         _game = game;
         _adverts = adverts;
+        _random = random;
         View = new PlayLayout(root, onPlayingScreenButtonclick);
         Score = new RunningScore(View.InfoLayer, game, s => View.player_name[s].Text);
         game.HandDealt += ShowNewHand;
@@ -111,7 +114,7 @@ public sealed class PlayUI
     public void SetPlayer2Pos()
     {
         _adverts?.ShowBanner();
-        View.PlaceSeat2(GS.internetAvail && _adverts != null);
+        View.PlaceSeat2(Engine.Device.NetworkReachable && _adverts != null);
         Seat2Placed?.Invoke(View.player2Pos.Position);
     }
 
@@ -142,7 +145,11 @@ public sealed class PlayUI
                 if (LeaveAlert is { IsClosed: false }) return;
                 LeaveAlert = AlertUI.Show(View.PanelLayer, "Alert", LeaveMessage, AlertUI.Stay, AlertUI.Leave);
                 // Staying on means the game is not lost after all.
-                LeaveAlert.Answered += answer => { if (answer != "leave") GS.Inst.isLossgame = false; };
+                LeaveAlert.Answered += answer =>
+                {
+                    if (answer == "leave") SceneChange.ToLobby(_random);
+                    else GS.Inst.isLossgame = false;
+                };
                 break;
             case "score":
                 ScorecardRequested?.Invoke();

@@ -53,23 +53,23 @@ public sealed class TableKeys
         for (int i = at + direction; i >= 0 && i < cards.Count; i += direction)
         {
             if (!cards[i].Interactable) continue;
-            GS.Inst.CardTap(cards[i]._card.card_name);
+            _flow.CardTap(cards[i]._card.card_name);
             return;
         }
     }
 
     private void RaiseFirstPlayable()
     {
-        if (MayPlay && _flow.UserCards.Find(c => c.Interactable) is { } cell) GS.Inst.CardTap(cell._card.card_name);
+        if (MayPlay && _flow.UserCards.Find(c => c.Interactable) is { } cell) _flow.CardTap(cell._card.card_name);
     }
 
     private void PlayRaised()
     {
-        if (MayPlay && RaisedPlayable() is { } cell) cell.ThrowCard();
+        if (MayPlay && RaisedPlayable() is { } cell) cell.ThrowCard(InputWay.Keyboard);
     }
 
     private void LowerRaised()
     {
-        if (_flow.UserCards.Find(c => c.isCardUp) is { } cell) GS.Inst.CardTap(cell._card.card_name);
+        if (_flow.UserCards.Find(c => c.isCardUp) is { } cell) _flow.CardTap(cell._card.card_name);
     }
 }

@@ -14,6 +14,12 @@ namespace Spades.Table;
 /// </summary>
 public sealed class TableServices
 {
+    /// <summary>
+    /// The run's one stream of chance, shared by the standard robots and the table's pauses and curves: splitting
+    /// it would change every seeded game.
+    /// </summary>
+    public required IRandom Random { get; init; }
+
     /// <summary>The run's deal seed and game count; by default a fresh one for this table alone.</summary>
     public TableSession Session { get; init; }
 
@@ -49,5 +55,5 @@ public sealed class TableServices
     public ISeatPlayer RobotFor(TableGame game, int seat) =>
         Robots?.Invoke(game, seat) ?? (RobotLevels.For(game.Variant, seat) == RobotLevel.Expert
             ? new ExpertRobot(RobotStream.SeedFor(game), log: Engine.Log.Warning)
-            : new StandardRobot(game.StandardRobotAnswers, Engine.Random));
+            : new StandardRobot(game.StandardRobotAnswers, Random));
 }

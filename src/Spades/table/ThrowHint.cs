@@ -1,5 +1,6 @@
 using Spades.Core;
 using Spades.Platform;
+using Spades.Rules.Game;
 
 namespace Spades.Table;
 
@@ -11,13 +12,13 @@ public static class ThrowHint
 {
     public const string Text = "Click the raised card again, drag it or press Enter to throw it. One-click play is in Settings.";
 
-    public static void MaybeShow()
+    public static void MaybeShow(IRandom chance)
     {
         int shown = Engine.Prefs.GetInt(PrefKeys.ShowCount, 0);
-        if (Engine.Random.Range(0, 9) <= 3 && shown <= 4 && GS.Inst._Count > 3)
+        if (chance.Range(0, 9) <= 3 && shown <= 4 && GS.Inst._Count > 3)
         {
             Engine.Prefs.SetInt(PrefKeys.ShowCount, shown + 1);
-            GS.Inst.ShowToastMsg(Text, 2);
+            Notices.ShowToastMsg(Text, 2);
             Engine.Prefs.Save();
         }
     }

@@ -56,7 +56,7 @@ public sealed partial class TrickFlowUI
             var view = _view.TempCardParent.Add(new Picture { Sprite = chip, Size = new Vector2(96, 96), Tint = chip == null ? Theme.Gold : Rgba.White, CornerRadius = 48, UniformScale = 0.4f });
             view.WorldPosition = _view.player_chip[s].WorldPosition;
             view.MoveToWorld(PlayLayout.DeckPlace + Layout.Center, 0.5f, Ease.OutExpo).OnComplete(() =>
-                view.MoveToWorld(_view.betCoinRef.WorldPosition, 1f, Easing.RandomCurve(Engine.Random)).OnComplete(view.Destroy));
+                view.MoveToWorld(_view.betCoinRef.WorldPosition, 1f, Easing.RandomCurve(Random)).OnComplete(view.Destroy));
         }
     }
 

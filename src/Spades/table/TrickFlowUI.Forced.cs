@@ -19,7 +19,7 @@ public sealed partial class TrickFlowUI
         _forcedCard = HandClock.After(ForcedCardPause, () =>
         {
             _forcedCard = null;
-            if (isMyTurn && cell.isAbleToclick) cell.ThrowCard();
+            if (isMyTurn && cell.isAbleToclick) cell.ThrowCard(way: null);
         });
     }
 

@@ -32,14 +32,14 @@ public sealed partial class TrickFlowUI
     private static void Enable(CardCell view, CardColor colors)
     {
         view.Interactable = true;
-        view.Tint = GS.HexToColor(view.Card.IsSpade ? colors.TrumpOf(GS.Inst.aids.FourColourDeck) : colors.Normal);
-        if (view.isCardUp) view.Tint = GS.HexToColor(colors.Selected);
+        view.Tint = TextFormat.HexToColor(view.Card.IsSpade ? colors.TrumpOf(GS.Inst.aids.FourColourDeck) : colors.Normal);
+        if (view.isCardUp) view.Tint = TextFormat.HexToColor(colors.Selected);
     }
 
     private static void Disable(CardCell view, CardColor colors)
     {
         view.Interactable = false;
-        view.Tint = GS.HexToColor(colors.NormalDisable);
+        view.Tint = TextFormat.HexToColor(colors.NormalDisable);
     }
 
     /// <summary>Centres the remaining cards in the row; each keeps the number of the slot it stands nearest.</summary>

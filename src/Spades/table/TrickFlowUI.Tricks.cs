@@ -17,7 +17,7 @@ public sealed partial class TrickFlowUI
         if (_game.TrickIsFull)
         {
             _view.TurnIndicatorObj(-1);
-            await HandClock.Wait(isWait ? 0.5 : Engine.Random.Range(1.0f, 1.5f));
+            await HandClock.Wait(isWait ? 0.5 : Random.Range(1.0f, 1.5f));
             await TrickHold.LetBeSeen();
             DestroyFourDeckCardWithAnimation();
             return;
@@ -33,21 +33,25 @@ public sealed partial class TrickFlowUI
             GS.Inst.RequestAttention();
             isMyTurn = true;
             Engine.Log.Info($"your turn ({UserCards.Count} in hand): playable cards at " + string.Join(" ", UserCards.Where(c => c.Interactable).Select(c => $"{c.WorldPosition.X:0}:{c.WorldPosition.Y:0}")));
-            if (UserCards.Count == 1) UserCards[0].ThrowCard();
+            if (UserCards.Count == 1) UserCards[0].ThrowCard(way: null);
             else PlayForcedCardSoon();
             return;
         }
         _view.TurnIndicatorObj(seat);
-        await HandClock.Wait(Engine.Random.Range(0.5f, 0.8f));
+        await HandClock.Wait(Random.Range(0.5f, 0.8f));
         RobotThrowCard(seat);
     }
 
     /// <summary>The human throws the card of <paramref name="cell"/>; the table decides whether it may.</summary>
-    public void UserThrowCard(CardCell cell)
+    public void UserThrowCard(CardCell cell, InputWay? way)
     {
         CancelForcedCard();
         var played = _game.Play(0, cell.Card);
-        if (played.IsAccepted) return;
+        if (played.IsAccepted)
+        {
+            HumanCardPlayed?.Invoke(way);
+            return;
+        }
         Engine.Log.Error($"the table refused the human's {cell.Card}: {played.Refusal}");
         cell.isAbleToclick = true;
         isMyTurn = _game.Turn == 0;
@@ -106,7 +110,7 @@ public sealed partial class TrickFlowUI
     {
         var winning = _game.Winning?.Card;
         foreach (var view in _4DeckCardlist)
-            view.Tint = view.Card == winning ? GS.HexToColor(CardColor.Winning) : Rgba.White;
+            view.Tint = view.Card == winning ? TextFormat.HexToColor(CardColor.Winning) : Rgba.White;
     }
 
     /// <summary>The trick flies to its winner, who leads the next one.</summary>

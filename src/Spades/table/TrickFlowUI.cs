@@ -30,13 +30,17 @@ public sealed partial class TrickFlowUI
     private readonly IReadOnlyList<ISeatPlayer> _players;
     private readonly Dictionary<Card, Sprite> _faces;
 
+    /// <summary>The chance behind the robots' pauses and the chips' curves, the one stream the robots draw from too.</summary>
+    internal IRandom Random { get; }
+
     /// <param name="players">Who decides for each seat the human does not play; entry 0 is unused.</param>
-    public TrickFlowUI(PlayLayout view, TableGame game, IReadOnlyList<ISeatPlayer> players)
+    public TrickFlowUI(PlayLayout view, TableGame game, IReadOnlyList<ISeatPlayer> players, IRandom random)
     {
         Inst = this;
         _view = view;
         _game = game;
         _players = players;
+        Random = random;
         _faces = GS.Inst.CardFaces.ToDictionary(sprite => Card.Parse(sprite.name));
         TrickHold = new TrickHold(view.TrickLayer);
         game.HandDealt += () => StartCardDistribution().Forget();
@@ -48,6 +52,14 @@ public sealed partial class TrickFlowUI
 
     /// <summary>The last card of the deal has landed: bidding can begin.</summary>
     public event Action DealShown;
+
+    /// <summary>The table has taken the human's card: thrown with the mouse, the keyboard or the autopilot, or null when it played itself.</summary>
+    public event Action<InputWay?> HumanCardPlayed;
+
+    /// <summary>Every card view of the human's hand hears every tap, so at most one card stays raised.</summary>
+    public event Action<string> OnCardTap;
+
+    public void CardTap(string name) => OnCardTap?.Invoke(name);
 
     /// <summary>The thirteenth trick has left the table.</summary>
     public event Action HandPlayed;

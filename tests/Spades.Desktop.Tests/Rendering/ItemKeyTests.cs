@@ -29,6 +29,7 @@ public class ItemKeyTests
         ["Button.ActionKey"] = "what a click reports",
         ["Button.Caption"] = "a child label, drawn as its own item",
         ["Button.OnAction"] = "what a click does",
+        ["Button.OnActionBy"] = "what a click does, told what made it",
         ["InputField.CharacterLimit"] = "cuts the text, which is keyed",
         ["InputField.OnValueChanged"] = "what typing does",
         ["InputField.OnEndEdit"] = "what leaving the field does",

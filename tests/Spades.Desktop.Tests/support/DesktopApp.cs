@@ -5,6 +5,7 @@ using Spades.Core;
 using Spades.Platform;
 using Spades.Services;
 
+// One virtual display for the run: window tests go one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
 
 namespace Spades.Desktop.Tests;

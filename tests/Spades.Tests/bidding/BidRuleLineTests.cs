@@ -66,8 +66,7 @@ public class BidRuleLineTests
     [InlineData(Variant.Mirror, 3)]
     public void F1_opens_the_rules_at_the_page_of_the_variant_being_played(Variant variant, int page)
     {
-        var services = new TableServices { OpenRules = (parent, v) => HelpUI.Open(parent, atTable: true, HelpPages.PageOf(v)) };
-        var t = new TableFixture(3, variant, services);
+        var t = new TableFixture(3, variant, r => new TableServices { Random = r, OpenRules = (parent, v) => HelpUI.Open(parent, atTable: true, HelpPages.PageOf(v)) });
         t.RunUntilDealing();
         t.Scene.OnKey(Key.F1);
         Assert.Equal(page, Assert.IsType<HelpUI>(t.Scene.Aids.Help).page);

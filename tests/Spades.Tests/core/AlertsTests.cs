@@ -7,15 +7,11 @@ public class AlertsTests
 {
     private readonly TestHost _host = new(seed: 3);
     private readonly RecordingToast _toasts = new();
-    private readonly FakeVideos _videos = new();
-    private readonly FakeSignIn _signIn = new();
 
     public AlertsTests()
     {
         Engine.Services.Toast = _toasts;
-        Gs.Rewarded = _videos;
-        Gs.PlayGames = _signIn;
-        Engine.Scenes.Register(GS.DashboardScene, () => new Blank(GS.DashboardScene));
+        Engine.Scenes.Register(SceneChange.DashboardScene, () => new Blank(SceneChange.DashboardScene));
     }
 
     private static GS Gs => TestHost.Gs;
@@ -94,7 +90,6 @@ public class AlertsTests
 
         Assert.Equal(0, Engine.Prefs.GetInt(PrefKeys.PlayGames, 1));
         Assert.True(alert.IsClosed);
-        Assert.Equal(0, _signIn.Count);
     }
 
     [Fact]
@@ -167,66 +162,24 @@ public class AlertsTests
         Assert.True(alert.IsClosed);
     }
 
-    [Fact]
-    public void Leave_shows_the_busy_overlay_and_goes_to_the_lobby_after_a_short_pause_without_closing()
+    [Theory]
+    [InlineData("leave")]
+    [InlineData("freechip")]
+    [InlineData("gsign")]
+    public void What_a_button_does_beyond_closing_is_left_to_whoever_showed_the_alert(string answer)
     {
-        var alert = ShowAlert(AlertUI.Stay, AlertUI.Leave);
+        var alert = ShowAlert(AlertUI.Leave, AlertUI.FreeChip, AlertUI.SignIn);
+        var heard = new List<string>();
+        alert.Answered += heard.Add;
 
-        alert.OnAlertBtnClick("leave");
-        Assert.True(Preloader.Inst.IsOn);
-        _host.Step(35);
+        alert.OnAlertBtnClick(answer);
+        _host.RunFor(2);
+
+        Assert.Equal(new[] { answer }, heard);
+        Assert.Equal(answer != "leave", alert.IsClosed);
         Assert.Null(Engine.Scenes.Current);
-        _host.Step(14);
-
-        Assert.Equal(GS.DashboardScene, Engine.Scenes.Current?.Name);
-        Assert.False(alert.IsClosed);
-    }
-
-    [Fact]
-    public void Free_chips_with_a_video_ready_shows_it_with_the_reward_callback()
-    {
-        bool paid = false;
-        Gs.onRewardCallback = () => paid = true;
-        _videos.Available = true;
-        var alert = ShowAlert(AlertUI.FreeChip, AlertUI.Close);
-
-        alert.OnAlertBtnClick("freechip");
-        Assert.Single(_videos.Shown)();
-
-        Assert.True(paid);
-        Assert.True(alert.IsClosed);
+        Assert.False(Preloader.Inst.IsOn);
         Assert.Empty(_toasts.Shown);
-    }
-
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Free_chips_without_a_video_closes_and_says_so(bool noAdvertService)
-    {
-        if (noAdvertService) Gs.Rewarded = null;
-        var alert = ShowAlert(AlertUI.FreeChip, AlertUI.Close);
-
-        alert.OnAlertBtnClick("freechip");
-
-        Assert.Equal(new[] { ("Reward based video not available! Please try again later.", 2) }, _toasts.Notices);
-        Assert.Empty(_videos.Shown);
-        Assert.True(alert.IsClosed);
-    }
-
-    [Theory]
-    [InlineData(true, 1, 0)]
-    [InlineData(false, 0, 1)]
-    public void Sign_in_needs_the_internet_and_closes_either_way(bool online, int signIns, int toasts)
-    {
-        _host.Device.NetworkReachable = online;
-        var alert = ShowAlert(AlertUI.SignIn, AlertUI.Later);
-
-        alert.OnAlertBtnClick("gsign");
-
-        Assert.Equal(signIns, _signIn.Count);
-        Assert.Equal(toasts, _toasts.Notices.Count);
-        if (toasts > 0) Assert.Equal(("Please check your internet connection!", 2), _toasts.Notices[0]);
-        Assert.True(alert.IsClosed);
     }
 
     [Fact]
@@ -293,7 +246,7 @@ public class AlertsTests
     public void The_chip_reward_dialog_opens_after_its_pause_with_the_amount_in_plain_digits(long chips, string message)
     {
         Engine.Clock.Paused = true;
-        Gs.ShowCustomToastMessage(chips, 1);
+        Notices.ShowCustomToastMessage(chips, 1);
 
         _host.Step(59);
         Assert.Equal(0, _host.Dialog.OpenCount);
@@ -313,7 +266,7 @@ public class AlertsTests
     public void The_information_dialog_runs_its_callback_when_its_button_is_pressed()
     {
         int calls = 0;
-        Gs.OnDialogInfo("Sign in", "Signed in.", "OK", () => calls++);
+        Notices.OnDialogInfo("Sign in", "Signed in.", "OK", () => calls++);
         _host.RunFor(0.5);
         Assert.Equal(0, calls);
 
@@ -351,7 +304,7 @@ public class AlertsTests
     [Fact]
     public void Toasts_reach_the_platform_with_text_and_duration_unchanged()
     {
-        Gs.ShowToastMsg("Restored from the cloud", 3);
+        Notices.ShowToastMsg("Restored from the cloud", 3);
 
         Assert.Equal(new[] { ("Restored from the cloud", 3) }, _toasts.Notices);
     }

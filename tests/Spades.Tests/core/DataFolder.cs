@@ -42,12 +42,12 @@ internal sealed class DataFolder : IDisposable
         Engine.ThrowOnError = true;
         Engine.Start(new EngineParts
         {
-            Prefs = Prefs, Random = random ?? new SystemRandom(seed), Log = Log, Sound = Sound,
+            Prefs = Prefs, Log = Log, Sound = Sound,
             Device = new FixedDevice(), Assets = new FolderAssets(Root),
         });
         Engine.Services.Toast = new OverlayToast(Engine.Overlay);
         Engine.Services.Dialog = new OverlayDialog(Engine.Overlay);
-        var gs = GS.Create(GameConfig.Parse(Engine.Assets.ReadText("config.json")));
+        var gs = GS.Create(GameConfig.Parse(Engine.Assets.ReadText("config.json")), random ?? new SystemRandom(seed));
         Preloader.Create(Engine.Overlay);
         gs.StartUp();
         return gs;

@@ -29,7 +29,7 @@ public class HelpersTests
     [InlineData(long.MinValue, "-9,223,372,036,854,775,808")]
     public void Chip_amounts_are_shown_grouped_or_with_a_suffix(long amount, string shown)
     {
-        Assert.Equal(shown, GS.FormatNumber(amount));
+        Assert.Equal(shown, TextFormat.FormatNumber(amount));
     }
 
     [Fact]
@@ -39,7 +39,7 @@ public class HelpersTests
         try
         {
             CultureInfo.CurrentCulture = new CultureInfo("de-DE");
-            Assert.Equal(("1.5M", "999,999"), (GS.FormatNumber(1_500_000), GS.FormatNumber(999_999)));
+            Assert.Equal(("1.5M", "999,999"), (TextFormat.FormatNumber(1_500_000), TextFormat.FormatNumber(999_999)));
         }
         finally
         {
@@ -58,7 +58,7 @@ public class HelpersTests
     {
         var host = new TestHost(startGame: false);
 
-        Assert.Equal(new Rgba(r / 255f, g / 255f, b / 255f, a / 255f), GS.HexToColor(hex));
+        Assert.Equal(new Rgba(r / 255f, g / 255f, b / 255f, a / 255f), TextFormat.HexToColor(hex));
         Assert.Empty(host.Log.Lines);
     }
 
@@ -73,7 +73,7 @@ public class HelpersTests
     {
         var host = new TestHost(startGame: false);
 
-        Assert.Equal(Rgba.White, GS.HexToColor(hex));
+        Assert.Equal(Rgba.White, TextFormat.HexToColor(hex));
         Assert.True(host.Log.Has(LogLevel.Warning, "Something Wrong with parse string to Hex !!"));
     }
 
@@ -93,7 +93,7 @@ public class HelpersTests
     [InlineData("", "")]
     public void Names_are_shortened_for_the_table(string name, string shown)
     {
-        Assert.Equal(shown, GS.FilterTxt(name));
+        Assert.Equal(shown, TextFormat.FilterTxt(name));
     }
 
     private static readonly Vector3[] Curve = { new(0, 0, 0), new(0, 1, 0), new(1, 1, 0), new(1, 0, 2) };
@@ -106,26 +106,26 @@ public class HelpersTests
     {
         var points = Enumerable.Range(0, count).Select(i => new Vector3(i, i, i)).ToList();
 
-        Assert.Empty(GS.AddCurve(points, 20));
+        Assert.Empty(BezierPath.AddCurve(points, 20));
     }
 
     [Fact]
     public void Two_segments_give_exactly_the_two_end_points()
     {
-        Assert.Equal(new[] { Curve[0], Curve[3] }, GS.AddCurve(Curve, 2));
+        Assert.Equal(new[] { Curve[0], Curve[3] }, BezierPath.AddCurve(Curve, 2));
     }
 
     [Fact]
     public void A_sampled_curve_runs_from_the_first_to_the_last_point_through_the_bezier_middle()
     {
-        var three = GS.AddCurve(Curve, 3);
-        var twenty = GS.AddCurve(Curve, 20);
+        var three = BezierPath.AddCurve(Curve, 3);
+        var twenty = BezierPath.AddCurve(Curve, 20);
 
         Assert.Equal(new Vector3(0.5f, 0.75f, 0.25f), three[1]);
         Assert.Equal(20, twenty.Count);
         Assert.Equal(Curve[0], twenty[0]);
         Assert.Equal(Curve[3], twenty[^1]);
-        Assert.Equal(GS.CalculateBezierPoint(5 / 19f, Curve[0], Curve[1], Curve[2], Curve[3]), twenty[5]);
+        Assert.Equal(BezierPath.CalculateBezierPoint(5 / 19f, Curve[0], Curve[1], Curve[2], Curve[3]), twenty[5]);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Spades.Core;
 using Spades.Platform;
+using Spades.Rules.Game;
 
 namespace Spades.Tests.Core;
 
@@ -122,7 +123,7 @@ public class ProfileStoreTests
         gs.SaveData();
 
         Assert.Equal(stored, prefs.GetInt(PrefKeys.IsFBLogin, -1));
-        Assert.Equal(isFBLogin, ProfileStore.LoadPlayerInfo().isFBLogin);
+        Assert.Equal(isFBLogin, ProfileStore.LoadPlayerInfo(new SystemRandom(1)).isFBLogin);
     }
 
     [Fact]
@@ -172,7 +173,7 @@ public class ProfileStoreTests
         var host = new TestHost(prefs: prefs, startGame: false);
         var notices = new RecordingToast();
         Engine.Services.Toast = notices;
-        var gs = GS.Create(GameConfig.Parse(Engine.Assets.ReadText("config.json")));
+        var gs = GS.Create(GameConfig.Parse(Engine.Assets.ReadText("config.json")), host.Random);
         gs.StartUp();
         return (gs, host.Log, notices.Shown);
     }

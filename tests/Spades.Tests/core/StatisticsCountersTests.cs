@@ -1,4 +1,5 @@
 using Spades.Core;
+using Spades.Platform;
 using Spades.Rules.Records;
 using Spades.Table;
 using Spades.Tests.Table;
@@ -53,7 +54,7 @@ public class StatisticsCountersTests
         table.RunUntilBidPanel();
         table.Host.RunFor(0.6);
 
-        BidSelectUI.Inst.onBidSelectionClick(0);
+        BidSelectUI.Inst.onBidSelectionClick(0, InputWay.Mouse);
 
         Assert.Equal(Only(variant == Variant.Solo ? SoloPlay : PartnerPlay, counter), Counters());
     }

@@ -12,11 +12,11 @@ public class TableSetupTests
 
     private sealed class PlayScene : Scene
     {
-        public PlayScene() : base(GS.PlayScene) { }
+        public PlayScene() : base(SceneChange.PlayScene) { }
         public override void Start() { }
     }
 
-    private static void RegisterPlay() => Engine.Scenes.Register(GS.PlayScene, () => new PlayScene());
+    private static void RegisterPlay() => Engine.Scenes.Register(SceneChange.PlayScene, () => new PlayScene());
 
     private static GS Seat(int betIndex, int minIndex = 2, int maxIndex = 2, Variant varient = Variant.Classic)
     {
@@ -128,7 +128,7 @@ public class TableSetupTests
         Assert.Null(Engine.Scenes.Current);
         host.Step(14);
 
-        Assert.Equal(GS.PlayScene, Engine.Scenes.Current?.Name);
+        Assert.Equal(SceneChange.PlayScene, Engine.Scenes.Current?.Name);
     }
 
     [Theory]
@@ -143,7 +143,7 @@ public class TableSetupTests
         host.Step(frames - 1);
         Assert.Null(Engine.Scenes.Current);
         host.Step();
-        Assert.Equal(GS.PlayScene, Engine.Scenes.Current?.Name);
+        Assert.Equal(SceneChange.PlayScene, Engine.Scenes.Current?.Name);
     }
 
     [Fact]
@@ -338,7 +338,7 @@ public class TableSetupTests
 
     private static void AssertNoTable(GS gs, string problem)
     {
-        Engine.Scenes.Register(GS.PlayScene, () => new PlayScene());
+        Engine.Scenes.Register(SceneChange.PlayScene, () => new PlayScene());
         gs._betIndex = 0;
 
         Assert.False(gs.LoadGameWithTableInfo());
@@ -403,9 +403,9 @@ public class TableSetupTests
     [InlineData(new[] { 5 }, new[] { 5 })]
     public void Shuffling_nothing_or_one_element_leaves_it_as_it_was(int[] items, int[] expected)
     {
-        new TestHost(startGame: false);
+        var host = new TestHost(startGame: false);
 
-        GS.Shuffle(items);
+        GS.Shuffle(items, host.Random);
 
         Assert.Equal(expected, items);
     }
@@ -413,10 +413,10 @@ public class TableSetupTests
     [Fact]
     public void Shuffling_swaps_front_to_back_with_a_draw_from_the_rest()
     {
-        new TestHost(startGame: false, random: new UnitScript(0.5, 0.99, 0.0, 0.7));
+        var host = new TestHost(startGame: false, random: new UnitScript(0.5, 0.99, 0.0, 0.7));
         var items = new[] { "a", "b", "c", "d" };
 
-        GS.Shuffle(items);
+        GS.Shuffle(items, host.Random);
 
         // i=0: r=0+floor(0.5*4)=2; i=1: r=1+floor(0.99*3)=3; i=2: r=2; i=3: r=3.
         Assert.Equal(new[] { "c", "d", "a", "b" }, items);
@@ -425,12 +425,12 @@ public class TableSetupTests
     [Fact]
     public void Shuffling_keeps_every_element_and_can_leave_any_in_place()
     {
-        new TestHost(seed: 12, startGame: false);
+        var host = new TestHost(seed: 12, startGame: false);
         var firsts = new HashSet<int>();
         for (int round = 0; round < 400; round++)
         {
             var items = Enumerable.Range(0, 5).ToArray();
-            GS.Shuffle(items);
+            GS.Shuffle(items, host.Random);
             Assert.Equal(Enumerable.Range(0, 5), items.OrderBy(i => i));
             firsts.Add(items[0]);
         }
@@ -445,24 +445,5 @@ public class TableSetupTests
         public int Range(int min, int max) => min;
         public float Range(float min, float max) => min;
         public double NextUnit() => _units.Dequeue();
-    }
-
-    [Fact]
-    public void A_card_tap_reaches_every_subscribed_handler_and_none_after_unsubscribing()
-    {
-        new TestHost();
-        var gs = TestHost.Gs;
-        var heard = new List<string>();
-        Action<string> first = n => heard.Add("1:" + n);
-        Action<string> second = n => heard.Add("2:" + n);
-
-        gs.CardTap("K-14");
-        gs.OnCardTap += first;
-        gs.OnCardTap += second;
-        gs.CardTap("L-2");
-        gs.OnCardTap -= first;
-        gs.CardTap("S-9");
-
-        Assert.Equal(new[] { "1:L-2", "2:L-2", "2:S-9" }, heard);
     }
 }

@@ -84,18 +84,10 @@ internal static class StoredSamples
     /// <summary>The hand log of one seeded Classic game played by the autopilot and standard robots: its lines.</summary>
     public static string[] HandLogLines()
     {
-        new TestHost(seed: 3);
+        var host = new TestHost(seed: 3);
         QuestManager.Create().StartUp(GS.Inst);
         var log = new StringWriter();
-        HandLog.Current = new HandLog(log);
-        try
-        {
-            new SimulationRunner(new SimulationOptions { Games = 1, Seed = 3 }).Run();
-        }
-        finally
-        {
-            HandLog.Current = null;
-        }
+        new SimulationRunner(new SimulationOptions { Games = 1, Seed = 3 }, host.Random, new HandLog(log, InputWay.Autopilot)).Run();
         return log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
     }
 }

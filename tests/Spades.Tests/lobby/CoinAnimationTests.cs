@@ -6,12 +6,10 @@ using Spades.Rewards;
 
 namespace Spades.Tests.Lobby;
 
-public class CoinAnimationTests : IDisposable
+public class CoinAnimationTests
 {
     private readonly LobbyRig _rig = new();
     private static GS Gs => GS.Inst;
-
-    public void Dispose() => _rig.Dispose();
 
     private int Coins(DashboardUI lobby) => lobby.View.CoinLayer.Children.Count(c => c.Name == "coin");
     private Node Popup() => _rig.LobbyRoot.Find("collectPopup");

@@ -6,12 +6,10 @@ using Spades.Services;
 
 namespace Spades.Tests.Lobby;
 
-public class DashboardButtonTests : IDisposable
+public class DashboardButtonTests
 {
     private readonly LobbyRig _rig = new();
     private static GS Gs => GS.Inst;
-
-    public void Dispose() => _rig.Dispose();
 
     [Theory]
     [InlineData("profile", "profileWindow")]
@@ -51,12 +49,12 @@ public class DashboardButtonTests : IDisposable
     public void Free_chips_paid_by_the_services_show_in_the_lobbys_balance_at_once_and_leave_a_gone_lobby_alone()
     {
         var lobby = _rig.OpenLobby();
-        long paid = FreeChips.Pay();
-        Assert.Equal(GS.FormatNumber(50000 + paid), lobby.View.Balance.Text);
+        long paid = FreeChips.Pay(_rig.Random);
+        Assert.Equal(TextFormat.FormatNumber(50000 + paid), lobby.View.Balance.Text);
 
-        Engine.Scenes.Switch(GS.PlayScene);
+        Engine.Scenes.Switch(SceneChange.PlayScene);
         var shown = lobby.View.Balance.Text;
-        FreeChips.Pay();
+        FreeChips.Pay(_rig.Random);
         Assert.Equal(shown, lobby.View.Balance.Text);
     }
 
@@ -84,7 +82,8 @@ public class DashboardButtonTests : IDisposable
         Assert.Equal(new[] { AlertUI.Ok }, _rig.AlertButtons());
 
         _rig.Videos.Available = true;
-        Gs.onRewardCallback = () => Gs.myProfile.myInfo.chip += 250;
+        _rig.Lobby = _rig.Lobby with { PayFreeChips = () => Gs.myProfile.myInfo.chip += 250 };
+        lobby = _rig.OpenLobby();
         lobby.OnDashboardBtnClick("freechip");
         Assert.Equal("50,000", lobby.View.Balance.Text);
         Assert.Equal(new[] { RewardedVideoPurpose.FreeChips }, _rig.Videos.Purposes);

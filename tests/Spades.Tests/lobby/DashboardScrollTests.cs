@@ -3,11 +3,9 @@ using Spades.Lobby;
 
 namespace Spades.Tests.Lobby;
 
-public class DashboardScrollTests : IDisposable
+public class DashboardScrollTests
 {
     private readonly LobbyRig _rig = new();
-
-    public void Dispose() => _rig.Dispose();
 
     [Fact]
     public void The_hint_always_plays_on_the_very_first_lobby_and_is_counted_when_it_ends()

@@ -7,11 +7,9 @@ using Spades.Platform;
 namespace Spades.Tests.Lobby;
 
 /// <summary>No text of the game names a phone platform's service: the desktop stand-ins have their own names.</summary>
-public partial class DesktopWordingTests : IDisposable
+public partial class DesktopWordingTests
 {
     private readonly LobbyRig _rig = new();
-
-    public void Dispose() => _rig.Dispose();
 
     [GeneratedRegex("google|android|iphone|apple|play store|app store|vibrat", RegexOptions.IgnoreCase)]
     private static partial Regex PhoneServices();

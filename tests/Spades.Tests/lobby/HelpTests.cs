@@ -5,11 +5,9 @@ using Spades.Rules.Records;
 
 namespace Spades.Tests.Lobby;
 
-public class HelpTests : IDisposable
+public class HelpTests
 {
     private readonly LobbyRig _rig = new();
-
-    public void Dispose() => _rig.Dispose();
 
     private HelpUI Open()
     {
@@ -72,7 +70,7 @@ public class HelpTests : IDisposable
         var ui = Open();
         ui.View.PlayNowButton.Click();
         _rig.Host.RunFor(1);
-        Assert.Equal(GS.PlayScene, _rig.Scene);
+        Assert.Equal(SceneChange.PlayScene, _rig.Scene);
         Assert.Equal(Variant.Classic, GS.Inst._tableInfo._varient);
     }
 }

@@ -7,12 +7,10 @@ using Spades.Rules.Game;
 namespace Spades.Tests.Lobby;
 
 /// <summary>The private table's house rules: chosen by their arrows, shown, kept, and played by the next private game only.</summary>
-public class HouseRulesWindowTests : IDisposable
+public class HouseRulesWindowTests
 {
     private readonly LobbyRig _rig = new();
     private static GS Gs => GS.Inst;
-
-    public void Dispose() => _rig.Dispose();
 
     private PrivateTableUI OpenPrivateTable()
     {
@@ -72,7 +70,7 @@ public class HouseRulesWindowTests : IDisposable
         table.OnPrivateUIBtnClick("play");
         _rig.Videos.Shown.Single()();
         _rig.Host.RunFor(1);
-        Assert.Equal(GS.PlayScene, _rig.Scene);
+        Assert.Equal(SceneChange.PlayScene, _rig.Scene);
         Assert.Equal("bags=5,deal=left", HouseRuleList.Spell(Gs._tableInfo.houseRules));
     }
 
@@ -83,7 +81,7 @@ public class HouseRulesWindowTests : IDisposable
         _rig.OpenLobby().PlayGAME(Variant.Whiz);
         _rig.Host.RunFor(1);
 
-        Assert.Equal(GS.PlayScene, _rig.Scene);
+        Assert.Equal(SceneChange.PlayScene, _rig.Scene);
         Assert.Equal(HouseRules.Default, Gs._tableInfo.houseRules);
     }
 

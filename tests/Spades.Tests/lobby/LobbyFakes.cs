@@ -26,7 +26,7 @@ internal sealed class QueueRandom : IRandom
     public double NextUnit() => 0;
 }
 
-internal sealed class FakeServices : ILobbyServices
+internal sealed class FakeServices : IOnlineServices
 {
     public bool IsSignedIn { get; set; }
     public bool IsPlayGamesInstalled { get; set; }

@@ -8,16 +8,14 @@ using Spades.Services;
 namespace Spades.Tests.Lobby;
 
 /// <summary>The lobby and everything it opens, from the keyboard: each opens on its main action, and Escape does what its own close does.</summary>
-public class LobbyKeyboardTests : IDisposable
+public class LobbyKeyboardTests
 {
     private readonly LobbyRig _rig = new();
-
-    public void Dispose() => _rig.Dispose();
 
     /// <summary>Opens a screen over the lobby and returns the node that goes when it closes (null: the lobby itself).</summary>
     private Node Open(string screen)
     {
-        var lobby = _rig.Scene == GS.DashboardScene ? DashboardUI.Inst : _rig.OpenLobby();
+        var lobby = _rig.Scene == SceneChange.DashboardScene ? DashboardUI.Inst : _rig.OpenLobby();
         var root = lobby.Root;
         switch (screen)
         {
@@ -25,12 +23,12 @@ public class LobbyKeyboardTests : IDisposable
             case "profile": lobby.OnDashboardBtnClick("profile"); return ProfileUI.Inst.View.Frame.Root;
             case "settings": lobby.OnDashboardBtnClick("setting"); return SettingUI.Inst.View.Frame.Root;
             case "help": lobby.OnDashboardBtnClick("rules"); return HelpUI.Inst.View.Frame.Root;
-            case "rating": return RateUs.Open(root).View.Frame.Root;
+            case "rating": return RateUs.Open(root, () => DateTime.Now).View.Frame.Root;
             case "private table": lobby.onPlayingOptionsClick(5); return root.Find("privateTable");
             case "quests": lobby.OnDashboardBtnClick("quest"); return QuestPopupUI.Inst.View.Root;
-            case "bonus": return CollectPopup.Show(root, 500).Root;
-            case "wheel": return SpinWheel.Open(root, () => { }).View.Root;
-            case "other games": return MoreGameUI.Open(root, Array.Empty<MoreGames>()).Root;
+            case "bonus": return CollectPopup.Show(root, 500, _rig.Random).Root;
+            case "wheel": return SpinWheel.Open(root, () => { }, _rig.Random).View.Root;
+            case "other games": return MoreGameUI.Open(root, Array.Empty<MoreGames>(), new ServiceHttp(ServiceHttp.StandardDeadline)).Root;
             case "leaderboard": return LeaderboardWindow.Open(root, Array.Empty<LeaderboardEntry>()).Root;
             case "chips alert": return AlertUI.Show(root, LobbyTexts.AlertTitle, LobbyTexts.NotEnoughChipsToPlay, AlertUI.FreeChip, AlertUI.Close).Root;
             case "sign-in alert": return AlertUI.Show(root, LobbyTexts.SignInTitle, LobbyTexts.SignInInvite, AlertUI.SignIn, AlertUI.Later).Root;
@@ -63,7 +61,7 @@ public class LobbyKeyboardTests : IDisposable
         Engine.Scenes.Back();
         _rig.Host.RunFor(1.5);
 
-        Assert.Equal(GS.DashboardScene, _rig.Scene);
+        Assert.Equal(SceneChange.DashboardScene, _rig.Scene);
         if (window != null) Assert.Equal(escapeCloses, window.IsDestroyed);
         Assert.Equal(escapeCloses ? "playClassic" : main, Engine.Focus.Focused?.Name);
     }
@@ -76,7 +74,7 @@ public class LobbyKeyboardTests : IDisposable
         _rig.Host.RunFor(1);
         Engine.Scenes.Key(Key.Enter);
         _rig.Host.RunFor(1.5);
-        Assert.Equal(GS.PlayScene, _rig.Scene);
+        Assert.Equal(SceneChange.PlayScene, _rig.Scene);
         Assert.Equal(Variant.Classic, GS.Inst._tableInfo._varient);
     }
 
@@ -96,7 +94,7 @@ public class LobbyKeyboardTests : IDisposable
         }
         Engine.Scenes.Back();
         _rig.Host.RunFor(1.5);
-        Assert.Equal(GS.DashboardScene, _rig.Scene);
+        Assert.Equal(SceneChange.DashboardScene, _rig.Scene);
         Assert.Equal("playSolo", Engine.Focus.Focused.Name);
     }
 
@@ -105,7 +103,7 @@ public class LobbyKeyboardTests : IDisposable
     {
         _rig.OpenLobby();
         bool finished = false;
-        var wheel = SpinWheel.Open(_rig.LobbyRoot, () => finished = true);
+        var wheel = SpinWheel.Open(_rig.LobbyRoot, () => finished = true, _rig.Random);
         _rig.Host.RunFor(1);
         Engine.Scenes.Key(Key.Space);
         _rig.Host.RunUntil(() => Engine.Focus.Focused?.Name == "wheelSkip", 30);

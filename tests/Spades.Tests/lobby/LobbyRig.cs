@@ -7,9 +7,9 @@ namespace Spades.Tests.Lobby;
 
 /// <summary>
 /// The game with the lobby's scenes registered, a stub table, fake services and videos, and a chance source
-/// the test scripts. Clears the lobby's static services when the test ends.
+/// the test scripts. Each lobby opened is handed the rig's <see cref="Lobby"/> services as they stand then.
 /// </summary>
-internal sealed class LobbyRig : IDisposable
+internal sealed class LobbyRig
 {
     public TestHost Host { get; }
     public QueueRandom Random { get; } = new();
@@ -24,15 +24,18 @@ internal sealed class LobbyRig : IDisposable
         Host = new TestHost(random: Random);
         Random.Clear();
         Engine.Services.Toast = Toasts;
-        Gs.Rewarded = Videos;
-        Gs.PlayGames = SignIn;
         Gs.myProfile.myInfo.chip = chips;
         QuestManager.Create().StartUp(Gs);
         TimerController.Create(() => Today);
-        DashboardUI.Services = services ? Services : null;
-        LobbyScenes.Register();
-        Engine.Scenes.Register(GS.PlayScene, () => new StubScene(GS.PlayScene));
+        Lobby = new LobbyServices { Random = Random, Online = services ? Services : null, Videos = Videos, PlayGames = SignIn };
+        MatchRecorder.Listen();
+        Engine.Scenes.Register(SplashScene.SceneName, () => new SplashScene(Lobby));
+        Engine.Scenes.Register(SceneChange.DashboardScene, () => new DashboardScene(Lobby));
+        Engine.Scenes.Register(SceneChange.PlayScene, () => new StubScene(SceneChange.PlayScene));
     }
+
+    /// <summary>What the next lobby is handed; a test changes it before opening one.</summary>
+    public LobbyServices Lobby { get; set; }
 
     public static GS Gs => GS.Inst;
     public MemoryPreferences Prefs => Host.Prefs;
@@ -43,7 +46,7 @@ internal sealed class LobbyRig : IDisposable
     public DashboardUI OpenLobby(bool firstVisit = false)
     {
         Gs.fromSplash = firstVisit;
-        Engine.Scenes.Switch(GS.DashboardScene);
+        Engine.Scenes.Switch(SceneChange.DashboardScene);
         Host.Step();
         return DashboardUI.Inst;
     }
@@ -70,11 +73,4 @@ internal sealed class LobbyRig : IDisposable
     public string AlertMessage() => ((Label)Alerts()[^1].Find("alertMsg")).Text;
 
     public int Clicks => Host.Sound.Played.Count(c => c == "sfx_0");
-
-    public void Dispose()
-    {
-        DashboardUI.Services = null;
-        DashboardUI.QuickGameAtLaunch = null;
-        RateUs.Now = () => DateTime.Now;
-    }
 }

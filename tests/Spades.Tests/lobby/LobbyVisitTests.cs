@@ -4,12 +4,10 @@ using Spades.Platform;
 
 namespace Spades.Tests.Lobby;
 
-public class LobbyVisitTests : IDisposable
+public class LobbyVisitTests
 {
     private readonly LobbyRig _rig = new();
     private static GS Gs => GS.Inst;
-
-    public void Dispose() => _rig.Dispose();
 
     [Fact]
     public void The_first_lobby_of_a_launch_shows_no_advert_or_prompt_whatever_happened_before()
@@ -129,7 +127,7 @@ public class LobbyVisitTests : IDisposable
     [Fact]
     public void Without_any_services_the_lobby_still_opens_and_plays()
     {
-        DashboardUI.Services = null;
+        _rig.Lobby = _rig.Lobby with { Online = null };
         Gs.isLossgame = true;
         _rig.Random.Fallback = 0;
         var lobby = _rig.OpenLobby();

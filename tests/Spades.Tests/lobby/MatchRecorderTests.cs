@@ -14,19 +14,11 @@ public class MatchRecorderTests
     [Fact]
     public void Every_game_played_at_a_table_is_recorded_as_its_hand_and_game_lines_tell_it()
     {
-        new TestHost(seed: 5);
+        var host = new TestHost(seed: 5);
         QuestManager.Create().StartUp(GS.Inst);
         MatchRecorder.Listen();
         var log = new StringWriter();
-        HandLog.Current = new HandLog(log);
-        try
-        {
-            new SimulationRunner(new SimulationOptions { Games = 10, Variants = SimulationOptions.ParseVariants("all"), Seed = 5 }).Run();
-        }
-        finally
-        {
-            HandLog.Current = null;
-        }
+        new SimulationRunner(new SimulationOptions { Games = 10, Variants = SimulationOptions.ParseVariants("all"), Seed = 5 }, host.Random, new HandLog(log, InputWay.Autopilot)).Run();
         var lines = log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonDocument.Parse(l).RootElement).ToList();
         var gameLines = lines.Where(l => l.GetProperty("type").GetString() == "game").ToList();
         var history = GS.Inst.History.Games;
@@ -55,22 +47,14 @@ public class MatchRecorderTests
     [Fact]
     public void A_game_played_by_house_rules_is_marked_in_the_history_and_in_every_line_of_the_hand_log()
     {
-        new TestHost(seed: 6);
+        var host = new TestHost(seed: 6);
         QuestManager.Create().StartUp(GS.Inst);
         MatchRecorder.Listen();
         var log = new StringWriter();
-        HandLog.Current = new HandLog(log);
-        try
+        new SimulationRunner(new SimulationOptions
         {
-            new SimulationRunner(new SimulationOptions
-            {
-                Games = 2, Variants = SimulationOptions.ParseVariants("Classic"), Seed = 6, Rules = HouseRuleList.Parse("target=200,bags=5,deal=left"),
-            }).Run();
-        }
-        finally
-        {
-            HandLog.Current = null;
-        }
+            Games = 2, Variants = SimulationOptions.ParseVariants("Classic"), Seed = 6, Rules = HouseRuleList.Parse("target=200,bags=5,deal=left"),
+        }, host.Random, new HandLog(log, InputWay.Autopilot)).Run();
         var lines = log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonDocument.Parse(l).RootElement).ToList();
 
         Assert.All(lines, l => Assert.Equal("{\"target\":200,\"bags\":\"5\",\"deal\":\"left\"}", l.GetProperty("rules").GetRawText()));
@@ -83,8 +67,8 @@ public class MatchRecorderTests
     {
         var host = new TestHost(seed: 8);
         QuestManager.Create().StartUp(GS.Inst);
-        Engine.Scenes.Register(GS.PlayScene, () => new PlayScene());
-        Engine.Scenes.Register(GS.DashboardScene, () => new StubScene(GS.DashboardScene));
+        Engine.Scenes.Register(SceneChange.PlayScene, () => new PlayScene(new TableServices { Random = host.Random }));
+        Engine.Scenes.Register(SceneChange.DashboardScene, () => new StubScene(SceneChange.DashboardScene));
         MatchRecorder.Listen();
         var gs = GS.Inst;
         gs._tableInfo._varient = Variant.Mirror;
@@ -95,10 +79,10 @@ public class MatchRecorderTests
         int boot = table.Game.Settings.Boot;
         bool scored = false;
         table.Game.HandScored += () => scored = true;
-        var pilot = new Autopilot(PlayerKind.Standard, Engine.Random);
+        var pilot = new Autopilot(PlayerKind.Standard, host.Random);
         host.RunUntil(() => { pilot.Act(); return scored; });
 
-        Engine.Scenes.Switch(GS.DashboardScene);
+        Engine.Scenes.Switch(SceneChange.DashboardScene);
 
         var left = Assert.Single(gs.History.Games);
         Assert.Equal((Variant.Mirror, boot, -(long)boot, gs.myProfile.myInfo.chip, false, 1),

@@ -5,12 +5,10 @@ using Spades.Rules.Records;
 
 namespace Spades.Tests.Lobby;
 
-public class PrivateTableTests : IDisposable
+public class PrivateTableTests
 {
     private readonly LobbyRig _rig = new();
     private static GS Gs => GS.Inst;
-
-    public void Dispose() => _rig.Dispose();
 
     private PrivateTableUI Open(long chips)
     {
@@ -36,7 +34,7 @@ public class PrivateTableTests : IDisposable
         Assert.Equal((0f, (float)max), (slider.MinValue, slider.MaxValue));
         slider.Value = 18;
         Assert.Equal(max, Gs._betIndex);
-        Assert.Equal(GS.FormatNumber(Gs._BetValues[max]), ui.View.BetText.Text);
+        Assert.Equal(TextFormat.FormatNumber(Gs._BetValues[max]), ui.View.BetText.Text);
     }
 
     [Theory]
@@ -90,7 +88,7 @@ public class PrivateTableTests : IDisposable
         Assert.Equal(new[] { RewardedVideoPurpose.PrivateTable }, _rig.Videos.Purposes);
         _rig.Videos.Shown.Single()();
         _rig.Host.RunFor(1);
-        Assert.Equal(GS.PlayScene, _rig.Scene);
+        Assert.Equal(SceneChange.PlayScene, _rig.Scene);
         Assert.Equal(500, Gs._tableInfo.boot_amount);
     }
 
@@ -137,7 +135,7 @@ public class PrivateTableTests : IDisposable
         var msg = (Label)Engine.Overlay.Find("dialogMsg");
         Assert.Equal(LobbyTexts.PrivateVideoUnavailable, msg.Text);
         Assert.True(ui.IsOpen);
-        Assert.Equal(GS.DashboardScene, _rig.Scene);
+        Assert.Equal(SceneChange.DashboardScene, _rig.Scene);
     }
 
     [Fact]
@@ -152,10 +150,10 @@ public class PrivateTableTests : IDisposable
         _rig.Videos.Available = true;
         ui.OnPrivateUIBtnClick("play");
         _rig.Host.RunFor(2);
-        Assert.Equal(GS.DashboardScene, _rig.Scene);
+        Assert.Equal(SceneChange.DashboardScene, _rig.Scene);
 
         int tables = 0;
-        Engine.Scenes.SceneStarted += s => tables += s.Name == GS.PlayScene ? 1 : 0;
+        Engine.Scenes.SceneStarted += s => tables += s.Name == SceneChange.PlayScene ? 1 : 0;
         _rig.Videos.Shown.Single()();
         _rig.Videos.Shown.Single()(); // a reward reported twice seats one table
         _rig.Host.RunFor(1);

@@ -6,12 +6,10 @@ using Spades.Rules.Records;
 namespace Spades.Tests.Lobby;
 
 /// <summary>The profile's pages from the game history: figures per variant, the balance chart and the last games.</summary>
-public class ProfileHistoryTests : IDisposable
+public class ProfileHistoryTests
 {
     private readonly LobbyRig _rig = new();
     private static readonly DateTime Evening = new(2024, 3, 14, 19, 5, 0);
-
-    public void Dispose() => _rig.Dispose();
 
     private ProfileUI Open()
     {

@@ -4,12 +4,10 @@ using Spades.Platform;
 
 namespace Spades.Tests.Lobby;
 
-public class ProfileTests : IDisposable
+public class ProfileTests
 {
     private readonly LobbyRig _rig = new();
     private static GS Gs => GS.Inst;
-
-    public void Dispose() => _rig.Dispose();
 
     private ProfileUI Open()
     {

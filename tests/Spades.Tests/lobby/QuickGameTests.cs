@@ -5,12 +5,10 @@ using Spades.Rules.Records;
 
 namespace Spades.Tests.Lobby;
 
-public class QuickGameTests : IDisposable
+public class QuickGameTests
 {
     private readonly LobbyRig _rig = new();
     private static GS Gs => GS.Inst;
-
-    public void Dispose() => _rig.Dispose();
 
     [Theory]
     [InlineData(500, 0)]
@@ -42,7 +40,7 @@ public class QuickGameTests : IDisposable
         Assert.True(lobby.View.PlayButtons[id].Click());
         _rig.Host.RunFor(1);
 
-        Assert.Equal(GS.PlayScene, _rig.Scene);
+        Assert.Equal(SceneChange.PlayScene, _rig.Scene);
         var table = Gs._tableInfo;
         Assert.Equal(variant, table._varient);
         Assert.Equal(2000, table.boot_amount);
@@ -55,12 +53,12 @@ public class QuickGameTests : IDisposable
     {
         _rig.Services.IsPlayGamesInstalled = true;
         Gs.myProfile.myInfo.chip = 100000;
-        DashboardUI.QuickGameAtLaunch = Variant.Mirror;
+        _rig.Lobby = _rig.Lobby with { QuickGameAtLaunch = Variant.Mirror };
         _rig.OpenLobby(firstVisit: true);
         Assert.Empty(_rig.Alerts());
         _rig.Host.RunFor(1);
 
-        Assert.Equal(GS.PlayScene, _rig.Scene);
+        Assert.Equal(SceneChange.PlayScene, _rig.Scene);
         Assert.Equal(Variant.Mirror, Gs._tableInfo._varient);
         Assert.Equal(5000, Gs._tableInfo.boot_amount);
         Assert.Equal((-150, 150), (Gs._tableInfo.min_trick, Gs._tableInfo.max_trick));
@@ -68,7 +66,7 @@ public class QuickGameTests : IDisposable
         // Back from that table the lobby stays, as after any game.
         _rig.OpenLobby();
         _rig.Host.RunFor(1);
-        Assert.Equal(GS.DashboardScene, _rig.Scene);
+        Assert.Equal(SceneChange.DashboardScene, _rig.Scene);
     }
 
     [Fact]
@@ -78,7 +76,7 @@ public class QuickGameTests : IDisposable
         var lobby = _rig.OpenLobby();
         lobby.View.PlayButtons[(int)Variant.Whiz].Click();
         _rig.Host.RunFor(1);
-        Assert.Equal(GS.DashboardScene, _rig.Scene);
+        Assert.Equal(SceneChange.DashboardScene, _rig.Scene);
         Assert.Equal(new[] { LobbyTexts.AlertTitle }, _rig.AlertTitles());
         Assert.Equal(LobbyTexts.NotEnoughChipsToPlay, _rig.AlertMessage());
         Assert.Equal(new[] { AlertUI.FreeChip, AlertUI.Close }, _rig.AlertButtons());
@@ -87,7 +85,7 @@ public class QuickGameTests : IDisposable
         Gs.myProfile.myInfo.chip = 500;
         lobby.View.PlayButtons[0].Click();
         _rig.Host.RunFor(1);
-        Assert.Equal(GS.PlayScene, _rig.Scene);
+        Assert.Equal(SceneChange.PlayScene, _rig.Scene);
         Assert.Equal(500, Gs._tableInfo.boot_amount);
     }
 
@@ -117,7 +115,7 @@ public class QuickGameTests : IDisposable
         lobby.View.PlayButtons[0].Click();
         _rig.Host.RunFor(1);
 
-        Assert.Equal(GS.DashboardScene, _rig.Scene);
+        Assert.Equal(SceneChange.DashboardScene, _rig.Scene);
         Assert.False(Preloader.Inst.IsOn);
         Assert.Single(_rig.Alerts());
         Assert.True(_rig.Log.Has(LogLevel.Warning, "no table could be seated"));

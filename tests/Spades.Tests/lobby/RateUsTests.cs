@@ -5,11 +5,9 @@ using Spades.Rewards;
 
 namespace Spades.Tests.Lobby;
 
-public class RateUsTests : IDisposable
+public class RateUsTests
 {
     private readonly LobbyRig _rig = new();
-
-    public void Dispose() => _rig.Dispose();
 
     [Theory]
     [InlineData(0)]
@@ -19,8 +17,7 @@ public class RateUsTests : IDisposable
         var opener = new NoUrlOpener();
         Engine.Services.UrlOpener = opener;
         GS.Inst.Config.store.storePageUrl = "https://games.halvmoor.test/spades";
-        RateUs.Now = () => new DateTime(2024, 3, 14, 21, 5, 0);
-        var ui = RateUs.Open(_rig.OpenLobby().Root);
+        var ui = RateUs.Open(_rig.OpenLobby().Root, () => new DateTime(2024, 3, 14, 21, 5, 0));
         ui.OnStarClick(star);
         Assert.Equal(star + 1, ui.View.StarGlyphs.Count(g => g.Color == RateUs._clr[0]));
         Assert.Equal(star + 1, ui.View.StarShadows.Count(s => s.Active));
@@ -39,7 +36,7 @@ public class RateUsTests : IDisposable
         var opener = new NoUrlOpener();
         Engine.Services.UrlOpener = opener;
         GS.Inst.Config.store.storePageUrl = "";
-        var ui = RateUs.Open(_rig.OpenLobby().Root);
+        var ui = RateUs.Open(_rig.OpenLobby().Root, () => DateTime.Now);
 
         ui.OnrateUsClick("submit");
         _rig.Host.RunFor(0.35);
@@ -54,7 +51,7 @@ public class RateUsTests : IDisposable
     [Fact]
     public void Closing_fades_and_removes_the_window()
     {
-        var ui = RateUs.Open(_rig.OpenLobby().Root);
+        var ui = RateUs.Open(_rig.OpenLobby().Root, () => DateTime.Now);
         _rig.Host.RunFor(0.6);
         ui.OnrateUsClick("close");
         _rig.Host.RunFor(0.35);

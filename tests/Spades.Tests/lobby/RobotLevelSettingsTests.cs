@@ -3,11 +3,9 @@ using Spades.Lobby;
 
 namespace Spades.Tests.Lobby;
 
-public class RobotLevelSettingsTests : IDisposable
+public class RobotLevelSettingsTests
 {
     private readonly LobbyRig _rig = new();
-
-    public void Dispose() => _rig.Dispose();
 
     private SettingUI Open() => _rig.OpenSettings();
 

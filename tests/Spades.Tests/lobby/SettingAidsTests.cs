@@ -4,11 +4,9 @@ using Spades.Lobby;
 namespace Spades.Tests.Lobby;
 
 /// <summary>The table aids in the settings window: each press steps the aid, shows it and stores it at once.</summary>
-public class SettingAidsTests : IDisposable
+public class SettingAidsTests
 {
     private readonly LobbyRig _rig = new();
-
-    public void Dispose() => _rig.Dispose();
 
     private SettingUI Open() => _rig.OpenSettings();
 

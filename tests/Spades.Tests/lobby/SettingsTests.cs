@@ -4,12 +4,10 @@ using Spades.Platform;
 
 namespace Spades.Tests.Lobby;
 
-public class SettingsTests : IDisposable
+public class SettingsTests
 {
     private readonly LobbyRig _rig = new();
     private static GS Gs => GS.Inst;
-
-    public void Dispose() => _rig.Dispose();
 
     private SettingUI Open() => _rig.OpenSettings();
 

@@ -5,11 +5,9 @@ using Spades.Rewards;
 
 namespace Spades.Tests.Lobby;
 
-public class SplashTests : IDisposable
+public class SplashTests
 {
     private readonly LobbyRig _rig = new();
-
-    public void Dispose() => _rig.Dispose();
 
     private SplashUI Start()
     {
@@ -30,7 +28,7 @@ public class SplashTests : IDisposable
         Assert.Equal(SplashScene.SceneName, _rig.Scene);
 
         _rig.Host.RunFor(0.7);
-        Assert.Equal(GS.DashboardScene, _rig.Scene);
+        Assert.Equal(SceneChange.DashboardScene, _rig.Scene);
         Assert.False(Preloader.Inst.IsOn);
         Assert.True(_rig.Prefs.HasKey(PrefKeys.LaunchDate));
     }
@@ -45,7 +43,7 @@ public class SplashTests : IDisposable
         var splash = Start();
         _rig.Host.RunFor(2);
         Assert.Equal(due, splash.WheelShown);
-        Assert.Equal(due ? SplashScene.SceneName : GS.DashboardScene, _rig.Scene);
+        Assert.Equal(due ? SplashScene.SceneName : SceneChange.DashboardScene, _rig.Scene);
     }
 
     [Fact]
@@ -63,6 +61,6 @@ public class SplashTests : IDisposable
         Assert.Equal(SplashScene.SceneName, _rig.Scene);
         SpinWheel.Inst.OnDailyOptionsClick("skip");
         _rig.Host.RunFor(0.7);
-        Assert.Equal(GS.DashboardScene, _rig.Scene);
+        Assert.Equal(SceneChange.DashboardScene, _rig.Scene);
     }
 }

@@ -246,12 +246,15 @@ public class FocusNavigatorTests
     }
 
     [Fact]
-    public void Keys_and_the_pointer_say_how_the_player_acted_last()
+    public void A_press_says_whether_the_keyboard_or_the_pointer_made_it()
     {
+        var ways = new List<(string, InputWay)>();
         Open(root => Grid(root));
+        foreach (var button in Engine.Scenes.Current.Root.Children.OfType<Button>()) button.OnActionBy = (key, way) => ways.Add((key, way));
         Engine.Scenes.Key(Key.Enter);
-        Assert.Equal(InputWay.Keyboard, Engine.LastInput);
-        Engine.Input.Down(new Vector2(-500 + 960, -100 + 540));
-        Assert.Equal(InputWay.Mouse, Engine.LastInput);
+        var a = new Vector2(-500 + 960, -100 + 540);
+        Engine.Input.Down(a);
+        Engine.Input.Up(a);
+        Assert.Equal(new[] { ("b", InputWay.Keyboard), ("a", InputWay.Mouse) }, ways);
     }
 }

@@ -15,11 +15,11 @@ public class CollectPopupTests
     [InlineData(3, 1_500_000, "Regularly collect time based bonus on time!")]
     public void It_names_the_amount_and_one_of_the_four_tips(int tip, long chips, string tipText)
     {
-        new TestHost(prefs: RewardsHost.QuietStore(), random: new ScriptedRandom(9, tip));
+        var host = new TestHost(prefs: RewardsHost.QuietStore(), random: new ScriptedRandom(9, tip));
 
-        var popup = CollectPopup.Show(_lobby, chips);
+        var popup = CollectPopup.Show(_lobby, chips, host.Random);
 
-        Assert.Equal("<size=20>You got " + GS.FormatNumber(chips) + " chips!</size>\n" + tipText, popup.Message.Text);
+        Assert.Equal("<size=20>You got " + TextFormat.FormatNumber(chips) + " chips!</size>\n" + tipText, popup.Message.Text);
     }
 
     [Theory]
@@ -29,7 +29,7 @@ public class CollectPopupTests
     {
         var host = new TestHost(prefs: RewardsHost.QuietStore(), random: new ScriptedRandom(9, 0, draw));
         int asked = 0;
-        var popup = CollectPopup.Show(_lobby, 1500, () => asked++);
+        var popup = CollectPopup.Show(_lobby, 1500, host.Random, () => asked++);
         host.RunFor(0.3);
         Assert.Equal(1f, popup.Root.Opacity);
 

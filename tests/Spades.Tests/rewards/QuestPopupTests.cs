@@ -1,6 +1,7 @@
 using Spades.Core;
 using Spades.Platform;
 using Spades.Rewards;
+using Spades.Rules.Game;
 using Spades.Tests.Bidding;
 using static Spades.Tests.Rewards.RewardsHost;
 
@@ -12,7 +13,8 @@ public class QuestPopupTests
     private readonly List<long> _credited = new();
     private readonly Node _lobby = new() { Name = "lobby", Size = Layout.DesignSize };
 
-    private QuestPopupUI Open() => QuestPopupUI.Open(_lobby, _credited.Add);
+    // The popup's chance only decides on interstitials, which these popups are not asked for.
+    private QuestPopupUI Open() => QuestPopupUI.Open(_lobby, _credited.Add, new SystemRandom(1));
 
     private static QuestRender Row(QuestPopupUI popup, int id) => popup.Rows.Single(r => r.Quest.id == id);
 
@@ -32,7 +34,7 @@ public class QuestPopupTests
         Assert.True(popup.View.MilestoneTab.Interactable);
         Assert.Equal(9, popup.Rows.Count);
         Assert.Equal(9 * 78f, popup.View.List.ContentHeight);
-        Assert.All(popup.Rows, r => Assert.Equal(("0 / " + GS.FormatNumber(r.Quest.TargetValue), 0f), (r.ProgressText.PlainText, r.Fill)));
+        Assert.All(popup.Rows, r => Assert.Equal(("0 / " + TextFormat.FormatNumber(r.Quest.TargetValue), 0f), (r.ProgressText.PlainText, r.Fill)));
         Assert.Equal(("Play 5 Classic mode games", "500"), (popup.Rows[0].NameText.Text, popup.Rows[0].BonusText.Text));
         Assert.All(popup.Rows, r => Assert.True(r.BonusChip.Active && !r.ClaimButton.Active && !r.ClaimedMarker.Active));
     }
@@ -131,7 +133,7 @@ public class QuestPopupTests
         var host = Start();
         long before = GS.Inst.myProfile.myInfo.chip;
         Daily(9).AchievedValue = 20000;
-        var popup = QuestPopupUI.Open(_lobby, null);
+        var popup = QuestPopupUI.Open(_lobby, null, host.Random);
 
         Row(popup, 9).collect();
         host.RunFor(0.7);
@@ -165,7 +167,7 @@ public class QuestPopupTests
     {
         var host = Start(prefs: QuietStore(), random: new ScriptedRandom(9, draw));
         int requests = 0;
-        var popup = QuestPopupUI.Open(_lobby, _credited.Add, () => requests++);
+        var popup = QuestPopupUI.Open(_lobby, _credited.Add, host.Random, () => requests++);
         popup.View.CloseButton.Click();
         popup.View.CloseButton.Click();
         host.RunFor(0.7);

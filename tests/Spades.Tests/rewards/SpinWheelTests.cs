@@ -16,8 +16,7 @@ public class SpinWheelTests
     /// <summary>A wheel whose spin turns <paramref name="turns"/> times and aims at sector <paramref name="aim"/>.</summary>
     private SpinWheel Wheel(int turns, int aim, float startRotation = 0)
     {
-        var wheel = SpinWheel.Open(_splash, () => _finished++);
-        wheel.Random = new ScriptedRandom(0, turns, aim);
+        var wheel = SpinWheel.Open(_splash, () => _finished++, new ScriptedRandom(0, turns, aim));
         wheel.Now = () => Today;
         wheel.View.Disc.Rotation = startRotation;
         return wheel;

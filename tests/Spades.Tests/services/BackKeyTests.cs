@@ -12,9 +12,9 @@ public class BackKeyTests
     private static DashboardUI EnterLobby(ServicesHost s)
     {
         TimerController.Create();
-        LobbyScenes.Register();
+        LobbyScenes.Register(s.Lobby);
         GS.Inst.fromSplash = false;
-        Engine.Scenes.Switch(GS.DashboardScene);
+        Engine.Scenes.Switch(SceneChange.DashboardScene);
         s.Host.Step();
         return DashboardUI.Inst;
     }
@@ -23,7 +23,7 @@ public class BackKeyTests
     public void The_leaderboard_window_closes_with_the_back_key_like_every_lobby_window()
     {
         using var s = new ServicesHost();
-        GS.Inst.AuthenticateGPG();
+        s.Lobby.SignIn();
         s.Host.RunFor(1);
         var lobby = EnterLobby(s);
 
@@ -48,7 +48,7 @@ public class BackKeyTests
         s.Host.RunFor(1.2);
         long chips = s.Chips;
         if (advert == "interstitial") AdsManager.Inst.showInterstitialAd();
-        else GS.Inst.Rewarded.ShowRewardedVideo(GS.Inst.onRewardCallback, RewardedVideoPurpose.FreeChips);
+        else s.Lobby.Videos.ShowRewardedVideo(s.Lobby.PayFreeChips, RewardedVideoPurpose.FreeChips);
         Assert.True(AdNetworkManager.Inst.IsFullScreenAdOpen);
 
         Engine.Scenes.Back();
@@ -74,7 +74,7 @@ public class BackKeyTests
         s.Host.RunFor(1.2);
         bool sound = GS.Inst.isSoundOn;
         if (advert == "interstitial") AdsManager.Inst.showInterstitialAd();
-        else GS.Inst.Rewarded.ShowRewardedVideo(GS.Inst.onRewardCallback, RewardedVideoPurpose.FreeChips);
+        else s.Lobby.Videos.ShowRewardedVideo(s.Lobby.PayFreeChips, RewardedVideoPurpose.FreeChips);
         s.Host.RunFor(0.3);
         Assert.Equal(close, Engine.Focus.Focused?.Name);
 

@@ -50,7 +50,7 @@ public class CatalogueTextTests
     [Fact]
     public void A_rejected_answer_leaves_the_catalogue_as_it_was()
     {
-        var service = MoreGamesService.Create();
+        var service = MoreGamesService.Create(new ServiceHttp(ServiceHttp.StandardDeadline));
         Assert.True(service.MoreGameDataSplit(Two));
         var kept = service._moreGames;
 
@@ -69,7 +69,7 @@ public class CatalogueTextTests
     public async Task An_icon_address_that_is_not_absolute_http_is_fetched_from_nowhere(string raw)
     {
         Assert.False(SafeUrl.IsWeb(CatalogueText.getStringifyURl(raw)));
-        await Assert.ThrowsAsync<IconRefusedException>(() => IconDownloader.Download(CatalogueText.getStringifyURl(raw), Path.GetTempPath(), CancellationToken.None));
+        await Assert.ThrowsAsync<IconRefusedException>(() => IconDownloader.Download(CatalogueText.getStringifyURl(raw), Path.GetTempPath(), new ServiceHttp(ServiceHttp.StandardDeadline), CancellationToken.None));
     }
 
     /// <summary>A name as the catalogue server sends it (JSON-escaped), and what its row shows.</summary>
@@ -90,7 +90,7 @@ public class CatalogueTextTests
     {
         using var host = new ServicesHost();
         var game = Assert.Single(CatalogueText.Parse($"{{\"error\":false,\"data\":[{{\"name\":\"{sent}\",\"icon\":\"\",\"link\":\"\"}}]}}"));
-        var cell = new MoregameCell(Engine.Overlay, game, default, null);
+        var cell = new MoregameCell(Engine.Overlay, game, default, null, new ServiceHttp(ServiceHttp.StandardDeadline));
         cell.Init();
 
         var run = Assert.Single(cell.nameLabel.Runs);

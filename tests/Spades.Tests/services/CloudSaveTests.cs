@@ -45,7 +45,7 @@ public class CloudSaveTests
 
     private static void SignIn(ServicesHost s)
     {
-        Gs.AuthenticateGPG();
+        s.Lobby.SignIn();
         s.Host.RunFor(1);
         Assert.True(LeaderboardManager.Inst.socialAuthenitcated);
     }
@@ -145,7 +145,7 @@ public class CloudSaveTests
         using var s = new ServicesHost(configure: c => c.playGames.signInFails = refused);
         s.Host.Device.NetworkReachable = online;
 
-        Gs.AuthenticateGPG();
+        s.Lobby.SignIn();
         s.Host.RunFor(1);
 
         Assert.Equal(signedIn, LeaderboardManager.Inst.socialAuthenitcated);

@@ -132,21 +132,13 @@ public class MoreGamesTests
     {
         using var s = new ServicesHost();
         using var server = new TrickleServer(new byte[] { 0x89 }, TimeSpan.FromMilliseconds(100));
-        var before = ServiceHttp.Deadline;
-        ServiceHttp.Deadline = TimeSpan.FromSeconds(1);
-        try
-        {
-            var cell = new MoregameCell(Engine.Overlay, new MoreGames { Appname = "Slow", AppIconUrl = server.BaseUrl + "icons/slow.png" }, default, null);
-            cell.Init();
-            s.PumpUntil(() => cell.loader.LastProblem != null, wallSeconds: 5);
+        var cell = new MoregameCell(Engine.Overlay, new MoreGames { Appname = "Slow", AppIconUrl = server.BaseUrl + "icons/slow.png" }, default, null,
+            new ServiceHttp(TimeSpan.FromSeconds(1)));
+        cell.Init();
+        s.PumpUntil(() => cell.loader.LastProblem != null, wallSeconds: 5);
 
-            Assert.Contains("no complete answer within 1 s", cell.loader.LastProblem);
-            Assert.False(cell.loader.isLoaded);
-        }
-        finally
-        {
-            ServiceHttp.Deadline = before;
-        }
+        Assert.Contains("no complete answer within 1 s", cell.loader.LastProblem);
+        Assert.False(cell.loader.isLoaded);
     }
 
     [Fact]
@@ -186,7 +178,7 @@ public class MoreGamesTests
         s.Host.RunFor(0.1);
 
         Assert.Empty(server.Requests);
-        Assert.False(new LobbyServicesAdapter().HasMoreGames);
+        Assert.False(new OnlineServicesAdapter().HasMoreGames);
     }
 
     [Theory]
@@ -211,7 +203,7 @@ public class MoreGamesTests
     public void A_row_opens_only_web_links(string link, bool opened)
     {
         using var s = new ServicesHost();
-        var cell = new MoregameCell(Engine.Overlay, new MoreGames { Appname = "Hearts", AppUrl = link }, default, null);
+        var cell = new MoregameCell(Engine.Overlay, new MoreGames { Appname = "Hearts", AppUrl = link }, default, null, new ServiceHttp(ServiceHttp.StandardDeadline));
         cell.OnAppBtnClick();
 
         var opener = (NoUrlOpener)Engine.Services.UrlOpener;
@@ -225,7 +217,7 @@ public class MoreGamesTests
         using var s = new ServicesHost();
         var opener = new NoUrlOpener { Refusal = "xdg-open ended with code 3" };
         Engine.Services.UrlOpener = opener;
-        var cell = new MoregameCell(Engine.Overlay, new MoreGames { Appname = "Hearts", AppUrl = "https://store.example.com/hearts" }, default, null);
+        var cell = new MoregameCell(Engine.Overlay, new MoreGames { Appname = "Hearts", AppUrl = "https://store.example.com/hearts" }, default, null, new ServiceHttp(ServiceHttp.StandardDeadline));
 
         cell.OnAppBtnClick();
 

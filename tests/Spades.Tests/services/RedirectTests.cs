@@ -49,7 +49,7 @@ public sealed class RedirectTests : IDisposable
         string read = null;
         try
         {
-            read = System.Text.Encoding.UTF8.GetString(await ServiceHttp.Fetch(request, 1024, CancellationToken.None));
+            read = System.Text.Encoding.UTF8.GetString(await new ServiceHttp(ServiceHttp.StandardDeadline).Fetch(request, 1024, CancellationToken.None));
         }
         catch (HttpFailure)
         {

@@ -10,10 +10,10 @@ public class RewardedVideoTests
 {
     private const double Loaded = 2.0;
 
-    private static RewardedVideoView Show(Action onEarned, RewardedVideoPurpose purpose = RewardedVideoPurpose.FreeChips)
+    private static RewardedVideoView Show(ServicesHost s, Action onEarned, RewardedVideoPurpose purpose = RewardedVideoPurpose.FreeChips)
     {
-        Assert.True(GS.Inst.Rewarded.IsRewardedVideoAvailable());
-        GS.Inst.Rewarded.ShowRewardedVideo(onEarned, purpose);
+        Assert.True(s.Lobby.Videos.IsRewardedVideoAvailable());
+        s.Lobby.Videos.ShowRewardedVideo(onEarned, purpose);
         return AdNetworkManager.Inst.RewardedAd.View;
     }
 
@@ -26,7 +26,7 @@ public class RewardedVideoTests
         QuestManager.Create().StartUp(GS.Inst);
         s.Host.RunFor(Loaded);
         long before = s.Chips;
-        var video = Show(GS.Inst.onRewardCallback);
+        var video = Show(s, s.Lobby.PayFreeChips);
         s.Host.RunFor(5.1);
         Assert.True(video.IsWatched);
         Assert.Equal(before, s.Chips);
@@ -54,7 +54,7 @@ public class RewardedVideoTests
         using var s = new ServicesHost();
         s.Host.RunFor(Loaded);
 
-        var video = Show(() => { }, purpose);
+        var video = Show(s, () => { }, purpose);
         Assert.Equal(promise, video.Promise.Text);
         s.Host.RunFor(5.1);
 
@@ -71,7 +71,7 @@ public class RewardedVideoTests
         QuestManager.Create().StartUp(GS.Inst);
         s.Host.RunFor(Loaded);
         long before = s.Chips;
-        var video = Show(GS.Inst.onRewardCallback);
+        var video = Show(s, s.Lobby.PayFreeChips);
         s.Host.RunFor(closedAfter);
         video.CloseButton.Click();
         s.Host.RunFor(AdNetworkManager.LateRewardSeconds + 5);
@@ -92,13 +92,13 @@ public class RewardedVideoTests
         AdNetworkManager.Inst.Network.EarnedRewardDelay = 3.0;
         s.Host.RunFor(Loaded);
         int first = 0, second = 0;
-        var video = Show(() => first++);
+        var video = Show(s, () => first++);
         s.Host.RunFor(5.05);
         video.CloseButton.Click();
         s.Host.RunFor(Loaded);
         Assert.Equal(0, first);
 
-        var next = Show(() => second++);
+        var next = Show(s, () => second++);
         s.Host.RunFor(1.5);
         next.CloseButton.Click();
         s.Host.RunFor(AdNetworkManager.LateRewardSeconds + 5);
@@ -115,12 +115,12 @@ public class RewardedVideoTests
         AdNetworkManager.Inst.Network.EarnedRewardDelay = AdNetworkManager.LateRewardSeconds + 4;
         s.Host.RunFor(Loaded);
         int first = 0, second = 0;
-        var video = Show(() => first++);
+        var video = Show(s, () => first++);
         s.Host.RunFor(5.05);
         video.CloseButton.Click();
         s.Host.RunFor(AdNetworkManager.LateRewardSeconds + 2);
 
-        var next = Show(() => second++);
+        var next = Show(s, () => second++);
         s.Host.RunFor(3);
         next.CloseButton.Click();
         s.Host.RunFor(AdNetworkManager.LateRewardSeconds + 5);
@@ -136,7 +136,7 @@ public class RewardedVideoTests
         using var s = new ServicesHost();
         s.PumpUntil(() => AnalyticsManager.Inst.IsInitialised);
         s.Host.RunFor(Loaded);
-        var video = Show(null);
+        var video = Show(s, null);
         s.Host.RunFor(5.1);
         video.CloseButton.Click();
         s.Host.RunFor(0.5);
@@ -159,7 +159,7 @@ public class RewardedVideoTests
     {
         using var s = new ServicesHost(random: new CyclingRandom());
         long before = s.Chips;
-        var paid = Enumerable.Range(0, 12).Select(_ => FreeChips.Pay()).ToList();
+        var paid = Enumerable.Range(0, 12).Select(_ => FreeChips.Pay(s.Host.Random)).ToList();
 
         Assert.Equal(5250, s.Chips - before);
         Assert.Equal(FreeChips.Amounts.OrderBy(a => a), paid.OrderBy(a => a));

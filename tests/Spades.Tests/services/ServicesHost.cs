@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Spades.Core;
+using Spades.Lobby;
 using Spades.Platform;
 using Spades.Rules.Game;
 using Spades.Services;
@@ -7,8 +8,8 @@ using Spades.Services;
 namespace Spades.Tests.Services;
 
 /// <summary>
-/// The game with its services installed over a private data folder. The services' static hooks are
-/// unplugged again on dispose, so no other test sees them.
+/// The game with its services installed over a private data folder, removed again on dispose; the lobby's
+/// share of the services is in <see cref="Lobby"/>.
 /// </summary>
 internal sealed class ServicesHost : IDisposable
 {
@@ -19,8 +20,10 @@ internal sealed class ServicesHost : IDisposable
         Host = new TestHost(seed, random: random);
         Host.Device.TemporaryCachePath = Directory.CreateDirectory(Path.Combine(Folder, "cache")).FullName;
         configure?.Invoke(Gs.Config);
-        ServicesBoot.Install(Folder, showAppOpenAd: showAppOpenAd);
+        Lobby = ServicesBoot.Install(new LobbyServices { Random = Host.Random }, Folder, showAppOpenAd: showAppOpenAd);
     }
+
+    public LobbyServices Lobby { get; }
 
     public TestHost Host { get; }
     public string Folder { get; }
@@ -43,7 +46,6 @@ internal sealed class ServicesHost : IDisposable
 
     public void Dispose()
     {
-        ServicesBoot.Uninstall();
         try { Directory.Delete(Folder, recursive: true); }
         catch (IOException) { }
     }

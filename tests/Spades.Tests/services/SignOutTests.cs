@@ -13,15 +13,15 @@ public class SignOutTests
     public void Signing_out_in_the_settings_stops_the_leaderboard_the_score_reports_and_the_cloud_copy()
     {
         using var s = new ServicesHost();
-        Gs.AuthenticateGPG();
+        s.Lobby.SignIn();
         s.Host.RunFor(1);
         var board = LeaderboardManager.Inst;
-        var lobby = new LobbyServicesAdapter();
+        var lobby = new OnlineServicesAdapter();
         var cloud = board.Sdk.SavedGames.PathOf(board.saveGame);
         var written = File.GetLastWriteTimeUtc(cloud);
         var reported = board.Sdk.Leaderboard.Scores(board.leaderBoardID).Count;
 
-        var settings = SettingUI.Open(Engine.Overlay);
+        var settings = SettingUI.Open(Engine.Overlay, s.Lobby);
         s.Host.RunFor(1.2);
         settings.OnSettingBtnClick("gplus");
         lobby.ReportScore(777_000);
@@ -41,7 +41,7 @@ public class SignOutTests
         using var s = new ServicesHost();
         var board = LeaderboardManager.Inst;
 
-        Gs.AuthenticateGPG();
+        s.Lobby.SignIn();
         board.SignOut();
         s.Host.RunFor(1);
 

@@ -2,6 +2,7 @@ using Spades.Core;
 using Spades.Platform;
 using Spades.Rules.Game;
 
+// One engine and one game state per process: two tests at once would step each other's clock and scenes.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
 
 namespace Spades.Tests;
@@ -21,16 +22,17 @@ public sealed class TestHost
     public OverlayToast Toast { get; private set; }
     public OverlayDialog Dialog { get; private set; }
 
+    /// <summary>The run's one stream of chance, to hand to the table and the lobby.</summary>
+    public IRandom Random { get; }
+
     public TestHost(int seed = 1, IPreferences prefs = null, bool startGame = true, IRandom random = null)
     {
-        // Services of an earlier test must not reach into this one's table or lobby.
-        Spades.Services.ServicesBoot.Uninstall();
         Prefs = prefs as MemoryPreferences ?? new MemoryPreferences();
         Engine.ThrowOnError = true;
+        Random = random ?? new SystemRandom(seed);
         Engine.Start(new EngineParts
         {
             Prefs = prefs ?? Prefs,
-            Random = random ?? new SystemRandom(seed),
             Log = Log,
             Device = Device,
             Sound = Sound,
@@ -41,7 +43,7 @@ public sealed class TestHost
         Engine.Services.Toast = Toast;
         Engine.Services.Dialog = Dialog;
         if (!startGame) return;
-        GS.Create(GameConfig.Parse(Engine.Assets.ReadText("config.json")));
+        GS.Create(GameConfig.Parse(Engine.Assets.ReadText("config.json")), Random);
         Preloader.Create(Engine.Overlay);
         GS.Inst.StartUp();
     }

@@ -12,9 +12,9 @@ public class AutopilotTests
         // The earlier run ends with the human to play: its screens still say "your turn".
         new TableFixture().RunUntilMyTurn();
 
-        new TestHost(11);
+        var host = new TestHost(11);
         QuestManager.Create().StartUp(GS.Inst);
-        var stats = new SimulationRunner(new SimulationOptions { Games = 1, Seed = 11 }).Run();
+        var stats = new SimulationRunner(new SimulationOptions { Games = 1, Seed = 11 }, host.Random).Run();
 
         Assert.Equal(1, stats.Games);
         Assert.True(stats.Hands >= 1);

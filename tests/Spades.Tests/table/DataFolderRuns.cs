@@ -39,19 +39,16 @@ internal sealed class DataFolderRuns : IDisposable
         Toasts = new RecordingToast();
         Engine.Services.Toast = Toasts;
         Videos = new FakeVideos();
-        Gs.Rewarded = Videos;
         QuestManager.Create().StartUp(Gs);
         TimerController.Create(() => new DateTime(2024, 3, 14, 10, 0, 0));
         Store = new GameInProgressStore(Folder);
-        DashboardUI.Services = null;
-        DashboardUI.SavedGames = Store;
-        LobbyScenes.Register();
+        LobbyScenes.Register(new LobbyServices { Random = Host.Random, Videos = Videos, SavedGames = Store });
         HandLines = new StringWriter();
-        var table = new TableServices { SavedGames = Store, HandLog = new HandLog(HandLines) };
-        Engine.Scenes.Register(GS.PlayScene, () => new PlayScene(table));
-        _pilot = new Autopilot(PlayerKind.Standard, Engine.Random);
+        var table = new TableServices { Random = Host.Random, SavedGames = Store, HandLog = new HandLog(HandLines) };
+        Engine.Scenes.Register(SceneChange.PlayScene, () => new PlayScene(table));
+        _pilot = new Autopilot(PlayerKind.Standard, Host.Random);
         Gs.fromSplash = true;
-        Engine.Scenes.Switch(GS.DashboardScene);
+        Engine.Scenes.Switch(SceneChange.DashboardScene);
         Host.Step();
     }
 
@@ -106,7 +103,6 @@ internal sealed class DataFolderRuns : IDisposable
 
     public void Dispose()
     {
-        DashboardUI.SavedGames = null;
         try { Directory.Delete(Folder, recursive: true); }
         catch (IOException) { }
     }

@@ -19,7 +19,7 @@ public class FocusLossTests
     {
         var t = new TableFixture(seed, variant);
         var turns = new HumanTurnWatch();
-        var autopilot = new Autopilot(pilot, Engine.Random);
+        var autopilot = new Autopilot(pilot, t.Host.Random);
         var game = t.Scene.Game;
         int frames = 0, absences = 0;
         while (game.HandNumber < 2)

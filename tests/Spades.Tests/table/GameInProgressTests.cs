@@ -160,7 +160,7 @@ public sealed class GameInProgressTests : IDisposable
         _runs.Answer(_runs.Offer(), AlertUI.Leave);
         _runs.Host.RunUntil(() => _runs.Alerts().Any(a => _runs.AlertTitle(a) == LobbyTexts.LostChipsTitle), 5);
 
-        Assert.Equal(GS.DashboardScene, _runs.Scene);
+        Assert.Equal(SceneChange.DashboardScene, _runs.Scene);
         Assert.False(File.Exists(_runs.GamePath));
         var disk = _runs.OnDisk();
         Assert.Equal(GS.INITIALCHIP - boot, _runs.StoredBalance());
@@ -203,7 +203,7 @@ public sealed class GameInProgressTests : IDisposable
 
         table.Play.onPlayingScreenButtonclick("back");
         Assert.True(table.Play.LeaveAlert.ButtonObjs[AlertUI.Leave].Click());
-        _runs.Host.RunUntil(() => _runs.Scene == GS.DashboardScene, 5);
+        _runs.Host.RunUntil(() => _runs.Scene == SceneChange.DashboardScene, 5);
 
         Assert.False(File.Exists(_runs.GamePath));
         Assert.Equal(GS.INITIALCHIP - boot, _runs.StoredBalance());

@@ -1,5 +1,7 @@
 using Spades.Core;
+using Spades.Platform;
 using Spades.Table;
+using Spades.Tests.Lobby;
 
 namespace Spades.Tests.Table;
 
@@ -27,5 +29,23 @@ public class LeaveAlertTests
 
         Assert.Equal(lost, GS.Inst.isLossgame);
         Assert.Equal(!lost, t.Scene.Play.LeaveAlert.IsClosed);
+    }
+
+    [Fact]
+    public void Leaving_shows_the_busy_overlay_at_once_and_the_lobby_after_a_short_pause()
+    {
+        var t = new TableFixture();
+        Engine.Scenes.Register(SceneChange.DashboardScene, () => new StubScene(SceneChange.DashboardScene));
+        t.RunUntilDealing();
+        t.Scene.Play.View.BackButton.Click();
+        t.Host.RunFor(0.8);
+
+        t.Scene.Play.LeaveAlert.ButtonObjs[AlertUI.Leave].Click();
+        Assert.True(Preloader.Inst.IsOn);
+        t.Host.Step(35);
+        Assert.Equal(SceneChange.PlayScene, Engine.Scenes.Current.Name);
+        t.Host.Step(14);
+
+        Assert.Equal(SceneChange.DashboardScene, Engine.Scenes.Current.Name);
     }
 }

@@ -9,12 +9,12 @@ namespace Spades.Tests.Table;
 /// <summary>The robot levels chosen in the settings, as the table seats and shows them.</summary>
 public class RobotLevelTableTests
 {
-    private static TableFixture Table(Variant variant, RobotLevel partner, RobotLevel opponents)
+    private static TableFixture Table(Variant variant, RobotLevel partner, RobotLevel opponents, HandLog handLog = null)
     {
         var prefs = new MemoryPreferences();
         prefs.SetInt(PrefKeys.PartnerLevel, partner == RobotLevel.Expert ? 1 : 0);
         prefs.SetInt(PrefKeys.OpponentLevel, opponents == RobotLevel.Expert ? 1 : 0);
-        return new TableFixture(variant: variant, prefs: prefs);
+        return new TableFixture(variant: variant, prefs: prefs, handLog: handLog);
     }
 
     private static string[] Tags(TableFixture table) =>
@@ -38,23 +38,15 @@ public class RobotLevelTableTests
     public void A_table_of_expert_robots_plays_a_whole_game_by_the_rules(Variant variant)
     {
         var log = new StringWriter();
-        HandLog.Current = new HandLog(log);
-        try
-        {
-            var table = Table(variant, RobotLevel.Expert, RobotLevel.Expert);
-            var pilot = new Autopilot(PlayerKind.Standard, Engine.Random);
+        var table = Table(variant, RobotLevel.Expert, RobotLevel.Expert, new HandLog(log));
+        var pilot = new Autopilot(PlayerKind.Standard, table.Host.Random);
 
-            table.Host.RunUntil(() => { pilot.Act(); return table.Scene.Game.IsGameOver; }, timeoutSeconds: 3600);
+        table.Host.RunUntil(() => { pilot.Act(); return table.Scene.Game.IsGameOver; }, timeoutSeconds: 3600);
 
-            var hands = log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)
-                .Select(l => JsonDocument.Parse(l).RootElement).Where(l => l.GetProperty("type").GetString() == "hand").ToList();
-            Assert.Equal(table.Scene.Game.HandNumber, hands.Count);
-            foreach (var hand in hands) SoakTests.CheckHand(hand);
-            Assert.DoesNotContain(table.Host.Log.Lines, l => l.Level == LogLevel.Error);
-        }
-        finally
-        {
-            HandLog.Current = null;
-        }
+        var hands = log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(l => JsonDocument.Parse(l).RootElement).Where(l => l.GetProperty("type").GetString() == "hand").ToList();
+        Assert.Equal(table.Scene.Game.HandNumber, hands.Count);
+        foreach (var hand in hands) SoakTests.CheckHand(hand);
+        Assert.DoesNotContain(table.Host.Log.Lines, l => l.Level == LogLevel.Error);
     }
 }

@@ -16,13 +16,13 @@ public class SimulationTeamsTests
     [InlineData("Solo", PlayerKind.Standard, PlayerKind.Expert, "Expert Expert Expert")]
     public void Team_0_is_seat_0_and_its_partner_and_team_1_the_seats_between(string variant, PlayerKind team0, PlayerKind team1, string tags)
     {
-        new TestHost(5);
+        var host = new TestHost(5);
         QuestManager.Create().StartUp(GS.Inst);
 
         new SimulationRunner(new SimulationOptions
         {
             Games = 1, Variants = SimulationOptions.ParseVariants(variant), Seed = 5, Team0 = team0, Team1 = team1,
-        }).Run();
+        }, host.Random).Run();
 
         var seats = ((PlayScene)Engine.Scenes.Current).Play.View.seatPanels;
         Assert.Equal(tags.Split(' '), Enumerable.Range(1, 3).Select(s => (seats[s].Find("levelText" + s) as Label)?.Text));

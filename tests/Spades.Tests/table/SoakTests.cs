@@ -18,21 +18,13 @@ public class SoakTests
         QuestManager.Create().StartUp(GS.Inst);
         var turns = new HumanTurnWatch();
         var log = new StringWriter();
-        HandLog.Current = new HandLog(log);
-        try
+        var stats = new SimulationRunner(new SimulationOptions
         {
-            var stats = new SimulationRunner(new SimulationOptions
-            {
-                Games = games, Variants = SimulationOptions.ParseVariants(variant), Seed = seed, Team0 = team0, Team1 = team1,
-            }).Run();
-            var lines = log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonDocument.Parse(l).RootElement).ToList();
-            Assert.DoesNotContain(host.Log.Lines, l => l.Level == LogLevel.Error);
-            return (stats, lines, turns.Turns);
-        }
-        finally
-        {
-            HandLog.Current = null;
-        }
+            Games = games, Variants = SimulationOptions.ParseVariants(variant), Seed = seed, Team0 = team0, Team1 = team1,
+        }, host.Random, new HandLog(log, InputWay.Autopilot)).Run();
+        var lines = log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonDocument.Parse(l).RootElement).ToList();
+        Assert.DoesNotContain(host.Log.Lines, l => l.Level == LogLevel.Error);
+        return (stats, lines, turns.Turns);
     }
 
     [Theory]

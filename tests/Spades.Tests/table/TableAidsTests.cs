@@ -17,7 +17,7 @@ public class TableAidsTests
         t.RunUntilMyTurn();
         while (t.Scene.Game.Tricks.Count == 0)
         {
-            t.Hand.First(c => c.Interactable).ThrowCard();
+            t.Hand.First(c => c.Interactable).ThrowCard(InputWay.Mouse);
             t.Host.RunUntil(() => t.Scene.Deal.isMyTurn);
         }
     }
@@ -68,7 +68,7 @@ public class TableAidsTests
         var t = new TableFixture();
         t.RunUntilMyTurn();
         var view = t.Scene.Game.ViewFor(0);
-        var advised = new TableServices().AdvisorFor(view).ChooseCard(view);
+        var advised = new TableServices { Random = t.Host.Random }.AdvisorFor(view).ChooseCard(view);
 
         t.Scene.OnKey(Key.H);
         var ringed = Assert.IsType<CardCell>(t.Scene.Hint.Marked);
@@ -79,7 +79,7 @@ public class TableAidsTests
         Assert.True(t.Scene.Deal.isMyTurn);
         Assert.Equal(13, t.Hand.Count);
 
-        ringed.ThrowCard();
+        ringed.ThrowCard(InputWay.Mouse);
         Assert.Null(t.Scene.Hint.Marked);
         Assert.NotEqual(HintUI.Ring, ringed.Outline);
     }
@@ -107,7 +107,7 @@ public class TableAidsTests
     public void The_hint_asks_whoever_the_table_names_as_its_advisor_for_bids_too()
     {
         SeatView asked = null;
-        var t = new TableFixture(services: new TableServices { HintAdvisor = v => { asked = v; return new LastLegalCard(); } });
+        var t = new TableFixture(services: r => new TableServices { Random = r, HintAdvisor = v => { asked = v; return new LastLegalCard(); } });
         t.RunUntilDealing();
         Assert.False(t.Scene.Aids.View.HintButton.Interactable);
         t.RunUntilBidPanel();
@@ -137,7 +137,7 @@ public class TableAidsTests
     public void F1_opens_the_rules_over_the_table_without_a_play_button_or_the_banner_and_Escape_closes_them_first()
     {
         var banner = new BannerRecorder();
-        var t = new TableFixture(services: new TableServices { Adverts = banner, OpenRules = (parent, variant) => HelpUI.Open(parent, atTable: true, HelpPages.PageOf(variant)) });
+        var t = new TableFixture(services: r => new TableServices { Random = r, Adverts = banner, OpenRules = (parent, variant) => HelpUI.Open(parent, atTable: true, HelpPages.PageOf(variant)) });
         t.RunUntilDealing();
         Assert.True(banner.Shown);
         t.Scene.OnKey(Key.F1);
@@ -163,7 +163,7 @@ public class TableAidsTests
         {
             var legal = t.Hand.Where(c => c.Interactable).ToList();
             if (legal.Count == 1 && t.Hand.Count > 1) return legal[0];
-            legal[0].ThrowCard();
+            legal[0].ThrowCard(InputWay.Mouse);
             t.Host.RunUntil(() => t.Scene.Deal.isMyTurn || t.Scene.Game.Phase != GamePhase.Playing);
             if (t.Scene.Game.Phase != GamePhase.Playing) throw new InvalidOperationException("the hand ended without a forced card");
         }
@@ -194,11 +194,11 @@ public class TableAidsTests
         Assert.True(t.Hand[0].Card.IsSpade || t.Hand.All(c => !c.Card.IsSpade));
 
         // Green is the clubs' colour in this deck: the spades are marked with a tint no suit uses.
-        t.Hand.First(c => c.Interactable).ThrowCard();
+        t.Hand.First(c => c.Interactable).ThrowCard(InputWay.Mouse);
         t.Host.RunFor(1);
         var spades = t.Hand.Where(c => c.Card.IsSpade && c.Interactable && !c.isCardUp).ToList();
         Assert.NotEmpty(spades);
-        Assert.All(spades, c => Assert.Equal(GS.HexToColor(gs.card_colors.TrumpFourColour), c.Tint));
+        Assert.All(spades, c => Assert.Equal(TextFormat.HexToColor(gs.card_colors.TrumpFourColour), c.Tint));
     }
 
     [Theory]

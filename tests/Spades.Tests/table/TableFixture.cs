@@ -1,6 +1,7 @@
 using Spades.Core;
 using Spades.Platform;
 using Spades.Rewards;
+using Spades.Rules.Game;
 using Spades.Rules.Records;
 using Spades.Table;
 
@@ -12,12 +13,15 @@ public sealed class TableFixture
     public TestHost Host { get; }
 
     /// <param name="arrange">Runs before the table is built: the player's aids, for one.</param>
-    public TableFixture(int seed = 3, Variant variant = Variant.Classic, TableServices services = null, Action<GS> arrange = null, IPreferences prefs = null)
+    /// <param name="services">The table's services made from the host's stream; by default that stream and <paramref name="handLog"/> only.</param>
+    public TableFixture(int seed = 3, Variant variant = Variant.Classic, Func<IRandom, TableServices> services = null, Action<GS> arrange = null,
+        IPreferences prefs = null, HandLog handLog = null)
     {
         Host = new TestHost(seed, prefs);
         QuestManager.Create().StartUp(GS.Inst);
         arrange?.Invoke(GS.Inst);
-        Engine.Scenes.Register(GS.PlayScene, () => new PlayScene(services));
+        var table = services?.Invoke(Host.Random) ?? new TableServices { Random = Host.Random, HandLog = handLog };
+        Engine.Scenes.Register(SceneChange.PlayScene, () => new PlayScene(table));
         var gs = GS.Inst;
         gs._tableInfo._varient = variant;
         gs._betIndex = 0;

@@ -23,57 +23,49 @@ public class TableKeyboardTests
     public void A_whole_hand_is_bid_and_played_from_the_keyboard_and_the_hand_log_says_so(int seed, bool blindNil)
     {
         var lines = new StringWriter();
-        HandLog.Current = new HandLog(lines);
-        try
+        var t = new TableFixture(seed, handLog: new HandLog(lines));
+        var bids = t.Scene.Bids;
+        var view = bids.View;
+        t.Host.RunUntil(() => bids.IsPanelOpen && view.Bid_Option.X == BidLayout.ShownX);
+        Assert.Equal(view.SeeButton, Engine.Focus.Focused);
+        if (blindNil) Press(Key.Right, Key.Enter);
+        else
         {
-            var t = new TableFixture(seed);
-            var bids = t.Scene.Bids;
-            var view = bids.View;
-            t.Host.RunUntil(() => bids.IsPanelOpen && view.Bid_Option.X == BidLayout.ShownX);
-            Assert.Equal(view.SeeButton, Engine.Focus.Focused);
-            if (blindNil) Press(Key.Right, Key.Enter);
-            else
+            Press(Key.Enter);
+            t.Host.RunUntil(() => view.Bid_Selection.X == BidLayout.ShownX);
+            t.Host.RunFor(0.6);
+            Assert.Equal(view.bidButtons[bids.SuggestedBid], Engine.Focus.Focused);
+            for (int i = 0; i < 14; i++)
             {
-                Press(Key.Enter);
-                t.Host.RunUntil(() => view.Bid_Selection.X == BidLayout.ShownX);
-                t.Host.RunFor(0.6);
-                Assert.Equal(view.bidButtons[bids.SuggestedBid], Engine.Focus.Focused);
-                for (int i = 0; i < 14; i++)
-                {
-                    Press(Key.Right);
-                    Assert.True(((Button)Engine.Focus.Focused).Interactable);
-                }
-                Press(Key.Enter);
+                Press(Key.Right);
+                Assert.True(((Button)Engine.Focus.Focused).Interactable);
             }
-
-            for (int played = 0; played < 12; played++)
-            {
-                t.Host.RunUntil(() => t.Scene.Deal.isMyTurn && t.Hand.All(c => c.FaceUp));
-                var legal = t.Scene.Game.LegalCards(0);
-                var raised = new List<CardCell>();
-                Press(Key.Enter);
-                for (int i = 0; i < 14; i++)
-                {
-                    var up = t.Hand.Single(c => c.isCardUp);
-                    if (!raised.Contains(up)) raised.Add(up);
-                    Press(Key.Right);
-                }
-                Assert.Equal(t.Hand.Where(c => legal.Contains(c.Card)), raised);
-                Press(played % 2 == 0 ? Key.Enter : Key.Up);
-                Assert.DoesNotContain(raised[^1], t.Hand);
-            }
-            t.Host.RunUntil(() => lines.ToString().Contains("\"type\":\"hand\""));
-
-            var hand = JsonDocument.Parse(lines.ToString().Split('\n')[0]).RootElement;
-            Assert.Equal(blindNil, hand.GetProperty("blindNil")[0].GetBoolean());
-            var input = hand.GetProperty("humanInput");
-            Assert.Equal("keyboard", input.GetProperty("bid").GetString());
-            Assert.Equal(Enumerable.Repeat("keyboard", 13), input.GetProperty("plays").EnumerateArray().Select(p => p.GetString()));
+            Press(Key.Enter);
         }
-        finally
+
+        for (int played = 0; played < 12; played++)
         {
-            HandLog.Current = null;
+            t.Host.RunUntil(() => t.Scene.Deal.isMyTurn && t.Hand.All(c => c.FaceUp));
+            var legal = t.Scene.Game.LegalCards(0);
+            var raised = new List<CardCell>();
+            Press(Key.Enter);
+            for (int i = 0; i < 14; i++)
+            {
+                var up = t.Hand.Single(c => c.isCardUp);
+                if (!raised.Contains(up)) raised.Add(up);
+                Press(Key.Right);
+            }
+            Assert.Equal(t.Hand.Where(c => legal.Contains(c.Card)), raised);
+            Press(played % 2 == 0 ? Key.Enter : Key.Up);
+            Assert.DoesNotContain(raised[^1], t.Hand);
         }
+        t.Host.RunUntil(() => lines.ToString().Contains("\"type\":\"hand\""));
+
+        var hand = JsonDocument.Parse(lines.ToString().Split('\n')[0]).RootElement;
+        Assert.Equal(blindNil, hand.GetProperty("blindNil")[0].GetBoolean());
+        var input = hand.GetProperty("humanInput");
+        Assert.Equal("keyboard", input.GetProperty("bid").GetString());
+        Assert.Equal(Enumerable.Repeat("keyboard", 13), input.GetProperty("plays").EnumerateArray().Select(p => p.GetString()));
     }
 
     [Fact]
@@ -123,7 +115,7 @@ public class TableKeyboardTests
         t.Host.RunFor(1);
         Assert.True(alert.IsClosed);
         Assert.False(GS.Inst.isLossgame);
-        Assert.Equal(GS.PlayScene, Engine.Scenes.Current.Name);
+        Assert.Equal(SceneChange.PlayScene, Engine.Scenes.Current.Name);
         Assert.Equal(t.Scene.Bids.View.SeeButton, Engine.Focus.Focused);
     }
 
@@ -165,7 +157,7 @@ public class TableKeyboardTests
         switch (screen)
         {
             case "result screen":
-                Assert.Equal(new[] { GS.DashboardScene }, table.LoadedScenes);
+                Assert.Equal(new[] { SceneChange.DashboardScene }, table.LoadedScenes);
                 break;
             case "scorecard":
                 Assert.False(table.Score.IsOpen);
@@ -189,7 +181,7 @@ public class TableKeyboardTests
         table.Play.LeaveAlert.OnAlertBtnClick("leave");
         table.Host.RunFor(1);
 
-        Assert.Equal(new[] { GS.DashboardScene }, table.LoadedScenes);
+        Assert.Equal(new[] { SceneChange.DashboardScene }, table.LoadedScenes);
         Assert.False(GS.Inst.isLossgame);
     }
 }

@@ -38,7 +38,7 @@ public class TableLayoutTests
     [InlineData(true)]
     public void No_two_panels_text_boxes_overlap_and_no_robot_card_covers_a_seat_with_the_banner_up_or_down(bool bannerUp)
     {
-        var t = new TableFixture(services: new TableServices { Adverts = bannerUp ? new BannerAdverts() : null });
+        var t = new TableFixture(services: r => new TableServices { Random = r, Adverts = bannerUp ? new BannerAdverts() : null });
         var play = t.Scene.Play.View;
         var bids = t.Scene.Bids.View;
         Assert.Equal(PlayLayout.Player2Refs[bannerUp ? 1 : 0], play.player2Pos.Position);
@@ -100,7 +100,7 @@ public class TableLayoutTests
         int index = t.Hand.IndexOf(played);
         var moving = t.Hand[index == 0 ? 1 : 0];
         float from = moving.X;
-        played.ThrowCard();
+        played.ThrowCard(InputWay.Mouse);
         float to = PlayLayout.HandX(t.Hand.IndexOf(moving), t.Hand.Count);
         Assert.NotEqual(from, to);
 
@@ -113,13 +113,13 @@ public class TableLayoutTests
     [Fact]
     public void The_hand_is_centred_at_every_size_and_the_robots_level_tags_stay_inside_the_window()
     {
-        var t = new TableFixture(services: new TableServices { Adverts = new BannerAdverts() });
+        var t = new TableFixture(services: r => new TableServices { Random = r, Adverts = new BannerAdverts() });
         t.RunUntilMyTurn();
         for (int played = 0; played < 2; played++)
         {
             t.Host.RunFor(1);
             Assert.Equal(-t.Hand[0].X, t.Hand[^1].X, 2);
-            t.Hand.First(c => c.Interactable).ThrowCard();
+            t.Hand.First(c => c.Interactable).ThrowCard(InputWay.Mouse);
             t.Host.RunUntil(() => t.Scene.Deal.isMyTurn);
         }
         for (int s = 1; s < 4; s++)

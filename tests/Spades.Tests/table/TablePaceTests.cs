@@ -62,7 +62,7 @@ public class TablePaceTests
         {
             t.Host.RunUntil(() => t.Scene.Game.TrickIsFull || t.Scene.Deal.isMyTurn, 5);
             if (t.Scene.Game.TrickIsFull) return;
-            t.Hand.First(c => c.Interactable).ThrowCard();
+            t.Hand.First(c => c.Interactable).ThrowCard(InputWay.Mouse);
         }
     }
 
@@ -115,7 +115,7 @@ public class TablePaceTests
         GS.Inst.aids.Speed = GameSpeed.Fast;
         table.StartHand((3, 3), (4, 4), (2, 2), (4, 4));
         Assert.Equal(2, Engine.Clock.TimeScale);
-        Engine.Scenes.Switch(GS.DashboardScene);
+        Engine.Scenes.Switch(SceneChange.DashboardScene);
         Assert.Equal(1, Engine.Clock.TimeScale);
     }
 }

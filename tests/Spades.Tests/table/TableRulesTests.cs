@@ -21,23 +21,15 @@ public sealed class PlayedGames
 
     public PlayedGames()
     {
-        new TestHost(23);
+        var host = new TestHost(23);
         QuestManager.Create().StartUp(GS.Inst);
         var log = new StringWriter();
-        HandLog.Current = new HandLog(log);
-        try
+        var runner = new SimulationRunner(new SimulationOptions { Games = 25, Variants = SimulationOptions.ParseVariants("all"), Seed = 23 }, host.Random, new HandLog(log, InputWay.Autopilot));
+        Engine.Scenes.SceneStarted += scene =>
         {
-            var runner = new SimulationRunner(new SimulationOptions { Games = 25, Variants = SimulationOptions.ParseVariants("all"), Seed = 23 });
-            Engine.Scenes.SceneStarted += scene =>
-            {
-                if (scene is PlayScene play) play.Game.HandScored += () => Engine.Scheduler.After(TimeKind.Real, 0, () => ReadScorecard(play));
-            };
-            runner.Run();
-        }
-        finally
-        {
-            HandLog.Current = null;
-        }
+            if (scene is PlayScene play) play.Game.HandScored += () => Engine.Scheduler.After(TimeKind.Real, 0, () => ReadScorecard(play));
+        };
+        runner.Run();
         Hands.AddRange(log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Select(l => JsonDocument.Parse(l).RootElement).Where(l => l.GetProperty("type").GetString() == "hand"));
     }

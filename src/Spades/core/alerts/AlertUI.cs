@@ -5,7 +5,8 @@ namespace Spades.Core;
 
 /// <summary>
 /// An alert over the current screen: a title, a message and the buttons its caller shows. Each button sends
-/// a fixed text to <see cref="OnAlertBtnClick"/>. One instance per alert on screen.
+/// a fixed text to <see cref="OnAlertBtnClick"/>; what a button does beyond closing the alert (leaving, free
+/// chips, signing in) its caller does on <see cref="Answered"/>. One instance per alert on screen.
 /// </summary>
 public sealed class AlertUI
 {
@@ -96,27 +97,14 @@ public sealed class AlertUI
 
     public void OnAlertBtnClick(string str)
     {
-        var gs = GS.Inst;
-        gs.PlaySFX(0);
+        GS.Inst.PlaySFX(0);
         Answered?.Invoke(str);
         switch (str)
         {
             case "no":
             case "resume":
-                CloseAlert();
-                break;
-            case "leave":
-                Preloader.Inst?.PreloaderOnOff(true);
-                Engine.Scheduler.After(TimeKind.Real, Engine.Random.Range(0.6f, 0.8f), () => GS.LoadNextScene(GS.DashboardScene));
-                break;
             case "freechip":
-                CloseAlert();
-                if (gs.Rewarded?.IsRewardedVideoAvailable() == true) gs.Rewarded.ShowRewardedVideo(gs.onRewardCallback, RewardedVideoPurpose.FreeChips);
-                else gs.ShowToastMsg("Reward based video not available! Please try again later.", 2);
-                break;
             case "gsign":
-                if (GS.internetAvail) gs.AuthenticateGPG();
-                else gs.ShowToastMsg("Please check your internet connection!", 2);
                 CloseAlert();
                 break;
             case "gcancel":

@@ -12,6 +12,6 @@ public static class PageLinks
         Engine.Services.UrlOpener.Open(url, reason =>
         {
             Engine.Log.Warning($"{what} '{url}' was not opened: {reason}");
-            GS.Inst?.ShowToastMsg(NotOpenedNotice, 2);
+            Notices.ShowToastMsg(NotOpenedNotice, 2);
         });
 }

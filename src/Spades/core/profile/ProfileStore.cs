@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Spades.Platform;
+using Spades.Rules.Game;
 using Spades.Rules.Records;
 
 namespace Spades.Core;
@@ -8,14 +9,15 @@ namespace Spades.Core;
 /// <summary>How the profile, the statistics and the settings are laid out in the preference store.</summary>
 public static class ProfileStore
 {
-    public static PlayerInfo LoadPlayerInfo()
+    /// <param name="random">Draws a guest's number when no name is stored.</param>
+    public static PlayerInfo LoadPlayerInfo(IRandom random)
     {
         var prefs = Engine.Prefs;
         var (chip, highestChip) = StoredBalances.Read();
         return new PlayerInfo
         {
             userId = prefs.GetInt(PrefKeys.UserId, 0),
-            username = prefs.HasKey(PrefKeys.Username) ? prefs.GetString(PrefKeys.Username) : "Guest-" + Engine.Random.Range(111, 998),
+            username = prefs.HasKey(PrefKeys.Username) ? prefs.GetString(PrefKeys.Username) : "Guest-" + random.Range(111, 998),
             chip = chip,
             highestChip = highestChip,
             isFBLogin = prefs.GetInt(PrefKeys.IsFBLogin, 0) == 0,

@@ -8,7 +8,7 @@ internal static class StoreRecoveryNotice
     public const string FromBackup = "Your save could not be read, so the game started from its last good copy.";
 
     public static string KeptAside =>
-        $"Your save could not be read. It was kept aside and you start again with {GS.FormatNumber(GS.INITIALCHIP)} chips.";
+        $"Your save could not be read. It was kept aside and you start again with {TextFormat.FormatNumber(GS.INITIALCHIP)} chips.";
 
     public static void Show(IPreferences prefs)
     {
@@ -18,6 +18,6 @@ internal static class StoreRecoveryNotice
             StoreRecovery.KeptAside => KeptAside,
             _ => null,
         };
-        if (notice != null) GS.Inst?.ShowToastMsg(notice, 3);
+        if (notice != null) Notices.ShowToastMsg(notice, 3);
     }
 }

@@ -13,7 +13,7 @@ internal sealed class StoredBalances
     public const string RecoveredNotice = "Your chip balance could not be read, so it was taken from the last good copy of your save.";
 
     public static string KeptAsideNotice =>
-        $"Your chip balance could not be read. The damaged save was kept aside and you start again with {GS.FormatNumber(GS.INITIALCHIP)} chips.";
+        $"Your chip balance could not be read. The damaged save was kept aside and you start again with {TextFormat.FormatNumber(GS.INITIALCHIP)} chips.";
 
     private bool _recovered, _lost;
 
@@ -46,11 +46,11 @@ internal sealed class StoredBalances
         if (_lost)
         {
             Engine.Log.Error($"the store with the unreadable balance was kept as {Engine.Prefs.KeepAside() ?? "nothing (there is no file)"}");
-            GS.Inst?.ShowToastMsg(KeptAsideNotice, 3);
+            Notices.ShowToastMsg(KeptAsideNotice, 3);
         }
         else if (_recovered)
         {
-            GS.Inst?.ShowToastMsg(RecoveredNotice, 3);
+            Notices.ShowToastMsg(RecoveredNotice, 3);
         }
     }
 

@@ -118,10 +118,10 @@ public sealed class FocusNavigator
         return true;
     }
 
-    // A click as the pointer makes one, outside any scene's scope.
+    // A click from the keyboard, outside any scene's scope.
     private static void Activate(Node? target)
     {
-        if (target is Button button) Engine.RunGlobal(() => button.Click());
+        if (target is Button button) Engine.RunGlobal(() => button.Click(InputWay.Keyboard));
     }
 
     // The arrows move a slider a step: one for whole numbers, a twentieth of its range otherwise.

@@ -42,7 +42,7 @@ public sealed class FocusScope
     /// as the pointer would (nothing while it is disabled, or at all when there is none).
     /// </summary>
     public static FocusScope Window(Func<Button?>? main, Button? close, Func<bool>? isOpen = null) =>
-        new() { Main = main, Back = () => { if (close != null && FocusNavigator.CanPress(close)) close.Click(); }, IsOpen = isOpen };
+        new() { Main = main, Back = () => { if (close != null && FocusNavigator.CanPress(close)) close.Click(InputWay.Keyboard); }, IsOpen = isOpen };
 
     /// <summary>Left and Right run on through the whole order, row after row (the bids 0 to 13), instead of stopping at a row's end.</summary>
     public bool IsSequence { get; init; }

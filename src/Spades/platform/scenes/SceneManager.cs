@@ -60,7 +60,6 @@ public sealed class SceneManager
 
     public void Back()
     {
-        Engine.LastInput = InputWay.Keyboard;
         for (int i = _backTakers.Count - 1; i >= 0; i--)
         {
             bool taken = false;
@@ -79,7 +78,6 @@ public sealed class SceneManager
     /// <summary>A key goes to the scope on top (a window, alert or advert); the scene hears it only when no scope is shown.</summary>
     public void Key(Key key)
     {
-        Engine.LastInput = InputWay.Keyboard;
         var scene = Current;
         if (scene == null) return;
         Engine.RunInScope(scene.Scope, () =>

@@ -14,7 +14,7 @@ public class Button : Picture
     public Button()
     {
         RaycastTarget = true;
-        OnClick = _ => Click();
+        OnClick = _ => Click(InputWay.Mouse);
         OnEnter = _ => Hovered = true;
         OnExit = _ => { Hovered = false; Pressed = false; };
         OnPress = _ => Pressed = true;
@@ -36,13 +36,17 @@ public class Button : Picture
     /// <summary>Called with the action key when the button is clicked while interactable.</summary>
     public Action<string>? OnAction { get; set; }
 
+    /// <summary>The same, with what the player pressed it with, for a screen that records how it was played.</summary>
+    public Action<string, InputWay>? OnActionBy { get; set; }
+
     public override bool AcceptsPointer => RaycastTarget && _interactable;
 
-    /// <summary>A click as the pointer makes it: nothing when not interactable or hidden.</summary>
-    public bool Click()
+    /// <summary>A click, by default as the pointer makes it: nothing when not interactable or hidden.</summary>
+    public bool Click(InputWay way = InputWay.Mouse)
     {
         if (!_interactable || !IsShown) return false;
         OnAction?.Invoke(ActionKey);
+        OnActionBy?.Invoke(ActionKey, way);
         return true;
     }
 }

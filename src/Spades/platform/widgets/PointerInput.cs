@@ -42,7 +42,6 @@ public sealed class PointerInput
 
     public void Down(Vector2 p)
     {
-        Engine.LastInput = InputWay.Mouse;
         Move(p);
         _pressed = HitTest(p);
         _pressAt = p;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Spades.Core;
 using Spades.Platform;
+using Spades.Rules.Game;
 
 namespace Spades.Rewards;
 
@@ -36,6 +37,7 @@ public sealed class CollectPopup
 
     private bool _closing;
     private Action _requestInterstitial;
+    private IRandom _random;
 
     private CollectPopup(Node parent)
     {
@@ -54,11 +56,12 @@ public sealed class CollectPopup
 
     /// <summary>
     /// Shows the popup over <paramref name="parent"/> for a credit of <paramref name="amount"/> chips;
-    /// <paramref name="requestInterstitial"/> asks the advert service for an interstitial as it closes, now and then.
+    /// <paramref name="random"/> picks the tip and whether <paramref name="requestInterstitial"/> asks the advert
+    /// service for an interstitial as it closes.
     /// </summary>
-    public static CollectPopup Show(Node parent, long amount, Action requestInterstitial = null)
+    public static CollectPopup Show(Node parent, long amount, IRandom random, Action requestInterstitial = null)
     {
-        var popup = new CollectPopup(parent) { _requestInterstitial = requestInterstitial };
+        var popup = new CollectPopup(parent) { _requestInterstitial = requestInterstitial, _random = random };
         popup.Init(amount);
         popup.Root.FadeTo(1f, FadeInSeconds).SetRealTime();
         popup.Panel.UniformScale = 0.85f;
@@ -68,7 +71,7 @@ public sealed class CollectPopup
 
     public void Init(long _chips)
     {
-        Message.Text = "<size=20>You got " + GS.FormatNumber(_chips) + " chips!</size>\n" + Tips[Engine.Random.Range(0, Tips.Length - 1)];
+        Message.Text = "<size=20>You got " + TextFormat.FormatNumber(_chips) + " chips!</size>\n" + Tips[_random.Range(0, Tips.Length - 1)];
     }
 
     /// <summary>The close control sends "submit"; anything else is ignored.</summary>
@@ -87,7 +90,7 @@ public sealed class CollectPopup
         if (IsClosed) return;
         IsClosed = true;
         Root.Destroy();
-        if (Engine.Random.Range(0, 9) <= 4) _requestInterstitial?.Invoke();
+        if (_random.Range(0, 9) <= 4) _requestInterstitial?.Invoke();
         Closed?.Invoke();
     }
 }

@@ -1,5 +1,6 @@
 using Spades.Core;
 using Spades.Platform;
+using Spades.Rules.Game;
 
 namespace Spades.Rewards;
 
@@ -29,11 +30,13 @@ public sealed class QuestPopupUI
 
     private readonly Action<long> _creditClaim;
     private readonly Action _requestInterstitial;
+    private readonly IRandom _random;
     private bool _closing;
     private bool _creditHandedOver;
 
-    private QuestPopupUI(Node parent, Action<long> creditClaim, Action requestInterstitial)
+    private QuestPopupUI(Node parent, Action<long> creditClaim, IRandom random, Action requestInterstitial)
     {
+        _random = random;
         _creditClaim = creditClaim;
         _requestInterstitial = requestInterstitial;
         View = new QuestPopupLayout(parent, onBtnClick, onCloseScreen);
@@ -45,12 +48,12 @@ public sealed class QuestPopupUI
     /// Opens the popup over <paramref name="parent"/> on the daily tab. <paramref name="creditClaim"/>
     /// receives a claimed bonus once the popup has faded out; it is expected to credit the chips (and save).
     /// <paramref name="requestInterstitial"/> asks the advert service for an interstitial when the popup is left
-    /// without a claim. While a popup is open, opening again returns it.
+    /// without a claim, now and then as <paramref name="random"/> draws. While a popup is open, opening again returns it.
     /// </summary>
-    public static QuestPopupUI Open(Node parent, Action<long> creditClaim, Action requestInterstitial = null)
+    public static QuestPopupUI Open(Node parent, Action<long> creditClaim, IRandom random, Action requestInterstitial = null)
     {
         if (Inst is { IsClosed: false } open && !open.View.Root.IsDestroyed && open.View.Root.Parent == parent) return open;
-        var popup = new QuestPopupUI(parent, creditClaim, requestInterstitial);
+        var popup = new QuestPopupUI(parent, creditClaim, random, requestInterstitial);
         Inst = popup;
         popup.Select(daily: true);
         var fade = popup.View.Root.FadeTo(1f, FadeSeconds).SetRealTime();
@@ -94,7 +97,7 @@ public sealed class QuestPopupUI
     private void Finish()
     {
         if (Claimed != null) HandOverCredit();
-        else if (Engine.Random.Range(0, 9) <= 3) _requestInterstitial?.Invoke();
+        else if (_random.Range(0, 9) <= 3) _requestInterstitial?.Invoke();
         IsClosed = true;
         View.Root.Destroy();
         if (Inst == this) Inst = null;

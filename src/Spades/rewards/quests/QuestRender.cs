@@ -59,8 +59,8 @@ public sealed class QuestRender
         if (!isDaily) QuestManager.Inst?.UpdateCompletedQuest(vo);
         NameText.Text = vo.Name;
         if (vo.AchievedValue > vo.TargetValue) vo.AchievedValue = vo.TargetValue;
-        ProgressText.Text = GS.FormatNumber(vo.AchievedValue) + " / " + GS.FormatNumber(vo.TargetValue);
-        BonusText.Text = GS.FormatNumber(vo.Bonus);
+        ProgressText.Text = TextFormat.FormatNumber(vo.AchievedValue) + " / " + TextFormat.FormatNumber(vo.TargetValue);
+        BonusText.Text = TextFormat.FormatNumber(vo.Bonus);
         ClaimButton.Caption.Text = "CLAIM " + BonusText.Text;
         SetFill(vo.TargetValue == 0 ? 0f : vo.AchievedValue * 100 / vo.TargetValue / 100f);
 

@@ -97,7 +97,7 @@ public sealed partial class SpinWheel
     {
         View.HubCoin.Active = false;
         View.HubText.Active = true;
-        View.HubText.Text = "YOU WON\n<size=44>" + GS.FormatNumber(prizeValue) + "</size>";
+        View.HubText.Text = "YOU WON\n<size=44>" + TextFormat.FormatNumber(prizeValue) + "</size>";
         View.Hub.KillTweens();
         View.Hub.UniformScale = 1f;
         View.Hub.PunchScale(0.15f, 0.5f, 4);

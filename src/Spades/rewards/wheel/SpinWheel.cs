@@ -24,8 +24,8 @@ public sealed partial class SpinWheel
     /// <summary>The spin's progress over normalised time: rising from 0 to 1 and flattening at the end.</summary>
     public Func<float, float> animationCurve = t => Easing.Apply(Ease.OutQuart, t);
 
-    /// <summary>The chance the spin is drawn from; tests put a scripted one here.</summary>
-    public IRandom Random { get; set; } = Engine.Random;
+    /// <summary>The chance the spin is drawn from: the run's stream (tests script it).</summary>
+    private readonly IRandom _random;
 
     /// <summary>The local clock for "LaunchDate"; it follows the bonus timer's when there is one.</summary>
     public Func<DateTime> Now { get; set; } = () => TimerController.Inst?.Now() ?? DateTime.Now;
@@ -39,8 +39,9 @@ public sealed partial class SpinWheel
 
     private readonly Action _onFinished;
 
-    private SpinWheel(Node parent, Action onFinished, IReadOnlyList<int> prizes)
+    private SpinWheel(Node parent, Action onFinished, IReadOnlyList<int> prizes, IRandom random)
     {
+        _random = random;
         _onFinished = onFinished;
         prize = new List<int>(prizes);
         anglePerItem = WheelPrizes.AnglePerItem(prize.Count);
@@ -51,11 +52,11 @@ public sealed partial class SpinWheel
     /// Slides the wheel in over <paramref name="parent"/>. After the spin and its settling the wheel
     /// comes back with "Continue", which runs <paramref name="onFinished"/> once (the splash goes on to the lobby).
     /// </summary>
-    public static SpinWheel Open(Node parent, Action onFinished) => Open(parent, onFinished, WheelPrizes.Default);
+    public static SpinWheel Open(Node parent, Action onFinished, IRandom random) => Open(parent, onFinished, WheelPrizes.Default, random);
 
-    public static SpinWheel Open(Node parent, Action onFinished, IReadOnlyList<int> prizes)
+    public static SpinWheel Open(Node parent, Action onFinished, IReadOnlyList<int> prizes, IRandom random)
     {
-        var wheel = new SpinWheel(parent, onFinished, prizes);
+        var wheel = new SpinWheel(parent, onFinished, prizes, random);
         Inst = wheel;
         wheel.ShowWheel();
         return wheel;
@@ -69,8 +70,8 @@ public sealed partial class SpinWheel
         GS.Inst.PlaySFX(0);
         View.SpinButton.Interactable = false;
         ShowSpinning();
-        randomTime = Random.Range(20, 24);
-        int aim = Random.Range(0, Math.Max(0, prize.Count - 1));
+        randomTime = _random.Range(20, 24);
+        int aim = _random.Range(0, Math.Max(0, prize.Count - 1));
         Spin(randomTime * 5, anglePerItem * aim + randomTime * 360f);
     }
 
@@ -96,7 +97,7 @@ public sealed partial class SpinWheel
         index = WheelPrizes.SectorAt(View.Disc.Rotation, prize.Count);
         prizeValue = prize.Count > 0 ? prize[index] : 0;
         var gs = GS.Inst;
-        gs.ShowToastMsg(prizeValue + " added to your account.", 2);
+        Notices.ShowToastMsg(prizeValue + " added to your account.", 2);
         gs.PlaySFX(2);
         QuestManager.Inst?.ResetDailyQuest();
         Engine.Prefs.SetString(PrefKeys.LaunchDate, StoredDate.Write(Now()));

@@ -27,7 +27,7 @@ public sealed class AdsManager : ITableAdverts, IRewardedVideos
 
     public void ADNET_ShowBanner(AdPosition position)
     {
-        if (GS.internetAvail) _adapter?.ShowBanner(position);
+        if (Engine.Device.NetworkReachable) _adapter?.ShowBanner(position);
     }
 
     public void ADNET_BannerVisibility(bool isVisible, bool destroy)
@@ -39,7 +39,7 @@ public sealed class AdsManager : ITableAdverts, IRewardedVideos
 
     public void showInterstitialAd()
     {
-        if (!GS.internetAvail) return;
+        if (!Engine.Device.NetworkReachable) return;
         _adapter?.ShowInterstial();
     }
 

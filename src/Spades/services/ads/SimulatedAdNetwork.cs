@@ -1,5 +1,6 @@
 using Spades.Core;
 using Spades.Platform;
+using Spades.Rules.Game;
 
 namespace Spades.Services;
 
@@ -21,10 +22,14 @@ public sealed record AdReward(string Type, double Amount);
 /// </summary>
 public sealed class SimulatedAdNetwork
 {
-    public SimulatedAdNetwork(Node bannerLayer, Node fullScreenLayer)
+    private readonly IRandom _random;
+
+    /// <param name="random">The run's chance: whether a load fails, at the configured rate.</param>
+    public SimulatedAdNetwork(Node bannerLayer, Node fullScreenLayer, IRandom random)
     {
         BannerLayer = bannerLayer;
         FullScreenLayer = fullScreenLayer;
+        _random = random;
     }
 
     /// <summary>Where banners are drawn: low in the overlay, under dialogs and notices.</summary>
@@ -58,10 +63,10 @@ public sealed class SimulatedAdNetwork
 
     /// <summary>A load or show that goes wrong, at the configured rate. No draw at all when failures are off,
     /// so that adverts never move the game's random sequence.</summary>
-    internal static bool DrawFailure()
+    internal bool DrawFailure()
     {
         double rate = Settings.failureRate;
-        return rate > 0 && Engine.Random.NextUnit() < rate;
+        return rate > 0 && _random.NextUnit() < rate;
     }
 }
 
@@ -92,7 +97,7 @@ public abstract class SimulatedAd
         {
             // A destroyed advert, or one asked to load again meanwhile, never answers the old load.
             if (IsDestroyed || serial != _loadSerial) return;
-            if (SimulatedAdNetwork.DrawFailure())
+            if (Network.DrawFailure())
             {
                 OnAdFailedToLoad?.Invoke("No fill");
                 return;

@@ -91,7 +91,7 @@ public sealed class SimulatedRewardedAd : SimulatedAd
 
     public void Show(RewardedVideoPurpose purpose)
     {
-        if (!CanShowAd() || SimulatedAdNetwork.DrawFailure())
+        if (!CanShowAd() || Network.DrawFailure())
         {
             IsLoaded = false;
             SimulatedAdNetwork.Raise(() => OnAdFailedToShow?.Invoke("The video could not be played"));
@@ -118,7 +118,7 @@ public sealed class SimulatedAppOpenAd : SimulatedAd
 
     public void Show()
     {
-        if (!IsLoaded || IsDestroyed || SimulatedAdNetwork.DrawFailure())
+        if (!IsLoaded || IsDestroyed || Network.DrawFailure())
         {
             SimulatedAdNetwork.Raise(() => OnAdFailedToPresentFullScreenContent?.Invoke("The advert could not be presented"));
             return;

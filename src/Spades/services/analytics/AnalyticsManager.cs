@@ -74,7 +74,7 @@ public sealed class AnalyticsManager
     public void CustomeEvents(string ename, JsonObject obj = null)
     {
         obj ??= new JsonObject();
-        if (!GS.internetAvail || !IsInitialised || !CollectionEnabled) return;
+        if (!Engine.Device.NetworkReachable || !IsInitialised || !CollectionEnabled) return;
         string data = obj.Count == 0 ? null : obj.ToJsonString();
         _file.Append(ename, data);
     }

@@ -15,9 +15,12 @@ public sealed class IMGLoader
 
     private CancellationTokenSource _cancel;
     private readonly ScheduledCall _spin;
+    private readonly ServiceHttp _http;
 
-    public IMGLoader(Node parent, Vector2 position, Vector2 size, Sprite placeholder)
+    /// <param name="http">The requests the picture is fetched with.</param>
+    public IMGLoader(Node parent, Vector2 position, Vector2 size, Sprite placeholder, ServiceHttp http)
     {
+        _http = http;
         Root = parent.Add(new Node { Name = "imgLoader", Position = position, Size = size });
         image = Root.Add(new Picture { Name = "icon", Size = size, Sprite = placeholder, CornerRadius = 22, Tint = placeholder == null ? Theme.PanelLight : Rgba.White, Outline = Theme.PanelEdge, OutlineWidth = 2 });
         spinner = Root.Add(new Picture { Name = "spinner", Size = size * 0.42f, CornerRadius = size.X * 0.21f, Tint = Rgba.Bytes(255, 255, 255, 60), Outline = Theme.Gold, OutlineWidth = 4 });
@@ -56,7 +59,7 @@ public sealed class IMGLoader
         {
             try
             {
-                var path = await IconDownloader.Download(target, folder, cancel.Token).ConfigureAwait(false);
+                var path = await IconDownloader.Download(target, folder, _http, cancel.Token).ConfigureAwait(false);
                 main.Enqueue(() => Loaded(cancel, path));
             }
             catch (OperationCanceledException) when (cancel.IsCancellationRequested)

@@ -15,14 +15,14 @@ public static class IconDownloader
     public const int MaxSide = 1024;
 
     /// <summary>The saved picture's path. Runs off the main thread: it touches neither the engine nor the game.</summary>
-    public static async Task<string> Download(string url, string cacheFolder, CancellationToken cancel)
+    public static async Task<string> Download(string url, string cacheFolder, ServiceHttp http, CancellationToken cancel)
     {
         if (!SafeUrl.IsWeb(url)) throw new IconRefusedException("the icon address is not a web address");
         byte[] bytes;
         try
         {
             using var request = new HttpRequestMessage(HttpMethod.Get, url);
-            bytes = await ServiceHttp.Fetch(request, MaxBytes, cancel).ConfigureAwait(false);
+            bytes = await http.Fetch(request, MaxBytes, cancel).ConfigureAwait(false);
         }
         catch (HttpFailure e)
         {

@@ -39,14 +39,15 @@ public sealed class MoreGameUI
     public IReadOnlyList<Sprite> Icons { get; }
     public bool IsClosed { get; private set; }
 
-    public static MoreGameUI Open(Node parent, IReadOnlyList<MoreGames> games)
+    /// <param name="http">The requests the games' icons are fetched with.</param>
+    public static MoreGameUI Open(Node parent, IReadOnlyList<MoreGames> games, ServiceHttp http)
     {
         var ui = new MoreGameUI(parent);
-        ui.Opening(games.ToList()).Forget();
+        ui.Opening(games.ToList(), http).Forget();
         return ui;
     }
 
-    private async Routine Opening(List<MoreGames> games)
+    private async Routine Opening(List<MoreGames> games, ServiceHttp http)
     {
         Root.FadeTo(1, 0.5f).SetRealTime();
         await Wait.Real(0.5);
@@ -54,7 +55,7 @@ public sealed class MoreGameUI
         {
             if (IsClosed || Root.IsDestroyed) return;
             int index = Cells.Count;
-            var cell = new MoregameCell(_panel, game, new Vector2(0, -255 + (index % RowsPerPage) * RowGap), Icons);
+            var cell = new MoregameCell(_panel, game, new Vector2(0, -255 + (index % RowsPerPage) * RowGap), Icons, http);
             cell.Root.Active = index / RowsPerPage == _page;
             Cells.Add(cell);
             cell.Init();

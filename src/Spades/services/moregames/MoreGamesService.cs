@@ -21,8 +21,15 @@ public sealed class MoreGamesService
 
     private bool _requesting;
     private bool _warnedAddress, _warnedToken;
+    private readonly ServiceHttp _http;
 
-    public static MoreGamesService Create() => Inst = new MoreGamesService();
+    private MoreGamesService(ServiceHttp http)
+    {
+        _http = http;
+    }
+
+    /// <param name="http">The requests the catalogue and its icons are fetched with.</param>
+    public static MoreGamesService Create(ServiceHttp http) => Inst = new MoreGamesService(http);
 
     /// <summary>Raised on the main thread whenever an accepted answer has replaced the catalogue.</summary>
     public event Action CatalogueChanged;
@@ -37,7 +44,7 @@ public sealed class MoreGamesService
 
     public void moreGameURL()
     {
-        if (!GS.internetAvail) return;
+        if (!Engine.Device.NetworkReachable) return;
         var gs = GS.Inst;
         var address = gs.serviceURL;
         if (string.IsNullOrEmpty(address)) return;
@@ -89,7 +96,7 @@ public sealed class MoreGamesService
             try
             {
                 using var request = new HttpRequestMessage(HttpMethod.Post, address) { Content = new FormUrlEncodedContent(form) };
-                var bytes = await ServiceHttp.Fetch(request, MaxAnswerBytes, CancellationToken.None).ConfigureAwait(false);
+                var bytes = await _http.Fetch(request, MaxAnswerBytes, CancellationToken.None).ConfigureAwait(false);
                 var body = Encoding.UTF8.GetString(bytes);
                 main.Enqueue(() => Finished(body, null));
             }
@@ -128,17 +135,17 @@ public sealed class MoreGamesService
         // One game is a list worth showing: the button the lobby shows for it must not only ever say "loading".
         if (_moreGames.Count >= 1)
         {
-            Window = MoreGameUI.Open(parent, _moreGames);
+            Window = MoreGameUI.Open(parent, _moreGames, _http);
             return;
         }
-        if (!GS.internetAvail)
+        if (!Engine.Device.NetworkReachable)
         {
             var page = GS.Inst.Config?.store?.developerPageUrl ?? "";
             if (!SafeUrl.IsWeb(page)) Engine.Log.Info("no developer page is configured; there is nothing to open offline");
             else PageLinks.Open(page, "the developer page");
             return;
         }
-        GS.Inst.ShowToastMsg(LoadingNotice, 2);
+        Notices.ShowToastMsg(LoadingNotice, 2);
         moreGameURL();
     }
 }

@@ -9,7 +9,8 @@ public sealed class MoregameCell
 {
     public static readonly Vector2 Size = new(1000, 150);
 
-    public MoregameCell(Node parent, MoreGames entry, Vector2 position, IReadOnlyList<Sprite> icons)
+    /// <param name="http">The requests the game's icon is fetched with.</param>
+    public MoregameCell(Node parent, MoreGames entry, Vector2 position, IReadOnlyList<Sprite> icons, ServiceHttp http)
     {
         this.entry = entry;
         _icons = icons ?? Array.Empty<Sprite>();
@@ -18,7 +19,7 @@ public sealed class MoregameCell
             Name = "moreGameRow", Position = position, Size = Size, Tint = Theme.PanelLight, GradientBottom = Theme.Panel,
             CornerRadius = 24, Outline = Rgba.Bytes(255, 255, 255, 50), OutlineWidth = 2, Shadow = true, OnAction = _ => OnAppBtnClick(),
         });
-        loader = new IMGLoader(Root, new Vector2(-410, 0), new Vector2(116, 116), _icons.Count > 0 ? _icons[0] : null);
+        loader = new IMGLoader(Root, new Vector2(-410, 0), new Vector2(116, 116), _icons.Count > 0 ? _icons[0] : null, http);
         nameLabel = Ui.Text(Root, "", new Vector2(60, 0), 44, Theme.Text, new Vector2(700, 70), TextAlign.Left, true, "moreGameName");
         // Another server's text: its "<b>" is letters, never the game's own styling, and it stays in its row.
         nameLabel.Markup = false;

@@ -64,7 +64,7 @@ public sealed partial class LeaderboardManager
         // Written to the store at once, so a crash before the next pause does not lose the restore.
         gs.SaveData();
         gs.RaisePlayerDetailsChanged();
-        gs.ShowToastMsg(RestoreNotice, 3);
+        Notices.ShowToastMsg(RestoreNotice, 3);
     }
 
     /// <summary>

@@ -57,14 +57,14 @@ public sealed partial class LeaderboardManager : IPlayGamesSignIn
     /// <summary>The alerts' and the settings' sign-in: nothing happens while the machine is offline.</summary>
     public void Authenticate()
     {
-        if (GS.internetAvail) AuthenticateGplusService();
+        if (Engine.Device.NetworkReachable) AuthenticateGplusService();
     }
 
     public void AuthenticateGplusService()
     {
         _sdk.Authenticate(success =>
         {
-            if (!success) GS.Inst.ShowToastMsg(NotAuthenticated, 2);
+            if (!success) Notices.ShowToastMsg(NotAuthenticated, 2);
             else if (socialAuthenitcated)
             {
                 // The board shows the balance from the moment of signing in, not only after the next lobby refresh.

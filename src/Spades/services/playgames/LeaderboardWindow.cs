@@ -23,7 +23,7 @@ public sealed class LeaderboardWindow : ILobbyWindow
         for (int i = 0; i < scores.Count; i++, y += RowHeight)
         {
             var e = scores[i];
-            var text = $"{i + 1}.   {GS.FormatNumber(e.score)}";
+            var text = $"{i + 1}.   {TextFormat.FormatNumber(e.score)}";
             Rows.Add(Ui.Text(panel, text, new Vector2(-120, y), 40, i == 0 ? Theme.Gold : Theme.Text, new Vector2(500, RowHeight), TextAlign.Left, i == 0, "score" + i));
             Ui.Text(panel, e.date.ToString("d MMM yyyy", CultureInfo.InvariantCulture), new Vector2(250, y), 34, Theme.TextDim, new Vector2(300, RowHeight), TextAlign.Right);
         }

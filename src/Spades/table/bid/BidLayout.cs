@@ -37,7 +37,7 @@ public sealed class BidLayout
     /// <summary>Seat 2's bubble follows its panel.</summary>
     public void FollowSeat2(Vector2 panel) => BidLabel[2].Position = panel + UnderSeat2;
 
-    public BidLayout(Node root, Action<int> onBid, Action<string> onOption, Action<int> onDisabledPointed, Action onDisabledLeft)
+    public BidLayout(Node root, Action<int, InputWay> onBid, Action<string, InputWay> onOption, Action<int> onDisabledPointed, Action onDisabledLeft)
     {
         for (int s = 0; s < 4; s++)
         {
@@ -56,7 +56,8 @@ public sealed class BidLayout
         for (int n = 0; n < 14; n++)
         {
             int bid = n;
-            bidButtons[n] = Ui.Button(Bid_Selection, n == 0 ? "Nil" : n.ToString(), n.ToString(), BidPlace(n) - new Vector2(0, SelectionY), new Vector2(125, 90), _ => onBid(bid), Ui.Style.Secondary, 40, "bid" + n);
+            bidButtons[n] = Ui.Button(Bid_Selection, n == 0 ? "Nil" : n.ToString(), n.ToString(), BidPlace(n) - new Vector2(0, SelectionY), new Vector2(125, 90), null, Ui.Style.Secondary, 40, "bid" + n);
+            bidButtons[n].OnActionBy = (_, way) => onBid(bid, way);
             bidButtons[n].WhileDisabled.OnEnter = _ => onDisabledPointed(bid);
             bidButtons[n].WhileDisabled.OnExit = _ => onDisabledLeft();
         }
@@ -66,8 +67,9 @@ public sealed class BidLayout
 
         Bid_Option = Ui.Panel(Screen, new Vector2(ShownX, 0), new Vector2(760, 280), Theme.Panel.WithAlpha(0.95f), 30, "bidOption");
         Ui.Text(Bid_Option, "Look at your cards, or bid blind nil?", new Vector2(0, -80), 38, Theme.Text, new Vector2(720, 56), bold: true);
-        SeeButton = Ui.Button(Bid_Option, "See Cards", "see", SeePlace, new Vector2(300, 100), onOption, Ui.Style.Primary, 38);
-        BlindNilButton = Ui.Button(Bid_Option, "Blind Nil", "nil", BlindNilPlace, new Vector2(300, 100), onOption, Ui.Style.Danger, 38);
+        SeeButton = Ui.Button(Bid_Option, "See Cards", "see", SeePlace, new Vector2(300, 100), null, Ui.Style.Primary, 38);
+        BlindNilButton = Ui.Button(Bid_Option, "Blind Nil", "nil", BlindNilPlace, new Vector2(300, 100), null, Ui.Style.Danger, 38);
+        SeeButton.OnActionBy = BlindNilButton.OnActionBy = onOption;
         Bid_Option.X = OptionHiddenX;
         Bid_Option.Active = false;
         Bid_Selection.Active = false;

@@ -16,15 +16,18 @@ public sealed class BidSelectUI
 
     private readonly TableGame _game;
     private readonly IReadOnlyList<ISeatPlayer> _players;
+    private readonly IRandom _random;
 
     public BidLayout View { get; }
 
     /// <param name="players">Who decides for each seat the human does not play; entry 0 is unused.</param>
-    public BidSelectUI(Node root, TableGame game, IReadOnlyList<ISeatPlayer> players)
+    /// <param name="random">The table's stream, for the robots' pauses and the bubbles' curves.</param>
+    public BidSelectUI(Node root, TableGame game, IReadOnlyList<ISeatPlayer> players, IRandom random)
     {
         Inst = this;
         _game = game;
         _players = players;
+        _random = random;
         View = new BidLayout(root, onBidSelectionClick, onBidOptionalBtnClick, ExplainBid, HideExplanation);
         Keys = new BidKeys(this);
         // Both panels are prompts over the table: Escape goes on to the table's own back control. They take
@@ -45,6 +48,9 @@ public sealed class BidSelectUI
     /// <summary>The human may look at the cards now: they are turned face up.</summary>
     public event Action? CardsRevealed;
 
+    /// <summary>The table has taken the human's bid: made with the mouse, the keyboard or the autopilot, or null when it was forced.</summary>
+    public event Action<InputWay?>? HumanBid;
+
     /// <summary>The fourth bid is announced: trick play begins.</summary>
     public event Action? BiddingDone;
 
@@ -62,7 +68,7 @@ public sealed class BidSelectUI
 
     public async Routine RobotBidSelect(int id)
     {
-        await HandClock.Wait(Engine.Random.Range(1.0f, 2.0f));
+        await HandClock.Wait(_random.Range(1.0f, 2.0f));
         RobotBidSelectionCalculation(id);
     }
 
@@ -83,7 +89,7 @@ public sealed class BidSelectUI
         var seat = _game.Seats[id];
         View.BidText[id].Text = "I Bid " + BidText(seat.Line.Bid);
         View.BidLabel[id].UniformScale = 0;
-        View.BidLabel[id].ScaleTo(1, 0.2f, Easing.RandomCurve(Engine.Random));
+        View.BidLabel[id].ScaleTo(1, 0.2f, Easing.RandomCurve(_random));
         HideBid_Label(id).Forget();
         if (_game.Phase == GamePhase.Playing)
         {
@@ -114,13 +120,13 @@ public sealed class BidSelectUI
             case HumanBidKind.ForcedNil:
                 SayTheRule();
                 CardsRevealed?.Invoke();
-                Place(0);
+                Place(0, way: null);
                 stats.partnerGameNil++;
                 return;
             case HumanBidKind.Automatic:
                 SayTheRule();
                 int bid = _game.AllowedBids(0)[0];
-                Place(bid);
+                Place(bid, way: null);
                 CardsRevealed?.Invoke();
                 if (bid == 0) stats.partnerGameNil++;
                 return;
@@ -147,7 +153,7 @@ public sealed class BidSelectUI
     {
         var line = BidRuleLine.For(Variant, _game.Records[0]);
         Engine.Log.Info("bid rule: " + line);
-        GS.Inst.ShowToastMsg(line, 2);
+        Notices.ShowToastMsg(line, 2);
     }
 
     // The estimate draws from a stream of its own for the hand, so that suggesting a bid changes nothing the game draws.
@@ -180,7 +186,7 @@ public sealed class BidSelectUI
         panel.MoveX(BidLayout.ShownX, 0.3f).SetDelay(0.3);
     }
 
-    public void onBidOptionalBtnClick(string str)
+    public void onBidOptionalBtnClick(string str, InputWay way)
     {
         var gs = GS.Inst;
         if (gs.touchEnable) return;
@@ -196,12 +202,12 @@ public sealed class BidSelectUI
         else if (str == "nil")
         {
             gs.myProfile.statistics.partnerGameBlindNil++;
-            Place(0, blindNil: true);
+            Place(0, way, blindNil: true);
             View.Bid_Selection.MoveX(BidLayout.SelectionHiddenX, 0.3f).OnComplete(HideBidScreen);
         }
     }
 
-    public void onBidSelectionClick(int bid_value)
+    public void onBidSelectionClick(int bid_value, InputWay way)
     {
         var gs = GS.Inst;
         if (gs.touchEnable) return;
@@ -212,14 +218,15 @@ public sealed class BidSelectUI
             if (Variant == Variant.Solo) gs.myProfile.statistics.soloGameNil++;
             else gs.myProfile.statistics.partnerGameNil++;
         }
-        Place(bid_value);
+        Place(bid_value, way);
         View.Bid_Selection.MoveX(BidLayout.SelectionHiddenX, 0.3f).OnComplete(HideBidScreen);
     }
 
-    private void Place(int bid, bool blindNil = false)
+    private void Place(int bid, InputWay? way, bool blindNil = false)
     {
         var placed = _game.Bid(0, bid, blindNil);
-        if (!placed.IsAccepted) Engine.Log.Error($"the table refused the human's bid {bid}: {placed.Refusal}");
+        if (placed.IsAccepted) HumanBid?.Invoke(way);
+        else Engine.Log.Error($"the table refused the human's bid {bid}: {placed.Refusal}");
     }
 
     /// <summary>Says above the panel why a bid is off; nothing for a bid that may be made.</summary>

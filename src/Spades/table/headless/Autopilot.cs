@@ -34,19 +34,18 @@ public sealed class Autopilot
     {
         // Only the table on screen: the handles of a table from an earlier run may still point at its screens.
         if (Engine.Scenes.Current is not PlayScene { Bids: { } bids, Deal: { } deal, Game: { } game, Score: { } score } || GS.Inst.touchEnable) return false;
-        Engine.LastInput = InputWay.Autopilot;
         // A player who asked for Continue between hands presses it; the countdown needs nobody.
-        if (score.IsBetweenHands && GS.Inst.aids.NextHandOnContinue) return score.ContinueButton.Click();
+        if (score.IsBetweenHands && GS.Inst.aids.NextHandOnContinue) return score.ContinueButton.Click(InputWay.Autopilot);
         var view = bids.View;
         if (bids.IsPanelOpen && view.Bid_Option.X == BidLayout.ShownX)
-            return (BlindNil(game) ? view.BlindNilButton : view.SeeButton).Click();
+            return (BlindNil(game) ? view.BlindNilButton : view.SeeButton).Click(InputWay.Autopilot);
         if (bids.IsPanelOpen && view.Bid_Selection.X == BidLayout.ShownX)
-            return view.bidButtons[PickBid(view, game)].Click();
+            return view.bidButtons[PickBid(view, game)].Click(InputWay.Autopilot);
         if (deal.isMyTurn)
         {
             var cell = PickCard(deal, game);
             if (cell == null) throw new InvalidOperationException("the human has no enabled card on its turn");
-            cell.ThrowCard();
+            cell.ThrowCard(InputWay.Autopilot);
             return true;
         }
         return false;

@@ -18,20 +18,26 @@ public sealed class SimulationRunner
     private readonly SimulationOptions _options;
     private readonly SimulationStats _stats = new();
     private readonly Autopilot _autopilot;
+    private readonly IRandom _random;
     private int _gamesDone;
     private bool _gamePaid;
 
-    public SimulationRunner(SimulationOptions options)
+    /// <param name="random">The run's one stream: the autopilot, the standard robots and the table's pauses all draw from it.</param>
+    /// <param name="handLog">Where each finished hand and game is written, if anywhere.</param>
+    public SimulationRunner(SimulationOptions options, IRandom random, HandLog handLog = null)
     {
         _options = options;
-        _autopilot = new Autopilot(options.Team0, Engine.Random);
+        _random = random;
+        _autopilot = new Autopilot(options.Team0, random);
         // One seed deals the same cards game for game and hand for hand, whoever plays them.
         var services = new TableServices
         {
-            Session = new TableSession(options.Seed ?? Engine.Random.Range(0, int.MaxValue - 1)),
+            Random = random,
+            Session = new TableSession(options.Seed ?? random.Range(0, int.MaxValue - 1)),
             Robots = RobotFor,
+            HandLog = handLog,
         };
-        Engine.Scenes.Register(GS.PlayScene, () => new PlayScene(services));
+        Engine.Scenes.Register(SceneChange.PlayScene, () => new PlayScene(services));
         Engine.Scenes.SceneStarted += OnSceneStarted;
     }
 
@@ -102,9 +108,9 @@ public sealed class SimulationRunner
         bool teamZero = game.Variant == Variant.Solo ? seat == 0 : seat % 2 == 0;
         return (teamZero ? _options.Team0 : _options.Team1) switch
         {
-            PlayerKind.Random => new RandomPlayer(Engine.Random),
+            PlayerKind.Random => new RandomPlayer(_random),
             PlayerKind.Expert => new ExpertRobot(RobotStream.SeedFor(game), log: Engine.Log.Warning),
-            _ => new StandardRobot(game.StandardRobotAnswers, Engine.Random),
+            _ => new StandardRobot(game.StandardRobotAnswers, _random),
         };
     }
 

@@ -52,7 +52,7 @@ public sealed class NormalWinCell : Node
     {
         for (int s = 0; s < 4 && s < seats.Count; s++)
         {
-            names[s].Text = GS.FilterTxt(seats[s].detail.username);
+            names[s].Text = TextFormat.FilterTxt(seats[s].detail.username);
             pictures[s].Sprite = seats[s].pp;
         }
 
@@ -70,7 +70,7 @@ public sealed class NormalWinCell : Node
         {
             // Labels 0 and 1 are the human's team, whose side is 0.
             bool won = i / 2 == winner;
-            string amount = GS.FormatNumber(result.ChipLabels[i]);
+            string amount = TextFormat.FormatNumber(result.ChipLabels[i]);
             chipLabels[i].Text = won ? "<b>" + amount + "</b>" : amount;
             chipLabels[i].Color = won ? WinWidgets.WinColor : WinWidgets.LossColor;
             // A loser's label is its net change already: the stake it paid in.

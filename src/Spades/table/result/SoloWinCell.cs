@@ -54,12 +54,12 @@ public sealed class SoloWinCell : Node
         {
             if (s < seats.Count)
             {
-                names[s].Text = GS.FilterTxt(seats[s].detail.username);
+                names[s].Text = TextFormat.FilterTxt(seats[s].detail.username);
                 pictures[s].Sprite = seats[s].pp;
             }
             totalPointLabels[s].Text = ScoreColumns.Number(records[s].handDetail.TotalPoints);
             bool paid = result.Credits[s] > 0;
-            chipLabels[s].Text = GS.FormatNumber(result.ChipLabels[s]);
+            chipLabels[s].Text = TextFormat.FormatNumber(result.ChipLabels[s]);
             chipLabels[s].Color = paid ? WinWidgets.WinColor : WinWidgets.LossColor;
             netLabels[s].Text = paid ? WinWidgets.NetText(result.Credits[s] - result.Boot) : "";
         }

@@ -40,11 +40,14 @@ public sealed class WinUI
     public event Action? PayoutWriting;
 
     private readonly TableGame _game;
+    private readonly IRandom _random;
 
-    public WinUI(Node parent, TableGame game)
+    /// <param name="random">The table's stream: it draws the pause before the lobby.</param>
+    public WinUI(Node parent, TableGame game, IRandom random)
     {
         Inst = this;
         _game = game;
+        _random = random;
         View = new WinLayout(parent, OnButton);
         Root.FocusScope = new FocusScope { Main = () => ContinueButton, Back = OnBack, IsOpen = () => IsOpen };
     }
@@ -92,7 +95,7 @@ public sealed class WinUI
         var table = _game.Settings;
         var seats = gs._playersUIInfo;
         var records = _game.Records;
-        View.Subtitle.Text = table.Variant.ToString().ToUpperInvariant() + "   |   BOOT " + GS.FormatNumber(table.Boot);
+        View.Subtitle.Text = table.Variant.ToString().ToUpperInvariant() + "   |   BOOT " + TextFormat.FormatNumber(table.Boot);
         // The result screen opens once the game is over, when the table has decided the payout.
         Result = _game.Result!;
 
@@ -128,7 +131,7 @@ public sealed class WinUI
         gs.PlaySFX(0);
         if (gs.myProfile.myInfo.chip < _game.Settings.Boot)
         {
-            gs.ShowToastMsg(NotEnoughChips, 2);
+            Notices.ShowToastMsg(NotEnoughChips, 2);
             return;
         }
         gs.LoadGameWithExistingTableInfo();
@@ -137,11 +140,8 @@ public sealed class WinUI
     public void onExitBtnClick()
     {
         GS.Inst.PlaySFX(0);
-        Preloader.Inst?.PreloaderOnOff(true);
-        Engine.Scheduler.After(TimeKind.Real, Engine.Random.Range(0.6f, 0.8f), GotoDashboard);
+        SceneChange.ToLobby(_random);
     }
-
-    public void GotoDashboard() => GS.LoadNextScene(GS.DashboardScene);
 
     /// <summary>Escape on the result screen steps back as Exit does (once: the way out is already under way after it).</summary>
     public void OnBack()

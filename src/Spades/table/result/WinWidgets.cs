@@ -35,7 +35,7 @@ internal static class WinWidgets
         Ui.Text(parent, "", at, 28, WinColor, new Vector2(width, 36), bold: true, name: "net");
 
     /// <summary>A seat's net change shown with its sign: "+2,000", "±0".</summary>
-    public static string NetText(long net) => net > 0 ? "+" + GS.FormatNumber(net) : net == 0 ? "\u00B10" : GS.FormatNumber(net);
+    public static string NetText(long net) => net > 0 ? "+" + TextFormat.FormatNumber(net) : net == 0 ? "\u00B10" : TextFormat.FormatNumber(net);
 
     /// <summary>The game's running score, under a small caption.</summary>
     public static Label Points(Node parent, Vector2 at, float width)

@@ -57,7 +57,7 @@ public sealed partial class ScoreUI
         CloseButton.Interactable = false;
 
         bool over = isResultDeclared();
-        _time = GameEnd.DrawCountdownLength(Engine.Random, over);
+        _time = GameEnd.DrawCountdownLength(_random, over);
         if (over) ResultDeclare(_time).Forget();
         else NewRoundStart(_time).Forget();
     }

@@ -18,17 +18,20 @@ public sealed partial class ScoreUI
 
     private readonly TableGame _game;
     private readonly ITableAdverts _adverts;
+    private readonly IRandom _random;
 
     public ScoreLayout View { get; }
     public NormalScoreController Normal { get; }
     public SoloScoreController Solo { get; }
     public ScorecardProfileCell? Header { get; private set; }
 
-    public ScoreUI(Node parent, TableGame game, ITableAdverts adverts)
+    /// <param name="random">The table's stream: it draws the countdown between hands.</param>
+    public ScoreUI(Node parent, TableGame game, ITableAdverts adverts, IRandom random)
     {
         Inst = this;
         _game = game;
         _adverts = adverts;
+        _random = random;
         View = new ScoreLayout(parent, OnButton);
         View.RulesLine.Text = HouseRulesText.Line(game.Settings) ?? "";
         Root.FocusScope = new FocusScope { Main = () => ContinueButton.Active ? ContinueButton : CloseButton, Back = OnBack, IsOpen = () => IsOpen, Keys = OnKey, KeysFirst = true };

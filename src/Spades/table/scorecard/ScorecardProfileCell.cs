@@ -30,7 +30,7 @@ public sealed class ScorecardProfileCell : Node
         var seats = GS.Inst._playersUIInfo;
         for (int s = 0; s < 4 && s < seats.Count; s++)
         {
-            names[s].Text = GS.FilterTxt(seats[s].detail.username);
+            names[s].Text = TextFormat.FilterTxt(seats[s].detail.username);
             pictures[s].Sprite = seats[s].pp;
         }
     }

@@ -144,7 +144,7 @@ public class ResultScreenTests
         table.Win.ContinueButton.Click();
         table.Host.RunFor(1);
 
-        Assert.Equal(new[] { GS.PlayScene }, table.LoadedScenes);
+        Assert.Equal(new[] { SceneChange.PlayScene }, table.LoadedScenes);
         Assert.Null(table.Host.Toast.Current);
     }
 
@@ -162,6 +162,6 @@ public class ResultScreenTests
         Assert.Empty(table.LoadedScenes);
         table.Host.RunFor(0.3);
 
-        Assert.Equal(new[] { GS.DashboardScene }, table.LoadedScenes);
+        Assert.Equal(new[] { SceneChange.DashboardScene }, table.LoadedScenes);
     }
 }

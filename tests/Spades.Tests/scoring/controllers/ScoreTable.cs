@@ -30,8 +30,8 @@ internal sealed class ScoreTable
         foreach (var robot in gs.myProfile.RoboPlayerDetails.Take(3).ToList())
             gs._playersUIInfo.Add(new TablePlayerUIInfo { detail = robot, pp = gs.RobotPicture(robot.userId) });
 
-        Engine.Scenes.Register(SceneName, () => Scene = new PlayScene(new TableServices { Resume = _next, Adverts = adverts }, SceneName, dealsOnStart: false));
-        foreach (var name in new[] { GS.PlayScene, GS.DashboardScene })
+        Engine.Scenes.Register(SceneName, () => Scene = new PlayScene(new TableServices { Random = Host.Random, Resume = _next, Adverts = adverts }, SceneName, dealsOnStart: false));
+        foreach (var name in new[] { SceneChange.PlayScene, SceneChange.DashboardScene })
             Engine.Scenes.Register(name, () => new StandIn(name, LoadedScenes));
         Engine.Scenes.Switch(SceneName);
     }

@@ -112,7 +112,7 @@ public class ScorecardRowsTests
 
         var header = table.Score.Header;
         Assert.Same(table.Score.View.For(variant == Variant.Solo).HeaderParent, header.Parent);
-        Assert.Equal(table.Gs._playersUIInfo.Select(p => GS.FilterTxt(p.detail.username)), header.names.Select(n => n.Text));
+        Assert.Equal(table.Gs._playersUIInfo.Select(p => TextFormat.FilterTxt(p.detail.username)), header.names.Select(n => n.Text));
         Assert.Equal("Christophe", header.names[1].Text);
         Assert.Equal(table.Gs._playersUIInfo.Select(p => p.pp), header.pictures.Select(p => p.Sprite));
     }

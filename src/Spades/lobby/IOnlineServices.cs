@@ -3,11 +3,10 @@ using Spades.Platform;
 namespace Spades.Lobby;
 
 /// <summary>
-/// What the lobby asks of the advert, play-games and cross-promotion services. The services are plugged in
-/// through <see cref="DashboardUI.Services"/>; while none is, the lobby behaves as signed out, with no
-/// adverts and no catalogue.
+/// What the lobby asks of the advert, play-games and cross-promotion services. The lobby is handed them in its
+/// <see cref="LobbyServices"/>; without them it behaves as signed out, with no adverts and no catalogue.
 /// </summary>
-public interface ILobbyServices
+public interface IOnlineServices
 {
     /// <summary>The player is signed in to play-games.</summary>
     bool IsSignedIn { get; }

@@ -4,7 +4,7 @@ using Spades.Platform;
 namespace Spades.Services;
 
 /// <summary>The lobby's view of the services: play-games, the catalogue and the adverts it asks for.</summary>
-public sealed class LobbyServicesAdapter : ILobbyServices
+public sealed class OnlineServicesAdapter : IOnlineServices
 {
     public bool IsSignedIn => LeaderboardManager.Inst?.socialAuthenitcated == true;
 
