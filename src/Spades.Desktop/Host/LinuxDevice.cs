@@ -36,13 +36,14 @@ public sealed class LinuxDevice : IDevice
     public string ApplicationId => GameVersion.ApplicationId;
     public string Platform => "Linux";
 
-    /// <summary>The game's own cache folder, made on first use.</summary>
+    /// <summary>The game's own cache folder, made on first use; where it cannot be made, writing into it fails and says why.</summary>
     public string TemporaryCachePath
     {
         get
         {
             var path = Path.Combine(_cacheRoot, "spades");
-            Directory.CreateDirectory(path);
+            try { Directory.CreateDirectory(path); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* told by the first write into it */ }
             return path;
         }
     }

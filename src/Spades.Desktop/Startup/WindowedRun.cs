@@ -18,24 +18,46 @@ public static class WindowedRun
 {
     public const string LogFileName = "spades.log";
 
+    /// <summary>How long a second start waits for the running copy to answer (both may start at the same instant).</summary>
+    private static readonly TimeSpan RunningCopyPatience = TimeSpan.FromSeconds(10);
+
     public static int Run(CommandLine cl)
     {
         var dataDir = cl.ResolveDataDir();
-        Directory.CreateDirectory(dataDir);
+        Exception folderProblem = null;
+        try { Directory.CreateDirectory(dataDir); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { folderProblem = e; }
+        var folderLock = DataFolderLock.Take(dataDir);
+        // Nothing of this start touches the folder: the copy that owns it keeps its log, its store and its game.
+        if (folderLock.HeldByAnother) return ShowRunningCopy(dataDir);
+        using var owned = folderLock.Owned;
         var log = new ConsoleLog(Path.Combine(dataDir, LogFileName));
         log.Info($"starting; data folder {dataDir}");
+        if (folderLock.Problem != null) log.Warning($"the data folder cannot be locked ({folderLock.Problem}); a second copy started on it is not kept out");
+        folderProblem ??= folderLock.Unwritable;
+        using var raise = owned == null ? null : RaiseRequests.Listen(dataDir, log.Warning);
         try
         {
-            return Play(cl, dataDir, log);
+            return Play(cl, dataDir, log, raise, folderProblem);
         }
         catch (CannotStartException e)
         {
             log.Error(e.Report);
+            ErrorScreen.Show(e.Message, log);
             return 3;
         }
     }
 
-    private static int Play(CommandLine cl, string dataDir, ConsoleLog log)
+    private static int ShowRunningCopy(string dataDir)
+    {
+        var problem = RaiseRequests.AskToRaise(dataDir, RunningCopyPatience);
+        Console.Out.WriteLine(problem == null
+            ? $"Spades is already running on the data folder {dataDir}; its window was brought to the front."
+            : $"Spades is already running on the data folder {dataDir}; its window could not be brought to the front ({problem}).");
+        return 0;
+    }
+
+    private static int Play(CommandLine cl, string dataDir, ConsoleLog log, RaiseRequests raise, Exception folderProblem)
     {
         var shipped = ShippedData.Open();
         var assets = shipped.Assets;
@@ -66,6 +88,8 @@ public static class WindowedRun
                 Attention = new WindowAttention(log.Info),
             },
         }, shipped.Config, random);
+        if (folderProblem != null) Engine.SaveNotices.ProgressNotSaved(Path.Combine(dataDir, FilePreferences.FileName), folderProblem);
+        if (raise != null) Engine.Frame += () => RaiseOnRequest(raise, window, log);
         if (cl.WheelDue) TimerController.Inst.testDailyWheel = true;
         log.Info("game state ready");
         HandLog handLog = null;
@@ -97,6 +121,13 @@ public static class WindowedRun
         handLog?.Dispose();
         log.Info("quit");
         return 0;
+    }
+
+    private static void RaiseOnRequest(RaiseRequests raise, GameWindow window, ILog log)
+    {
+        if (!raise.TakeRequest()) return;
+        window.Raise();
+        log.Info("another start on this data folder asked for the window; it was brought to the front");
     }
 
     /// <summary>The sizes of the application icon in the data folder's Icons/.</summary>

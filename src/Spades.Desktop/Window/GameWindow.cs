@@ -38,7 +38,12 @@ public sealed class GameWindow : IDisposable
         // No multisampling: under a software renderer it costs more than it gives.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var placement = _options.Placement ?? new WindowPlacement();
-        Raylib.InitWindow(placement.Width, placement.Height, _options.Title);
+        using (var display = X11Display.Open(out var noDisplay) ?? throw new Startup.CannotStartException("no window can be opened: " + noDisplay))
+        {
+            var (screenWidth, screenHeight) = display.ScreenSize;
+            Raylib.InitWindow(Math.Min(placement.Width, screenWidth), Math.Min(placement.Height, screenHeight), _options.Title);
+        }
+        if (!Raylib.IsWindowReady()) throw new Startup.CannotStartException("no window can be opened on this display");
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         X11Errors.Install(OnDisplayLost);
         _inputWakes = X11InputWait.Open(GlfwInternals.X11().Display);
@@ -76,6 +81,15 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>Seconds since the window opened, on the loop's own clock.</summary>
     public double Now => _time.Elapsed.TotalSeconds;
+
+    /// <summary>Brings the window to the front, out of the task bar if it was minimised.</summary>
+    public void Raise()
+    {
+        if (_windowLost || !Raylib.IsWindowReady()) return;
+        if (Raylib.IsWindowMinimized()) Raylib.RestoreWindow();
+        Raylib.SetWindowFocused();
+        _redraw.Force();
+    }
 
     /// <summary>Ends the loop after the current turn; <see cref="Run"/> then closes the window.</summary>
     public void RequestQuit() => _quitRequested = true;

@@ -11,6 +11,8 @@ public sealed class WindowPlacement
 {
     public const string FileName = "window.json";
     public const int MinWidth = 480, MinHeight = 270;
+    /// <summary>The largest side a stored window may have before the monitors are known (X11 refuses more).</summary>
+    public const int MaxSide = 16384;
     /// <summary>How much of the window must lie on some monitor for its old place to be used again.</summary>
     public const int OnScreenMargin = 48;
 
@@ -22,14 +24,21 @@ public sealed class WindowPlacement
     public bool Maximized { get; set; }
     public bool FullScreen { get; set; }
 
-    /// <summary>The stored placement, or the first-start one when there is none or it cannot be read.</summary>
+    /// <summary>
+    /// The stored placement, its size brought within what a window can be; the first-start one when there is
+    /// none or it cannot be read. An edited or damaged file never stops the window from opening.
+    /// </summary>
     public static WindowPlacement Load(string folder, Action<string> warn = null)
     {
         var path = Path.Combine(folder, FileName);
         if (!File.Exists(path)) return new WindowPlacement();
         try
         {
-            return JsonSerializer.Deserialize(File.ReadAllBytes(path), WindowJson.Default.WindowPlacement) ?? new WindowPlacement();
+            var stored = JsonSerializer.Deserialize(File.ReadAllBytes(path), WindowJson.Default.WindowPlacement) ?? new WindowPlacement();
+            var sane = stored.WithSaneSize();
+            if (sane.Width != stored.Width || sane.Height != stored.Height)
+                warn?.Invoke($"the window placement {path} asks for a {stored.Width} x {stored.Height} window; it opens within the screens there are instead");
+            return sane;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -49,6 +58,16 @@ public sealed class WindowPlacement
             warn?.Invoke($"the window placement could not be saved: {e.Message}");
         }
     }
+
+    private WindowPlacement WithSaneSize() => new()
+    {
+        Width = Math.Clamp(Width, MinWidth, MaxSide),
+        Height = Math.Clamp(Height, MinHeight, MaxSide),
+        X = X,
+        Y = Y,
+        Maximized = Maximized,
+        FullScreen = FullScreen,
+    };
 
     /// <summary>
     /// The placement made to fit the monitors there are now: no smaller than the smallest window, no larger

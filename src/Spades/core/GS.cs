@@ -188,14 +188,20 @@ public sealed partial class GS
     {
         var icon = Engine.Assets.PathOf("Misc/icon.png");
         if (icon == null) return;
+        var folder = Engine.Device.TemporaryCachePath;
         try
         {
-            GameIconPath = Path.Combine(Engine.Device.TemporaryCachePath, "icon.png");
-            File.Copy(icon, GameIconPath, overwrite: true);
+            // Copied under a name of this process's own, then renamed: other copies of the game share the cache
+            // and may be writing the same icon this very moment.
+            GameIconPath = Path.Combine(folder, "icon.png");
+            var copy = $"{GameIconPath}.{Environment.ProcessId}.tmp";
+            File.Copy(icon, copy, overwrite: true);
+            File.Move(copy, GameIconPath, overwrite: true);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Engine.Log.Warning($"could not write the shared icon: {e.Message}");
+            Engine.SaveNotices.CacheNotKept(folder, e);
             GameIconPath = null;
         }
     }

@@ -24,6 +24,8 @@ public static class Engine
     public static ISound Sound { get; private set; } = null!;
     public static IAssets? Assets { get; private set; }
     public static PlatformServices Services { get; private set; } = null!;
+    /// <summary>Tells the player, once per cause, what could not be saved.</summary>
+    public static SaveNotices SaveNotices { get; private set; } = new();
 
     /// <summary>Drawn above every scene: notices, dialogs, the busy overlay, adverts.</summary>
     public static Node Overlay { get; private set; } = null!;
@@ -50,6 +52,7 @@ public static class Engine
         Sound = parts.Sound;
         Assets = parts.Assets;
         Services = parts.Services ?? new PlatformServices();
+        SaveNotices = new SaveNotices();
         Overlay = new Node { Name = "overlay", Size = Layout.DesignSize, Position = Layout.DesignSize / 2 };
         Scenes = new SceneManager();
         Input = new PointerInput();

@@ -52,7 +52,8 @@ public sealed class GameInProgressStore
     /// </summary>
     public GameInProgress FindUnfinished()
     {
-        if (!File.Exists(FilePath)) return null;
+        // A folder in the file's place is set aside as unreadable too: a staked game never goes unseen.
+        if (!Path.Exists(FilePath)) return null;
         var saved = GameInProgressFile.Read(FilePath, out var problem);
         problem ??= FitsTheLadders(saved.Game.Settings);
         if (problem != null) return SetAside(problem);
@@ -186,6 +187,7 @@ public sealed class GameInProgressStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Engine.Log.Error($"the game in progress could not be saved to {FilePath}: {e.Message}");
+            Engine.SaveNotices.ProgressNotSaved(FilePath, e);
         }
     }
 

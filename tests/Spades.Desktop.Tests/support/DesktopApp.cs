@@ -19,6 +19,7 @@ public sealed class DesktopApp : IDisposable
     public const int Width = 1280, Height = 720;
 
     private readonly Process _process;
+    private readonly System.Text.StringBuilder _output = new();
 
     public string DataDir { get; }
     public string WindowId { get; private set; }
@@ -63,28 +64,66 @@ public sealed class DesktopApp : IDisposable
         return new DesktopApp(dataDir, extraArgs, null);
     }
 
-    private static string NewDataDir(string name) =>
+    /// <summary>
+    /// The game started over a data folder without waiting for its window (a copy that gives way to another
+    /// has none); <paramref name="executable"/> is another build of the game, by default the one beside the tests.
+    /// </summary>
+    public static DesktopApp Launch(string dataDir, string executable = null, IReadOnlyDictionary<string, string> environment = null, params string[] extraArgs) =>
+        new(dataDir, extraArgs, environment, executable, waitForWindow: false);
+
+    /// <summary>A fresh data folder of its own for a test's game.</summary>
+    public static string NewDataDir(string name) =>
         Path.Combine(Path.GetTempPath(), "spades-desktop-tests", name + "-" + Guid.NewGuid().ToString("N")[..8]);
 
-    private DesktopApp(string dataDir, string[] extraArgs, IReadOnlyDictionary<string, string> environment)
+    private DesktopApp(string dataDir, string[] extraArgs, IReadOnlyDictionary<string, string> environment, string executable = null, bool waitForWindow = true)
     {
         DataDir = dataDir;
         Directory.CreateDirectory(DataDir);
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        start.ArgumentList.Add(ExecutablePath());
+        start.ArgumentList.Add(executable ?? ExecutablePath());
         start.ArgumentList.Add("--data-dir");
         start.ArgumentList.Add(DataDir);
         foreach (var a in extraArgs) start.ArgumentList.Add(a);
         foreach (var (key, value) in environment ?? new Dictionary<string, string>()) start.Environment[key] = value;
         _process = Process.Start(start)!;
-        _process.OutputDataReceived += (_, _) => { };
-        _process.ErrorDataReceived += (_, _) => { };
+        _process.OutputDataReceived += (_, e) => Keep(e.Data);
+        _process.ErrorDataReceived += (_, e) => Keep(e.Data);
         _process.BeginOutputReadLine();
         _process.BeginErrorReadLine();
-        WindowId = WaitFor(() => Run("xdotool", "search", "--pid", _process.Id.ToString(), "--name", "Spades").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault(), 30, "the game window");
+        if (waitForWindow) WaitForWindow();
     }
 
+    /// <summary>Waits for the game's window to be mapped and remembers it.</summary>
+    public void WaitForWindow(double seconds = 30) =>
+        WindowId = WaitFor(() => Run("xdotool", "search", "--pid", _process.Id.ToString(), "--name", "Spades").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault(), seconds, "the game window");
+
     public bool HasExited => _process.HasExited;
+
+    public int ExitCode => _process.ExitCode;
+
+    /// <summary>What the game wrote to its standard output and error so far.</summary>
+    public string Output
+    {
+        get { lock (_output) return _output.ToString(); }
+    }
+
+    private void Keep(string line)
+    {
+        if (line == null) return;
+        lock (_output) _output.AppendLine(line);
+    }
+
+    /// <summary>Waits until the game's output holds the fragment.</summary>
+    public void WaitForOutput(string fragment, double seconds) =>
+        WaitUntil(() => Output.Contains(fragment, StringComparison.Ordinal), seconds, $"the output line '{fragment}'");
+
+    /// <summary>Waits for the game to end by itself and returns its exit code.</summary>
+    public int WaitForExit(double seconds)
+    {
+        if (!_process.WaitForExit(TimeSpan.FromSeconds(seconds))) throw new TimeoutException($"the game did not end within {seconds} s");
+        _process.WaitForExit();
+        return _process.ExitCode;
+    }
 
     /// <summary>The built executable beside the tests: src/Spades.Desktop/bin/CONFIG/net10.0/Spades.Desktop.dll.</summary>
     public static string ExecutablePath()

@@ -35,6 +35,25 @@ public class LogFileTests : IDisposable
     }
 
     [Fact]
+    public void Where_the_old_file_cannot_be_replaced_a_full_log_grows_on_in_the_one_file_and_says_so_once()
+    {
+        // A folder, not empty, in the old file's place: the rename is refused, as in a folder the player cannot write.
+        Directory.CreateDirectory(LogPath + ".1");
+        File.WriteAllText(Path.Combine(LogPath + ".1", "keep"), "");
+        File.WriteAllText(LogPath, new string('x', (int)(LogFile.DefaultLimitBytes * 11 / 10)) + "\n");
+
+        var log = new ConsoleLog(LogPath);
+        log.Info("first line");
+        log.Info("second line");
+
+        var lines = File.ReadAllLines(LogPath);
+        Assert.StartsWith("xxx", lines[0]);
+        Assert.Single(lines, l => l.Contains("could not be turned over"));
+        Assert.EndsWith("first line", lines[^2]);
+        Assert.EndsWith("second line", lines[^1]);
+    }
+
+    [Fact]
     public void An_unwritable_place_gives_no_log_rather_than_an_error()
     {
         Assert.Null(LogFile.Open(Path.Combine(_folder, "missing-folder", "spades.log")));

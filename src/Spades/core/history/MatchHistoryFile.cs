@@ -28,7 +28,7 @@ public static class MatchHistoryFile
     {
         foreach (var file in new[] { path, AtomicFile.BackupOf(path) })
         {
-            if (!File.Exists(file)) continue;
+            if (!Path.Exists(file)) continue;
             var (data, problem) = TryRead(file);
             if (data != null)
             {
@@ -50,6 +50,7 @@ public static class MatchHistoryFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Engine.Log.Error($"the game history could not be written to {path}: {e.Message}");
+            Engine.SaveNotices.ProgressNotSaved(path, e);
         }
     }
 

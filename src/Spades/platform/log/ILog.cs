@@ -39,7 +39,10 @@ public sealed class ConsoleLog : MemoryLog
     public ConsoleLog(string? filePath = null, bool verbose = false)
     {
         _verbose = verbose;
-        if (filePath != null) _file = LogFile.Open(filePath);
+        if (filePath == null) return;
+        _file = LogFile.Open(filePath);
+        if (_file == null) Write(LogLevel.Warning, $"the log {filePath} cannot be written; this run keeps no log file");
+        else if (_file.TakeProblem() is { } problem) Write(LogLevel.Warning, problem);
     }
 
     protected override void Write(LogLevel level, string message)
@@ -47,6 +50,9 @@ public sealed class ConsoleLog : MemoryLog
         if (level == LogLevel.Info && !_verbose && _file == null) return;
         var line = $"{DateTime.Now:HH:mm:ss.fff} [{level}] {LogText.OneLine(message)}";
         if (level != LogLevel.Info || _verbose) Console.Error.WriteLine(line);
-        _file?.WriteLine(line);
+        if (_file == null) return;
+        _file.WriteLine(line);
+        // Told once: the file stops turning over or losing lines after its first problem, so this cannot loop.
+        if (_file.TakeProblem() is { } problem) Write(LogLevel.Warning, problem);
     }
 }

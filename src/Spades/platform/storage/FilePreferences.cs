@@ -29,7 +29,9 @@ public sealed class FilePreferences : PreferenceValues
         _log = log;
         _files = files ?? RealFileSystem.Instance;
         _problemOf = problemOf;
-        _files.CreateDirectory(folder);
+        // A folder that cannot be made is told at the first save, which tries again; it never stops the start.
+        try { _files.CreateDirectory(folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { _log.Warning($"the data folder {folder} cannot be made: {e.Message}"); }
         Load();
     }
 
@@ -54,6 +56,7 @@ public sealed class FilePreferences : PreferenceValues
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _log.Error($"could not save preferences to {StorePath}: {e.Message}");
+            Engine.SaveNotices.ProgressNotSaved(StorePath, e);
         }
     }
 
