@@ -59,6 +59,30 @@ public sealed partial class TableGame
         return game;
     }
 
+    /// <summary>
+    /// The game as it stood the moment a hand was dealt, bidding about to begin: enough to play that hand's
+    /// bids and cards again through the table's own rules and seat views. The seats carry the running totals
+    /// from before the hand; the hands scored earlier are not part of it.
+    /// </summary>
+    /// <exception cref="ArgumentException">The dealt cards are not one deck of four hands of thirteen.</exception>
+    public static TableGame AtDeal(TableSettings settings, int handNumber, int dealer, IReadOnlyList<IReadOnlyList<Card>> dealt,
+        IReadOnlyList<int> totalPoints, IReadOnlyList<int> totalBags)
+    {
+        if (dealt is not { Count: 4 } || dealt.Any(h => h is not { Count: 13 }) || dealt.SelectMany(h => h).Distinct().Count() != 52)
+            throw new ArgumentException("the dealt cards are not one deck", nameof(dealt));
+        if (handNumber < 1 || dealer is < 0 or > 3) throw new ArgumentException("the hand number or dealer is impossible");
+        var game = new TableGame(settings, 0, 1) { HandNumber = handNumber, Dealer = dealer, Phase = GamePhase.Bidding };
+        game.FirstSeat = game.Leader = Rules.Records.Seats.Next(dealer);
+        game.Turn = game.FirstSeat;
+        for (int s = 0; s < Rules.Records.Seats.Count; s++)
+        {
+            game._seats[s] = new TableSeat(s, new SeatRecord { handDetail = { TotalPoints = totalPoints[s], TotalBags = totalBags[s] } });
+            game._seats[s].Receive(dealt[s]);
+        }
+        game.Records = game._seats.Select(s => s.Record).ToArray();
+        return game;
+    }
+
     private static string? Check(TableGameState state)
     {
         if (state?.Settings == null || state.Seats is not { Count: 4 } || state.Tricks == null || state.Trick == null || state.History == null)

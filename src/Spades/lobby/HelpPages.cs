@@ -44,6 +44,7 @@ public static class HelpPages
             "Bidding: Left and Right move over the bids you may make, or type the number; Enter places it.\n\n" +
             "Your turn: Left and Right raise the cards you may play, Enter raises the first of them, and Enter, Space or Up throws the raised card.\n\n" +
             "At the table: L shows the last trick, H a hint, and F1 these rules. Between hands Enter presses Continue and Space holds the countdown.\n\n" +
+            "After a hand the scorecard's Review steps through your bid and cards beside the expert's choice from what you could see then, and what yours cost on average; Left and Right step, Escape closes. The profile's Last games reviews your recent games the same way, Up and Down going from hand to hand.\n\n" +
             "With the mouse, click a card or drag it to throw it; with one-click play off in Settings, the first click raises it."),
     };
 }

@@ -22,7 +22,7 @@ public static class MatchRecorder
         table.Deal.BootCollecting += () =>
             history.StakePaid(GameInProgressStore.NewGameId(), game.Variant, game.Settings.Boot, ChipBalance.Clamp(GS.Inst.myProfile.myInfo.chip - game.Settings.Boot),
                 DateTime.Now, PaidGame.HouseRulesOf(game));
-        game.HandScored += () => history.HandScored(game.Seats[0].Record);
+        game.HandScored += () => history.HandScored(game.Seats[0].Record, table.LastHand.Replay);
         table.Win.GamePaid += _ => PaidGame.Record(history, game, GS.Inst.myProfile.myInfo.chip);
         table.Root.Destroyed += () => history.GameLeft(GS.Inst.myProfile.myInfo.chip);
     }

@@ -87,7 +87,7 @@ public sealed class ProfileLayout
         nilSuccess = nilRow;
         BlindNilSuccess = Row(right, "Blind nil success", ref y, out var blindSuccessRow);
         blindNilSuccess = blindSuccessRow;
-        Pages = new ProfilePagesLayout(card, PagesX, right, onPage);
+        Pages = new ProfilePagesLayout(card, PagesX, right, onPage, onButton);
     }
 
     private static Button Tab(Node parent, string key, Vector2 at, Action<string> onTab, out Label caption)

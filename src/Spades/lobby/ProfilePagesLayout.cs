@@ -30,7 +30,8 @@ public sealed class ProfilePagesLayout
     public RecentGamesLayout Games { get; }
 
     /// <param name="overview">The page that already holds the partnership and solo counters.</param>
-    public ProfilePagesLayout(Node card, float centreX, Node overview, Action<string> onPage)
+    /// <param name="onButton">Told the keys of the buttons on the pages (a game's review).</param>
+    public ProfilePagesLayout(Node card, float centreX, Node overview, Action<string> onPage, Action<string> onButton)
     {
         card.Add(new Picture { Name = "pageBarLine", Position = new Vector2(centreX, BarY + TabSize.Y / 2 + 4), Size = new Vector2(TabGap * Keys.Length, 2), Tint = Rgba.Bytes(255, 255, 255, 40) });
         for (int i = 0; i < Keys.Length; i++)
@@ -45,7 +46,7 @@ public sealed class ProfilePagesLayout
         var area = new Vector2(centreX, AreaY);
         Variants = new VariantStatsLayout(card, area);
         Balance = new BalanceChartLayout(card, area);
-        Games = new RecentGamesLayout(card, area);
+        Games = new RecentGamesLayout(card, area, onButton);
         Pages = new[] { overview, Variants.Page, Balance.Page, Games.Page };
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Spades.Core;
 using Spades.Platform;
+using Spades.Table;
 
 namespace Spades.Lobby;
 
@@ -129,7 +130,21 @@ public sealed partial class ProfileUI
             };
             for (int c = 0; c < texts.Length; c++) list.Cells[r, c].Text = texts[c];
             list.Cells[r, 4].Color = game.chips >= 0 ? RecentGamesLayout.WonColor : RecentGamesLayout.LostColor;
+            list.ReviewButtons[r].Active = game.replays is { Count: > 0 };
         }
+    }
+
+    /// <summary>A row's Review button: the expert's review of that game's hands, from its first.</summary>
+    private void ReviewGame(string key)
+    {
+        GS.Inst.PlaySFX(0);
+        var games = GS.Inst.History.Games;
+        int row = int.Parse(key[RecentGamesLayout.ReviewKey.Length..], CultureInfo.InvariantCulture);
+        if (row >= games.Count) return;
+        var hands = games[games.Count - 1 - row].Replays();
+        if (hands.Count == 0) return;
+        HandReview ??= new HandReviewUI(_layer, ReviewJudge.Strongest);
+        HandReview.Open(hands, 0);
     }
 
     /// <summary>Chips won with a plus, chips lost with a minus sign.</summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using Spades.Core;
 using Spades.Platform;
+using Spades.Table;
 
 namespace Spades.Lobby;
 
@@ -18,10 +19,15 @@ public sealed partial class ProfileUI : ILobbyWindow
 
     public ProfileLayout View { get; }
     private readonly System.Numerics.Vector2 _nilSuccessHome;
+    private readonly Node _layer;
+
+    /// <summary>The review of a listed game's hands, made the first time one is asked for.</summary>
+    public HandReviewUI HandReview { get; private set; }
 
     private ProfileUI(Node parent)
     {
         Inst = this;
+        _layer = parent;
         View = new ProfileLayout(parent, LobbyScope.Bind(OnButton), LobbyScope.Bind(OnProfileUpdate), LobbyScope.Bind(onStatisticsBtnClick), LobbyScope.Bind(ShowPage));
         _nilSuccessHome = View.nilSuccess.Position;
         View.UpdateName.OnValueChanged = _ => onUsernameValueChanged();
@@ -64,6 +70,7 @@ public sealed partial class ProfileUI : ILobbyWindow
     {
         if (key == "close") OpenProfileScreen(false);
         else if (key == "edit") onUpdateUserName();
+        else if (key.StartsWith(RecentGamesLayout.ReviewKey, StringComparison.Ordinal)) ReviewGame(key);
     }
 
     /// <summary>Steps through the avatar pictures; the buttons at either end are disabled.</summary>

@@ -4,16 +4,20 @@ using Spades.Platform;
 
 namespace Spades.Lobby;
 
-/// <summary>The profile's list of the last games, newest first: date, variant, stake, final score, chips won or lost.</summary>
+/// <summary>
+/// The profile's list of the last games, newest first: date, variant, stake, final score, chips won or lost,
+/// and for a game that kept its hands a button for the expert's review of them.
+/// </summary>
 public sealed class RecentGamesLayout
 {
     public const int Rows = 20;
     public const float RowGap = 31;
     public const float FirstRowY = -236;
+    private const float ReviewX = 470;
 
     public static readonly string[] Columns = { "Date", "Variant", "Stake", "Final score", "Chips" };
-    private static readonly float[] ColumnX = { -330, -110, 70, 250, 430 };
-    private static readonly float[] ColumnWidth = { 300, 180, 180, 180, 180 };
+    private static readonly float[] ColumnX = { -360, -150, 10, 165, 320 };
+    private static readonly float[] ColumnWidth = { 300, 180, 160, 160, 160 };
 
     public static readonly Rgba WonColor = Rgba.Bytes(126, 224, 140);
     public static readonly Rgba LostColor = Rgba.Bytes(244, 120, 108);
@@ -23,11 +27,15 @@ public sealed class RecentGamesLayout
     public Node[] RowNodes { get; } = new Node[Rows];
     /// <summary>The texts of each row, by column of <see cref="Columns"/>.</summary>
     public Label[,] Cells { get; } = new Label[Rows, Columns.Length];
+    /// <summary>By row: reviews that game's hands; its action key is "review" and the row's number.</summary>
+    public Button[] ReviewButtons { get; } = new Button[Rows];
+    public const string ReviewKey = "review";
     public Label Empty { get; }
     /// <summary>Above the rows: what the star beside a variant means, shown when a listed game has one.</summary>
     public Label HouseRulesNote { get; }
 
-    public RecentGamesLayout(Node parent, Vector2 at)
+    /// <param name="onButton">Told the action key of a row's Review button.</param>
+    public RecentGamesLayout(Node parent, Vector2 at, Action<string> onButton)
     {
         Page = parent.Add(new Node { Name = "gamesPage", Position = at, Size = new Vector2(1040, 660) });
         for (int c = 0; c < Columns.Length; c++)
@@ -39,6 +47,7 @@ public sealed class RecentGamesLayout
             if (r % 2 == 0) row.Add(new Picture { Size = row.Size, Tint = Rgba.Bytes(255, 255, 255, 14), CornerRadius = 8 });
             for (int c = 0; c < Columns.Length; c++)
                 Cells[r, c] = row.Add(new Label { Position = new Vector2(ColumnX[c], 0), Size = new Vector2(ColumnWidth[c], RowGap), FontSize = 25, Align = Align(c), Color = Theme.Text });
+            ReviewButtons[r] = Ui.Button(row, "Review", ReviewKey + r, new Vector2(ReviewX, 0), new Vector2(92, RowGap - 3), onButton, Ui.Style.Secondary, 21, "reviewGame" + r);
         }
         Empty = Ui.Text(Page, "No games played yet", new Vector2(0, -80), 36, Theme.TextDim, new Vector2(600, 50), name: "gamesEmpty");
         HouseRulesNote = Ui.Text(Page, "* played by house rules", new Vector2(300, FirstRowY - RowGap - 52), 24, Theme.TextDim, new Vector2(440, 34), TextAlign.Right, name: "gamesHouseRules");

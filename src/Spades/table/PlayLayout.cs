@@ -45,6 +45,8 @@ public sealed class PlayLayout
     public Node GameStartLabel;
     public Label GameStartTime;
     public Button BackButton, ScoreButton;
+    /// <summary>The scorecard button, bottom right beneath the aids.</summary>
+    public static readonly Vector2 ScorePlace = new(860, 470);
     public Node betCoinRef;
 
     // Layers, bottom to top.
@@ -151,7 +153,7 @@ public sealed class PlayLayout
         RulesLine = Ui.Text(root, "", RulesLinePlace, 24, Theme.TextDim, new Vector2(480, 90), name: "houseRules");
         RulesLine.Wrap = true;
         BackButton = Ui.Button(root, "Leave", "back", new Vector2(-870, -470), new Vector2(130, 90), onButton, Ui.Style.Danger, 30);
-        ScoreButton = Ui.Button(root, "Score", "score", new Vector2(860, 470), new Vector2(170, 80), onButton, Ui.Style.Secondary, 34);
+        ScoreButton = Ui.Button(root, "Score", "score", ScorePlace, new Vector2(170, 80), onButton, Ui.Style.Secondary, 34);
     }
 
     private void BuildSeat(Node root, int s)

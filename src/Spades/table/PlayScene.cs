@@ -28,6 +28,9 @@ public sealed class PlayScene : Scene
     public ScoreUI Score { get; private set; }
     public WinUI Win { get; private set; }
     public TrickReviewUI Review { get; private set; }
+    public HandReviewUI HandReview { get; private set; }
+    /// <summary>The hand played out last, as the review and the history play it again.</summary>
+    public LastHandReplay LastHand { get; private set; }
     public HintUI Hint { get; private set; }
     public TableAidsUI Aids { get; private set; }
 
@@ -65,6 +68,8 @@ public sealed class PlayScene : Scene
         Score = new ScoreUI(Play.View.PanelLayer, Game, adverts, random);
         Win = new WinUI(Play.View.PanelLayer, Game, random);
         Review = new TrickReviewUI(Play.View.PanelLayer, Game, s => Play.View.player_name[s].Text);
+        LastHand = new LastHandReplay(Game);
+        HandReview = new HandReviewUI(Play.View.PanelLayer, _services.ReviewerFor);
         Hint = new HintUI(Game, Deal, Bids, _services.AdvisorFor);
         Aids = new TableAidsUI(Play.View.InfoLayer, Play.View.PanelLayer, Game, Review, Hint,
             () => Play.LeaveAlert is { IsClosed: false } || adverts?.IsFullScreenAdOpen == true, adverts, _services.OpenRules);
@@ -84,8 +89,10 @@ public sealed class PlayScene : Scene
         Score.Closed += Play.SetPlayer2Pos;
         Play.Seat2Placed += Bids.View.FollowSeat2;
         Score.TricksRequested += Review.ShowLastHand;
-        Score.HoldsCountdown = () => Review.IsOpen;
+        Score.ReviewRequested += () => HandReview.Open(LastHand.Replay!);
+        Score.HoldsCountdown = () => Review.IsOpen || HandReview.IsOpen;
         Score.HasTricksToShow = () => Review.LastHand.Count > 0;
+        Score.HasHandToReview = () => LastHand.Replay != null;
         Win.Opening += Score.DestroyPages;
         // The pace is for the play; the result and the payout are shown at their own.
         Win.Opening += () => HandClock.SetPace(1);

@@ -52,6 +52,14 @@ public sealed class TableServices
     // robots play, and asking twice gives one answer.
     private const int HintStream = 0x41D;
 
+    /// <summary>
+    /// Who judges the player's choices in the review of a hand, given the stream seed the hand's robots
+    /// thought with: by default the strongest robot level, the expert.
+    /// </summary>
+    public Func<int, IChoiceJudge> Reviewer { get; init; }
+
+    public IChoiceJudge ReviewerFor(int robotSeed) => Reviewer?.Invoke(robotSeed) ?? ReviewJudge.Strongest(robotSeed);
+
     public ISeatPlayer RobotFor(TableGame game, int seat) =>
         Robots?.Invoke(game, seat) ?? (RobotLevels.For(game.Variant, seat) == RobotLevel.Expert
             ? new ExpertRobot(RobotStream.SeedFor(game), log: Engine.Log.Warning)

@@ -1,6 +1,7 @@
 using Spades.Core;
 using Spades.Platform;
 using Spades.Rules.Records;
+using Spades.Rules.Review;
 
 namespace Spades.Tests.Core;
 
@@ -75,6 +76,47 @@ public sealed class MatchHistoryTests : IDisposable
         Assert.Equal(MatchHistory.Kept + 5, again.TotalsOf(Variant.Mirror).games);
         Assert.InRange(new FileInfo(FilePath).Length, 1, 200_000);
     }
+
+    [Fact]
+    public void The_last_games_keep_their_hands_for_a_review_after_a_restart_and_older_ones_drop_them()
+    {
+        var history = MatchHistory.Open(FilePath);
+        var played = Enumerable.Range(1, MatchHistory.KeptForReview + 1).Select(seed => HandReplay.Of(PlayedHands.FirstHand(seed))).ToList();
+        foreach (var hand in played)
+        {
+            history.StakePaid(1, Variant.Classic, 1000, 49_000, Noon);
+            history.HandScored(Hand(3, 3), hand);
+            history.GameFinished(Variant.Classic, 1000, 30, -1000, 49_000, false, Noon);
+        }
+
+        var again = MatchHistory.Open(FilePath);
+
+        Assert.Null(again.Games[0].replays);
+        Assert.Empty(again.Games[0].Replays());
+        for (int g = 1; g < again.Games.Count; g++)
+        {
+            var kept = Assert.Single(again.Games[g].Replays());
+            Assert.Equal(Facts(played[g]), Facts(kept));
+        }
+    }
+
+    [Fact]
+    public void A_hand_cut_off_by_a_crash_is_kept_with_its_unfinished_game()
+    {
+        var hand = HandReplay.Of(PlayedHands.FirstHand(3));
+        var history = MatchHistory.Open(FilePath);
+        history.StakePaid(1, Variant.Classic, 1000, 49_000, Noon);
+        history.HandScored(Hand(3, 3), hand);
+
+        var again = MatchHistory.Open(FilePath);
+        again.GameFinished(Variant.Classic, 1000, 30, -1000, 49_000, false, Noon);
+
+        Assert.Equal(Facts(hand), Facts(Assert.Single(again.Games[^1].Replays())));
+    }
+
+    private static string Facts(HandReplay hand) => string.Join(" | ", hand.Settings, hand.RobotSeed, hand.HandNumber, hand.Dealer,
+        string.Join(",", hand.Dealt.SelectMany(h => h)), string.Join(",", hand.TotalPoints), string.Join(",", hand.TotalBags),
+        string.Join(",", hand.Bids), string.Join(",", hand.BlindNil), string.Join(",", hand.Plays));
 
     [Fact]
     public void A_table_left_before_the_end_records_its_game_as_lost_with_its_stake_and_its_hands_only()

@@ -35,6 +35,15 @@ public partial class StoredFormatTests
             StoredSamples.History());
     }
 
+    /// <summary>A kept game's hands for a review, by their shape: the cards and numbers are the hand's, the members and their spelling the format.</summary>
+    [Fact]
+    public void The_history_keeps_a_games_hands_for_a_review_under_their_members()
+    {
+        Assert.Equal(
+            """{"version":0,"totals":[],"games":[{"game":0,"date":"2026-03-14T15:09:26","variant":0,"stake":0,"finalScore":0,"chips":0,"balance":0,"won":false,"hands":{"played":0,"bidsMade":0,"nilBids":0,"nilsMade":0,"blindNilBids":0,"blindNilsMade":0,"bags":0},"replays":[{"hand":0,"seed":0,"limits":[0],"rules":"deal=left","dealer":0,"dealt":[["card"]],"points":[0],"bags":[0],"bids":[0],"blindNil":[false],"plays":["card"]}]}],"unfinished":null}""",
+            Shape(StoredSamples.HistoryWithReplay()));
+    }
+
     [Fact]
     public void The_cloud_save_keeps_its_record_and_member_names()
     {

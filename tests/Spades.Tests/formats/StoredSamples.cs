@@ -4,6 +4,7 @@ using Spades.Platform;
 using Spades.Rewards;
 using Spades.Rules.Game;
 using Spades.Rules.Records;
+using Spades.Rules.Review;
 using Spades.Services;
 using Spades.Table;
 
@@ -65,6 +66,26 @@ internal static class StoredSamples
                 unfinished = new PlayedGame { game = 8, date = new DateTime(2026, 3, 15, 8, 0, 0), variant = Variant.Mirror, stake = 500, chips = -500, balance = 50_500 },
             };
             MatchHistoryFile.Write(path, data);
+            return File.ReadAllText(path);
+        }
+        finally
+        {
+            File.Delete(path);
+            File.Delete(AtomicFile.BackupOf(path));
+        }
+    }
+
+    /// <summary>history.json holding one game that keeps a hand for a review.</summary>
+    public static string HistoryWithReplay()
+    {
+        string path = Path.Combine(Path.GetTempPath(), "spades-format-" + Guid.NewGuid().ToString("N") + ".json");
+        try
+        {
+            new TestHost(seed: 7);
+            var settings = PlayedHands.Classic with { Rules = HouseRules.Default with { Deal = DealRule.Left } };
+            var replay = ReplayedHand.From(HandReplay.Of(PlayedHands.FirstHand(5, settings)));
+            var game = new PlayedGame { game = 3, date = new DateTime(2026, 3, 14, 15, 9, 26), variant = Variant.Classic, stake = 1000, replays = new List<ReplayedHand> { replay } };
+            MatchHistoryFile.Write(path, new MatchHistoryData { games = { game } });
             return File.ReadAllText(path);
         }
         finally

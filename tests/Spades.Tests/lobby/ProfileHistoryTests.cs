@@ -1,7 +1,9 @@
 using System.Numerics;
 using Spades.Core;
 using Spades.Lobby;
+using Spades.Platform;
 using Spades.Rules.Records;
+using Spades.Rules.Review;
 
 namespace Spades.Tests.Lobby;
 
@@ -181,5 +183,35 @@ public class ProfileHistoryTests
         Assert.Equal((low, high, step), (axis.Low, axis.High, axis.Step));
         Assert.InRange(axis.Ticks.Count, 2, BalanceChartLayout.MaxValueTicks);
         Assert.Equal(high, axis.Ticks[^1], 6);
+    }
+
+    [Fact]
+    public void A_listed_game_that_kept_its_hands_opens_their_review_and_steps_from_hand_to_hand()
+    {
+        Play(Variant.Classic, 2000, 3800, 160, Hand(4, 5));
+        var history = LobbyRig.Gs.History;
+        history.StakePaid(2, Variant.Classic, 1000, _balance - 1000, Evening);
+        history.HandScored(Hand(3, 3), HandReplay.Of(PlayedHands.FirstHand(4)));
+        history.HandScored(Hand(3, 3), HandReplay.Of(PlayedHands.FirstHand(6)));
+        history.GameFinished(Variant.Classic, 1000, 60, -1000, _balance - 1000, false, Evening.AddMinutes(5));
+        var ui = Open();
+        ui.ShowPage("games");
+        var list = ui.View.Pages.Games;
+
+        Assert.True(list.ReviewButtons[0].Active);
+        Assert.False(list.ReviewButtons[1].Active);
+        list.ReviewButtons[0].Click();
+        var review = ui.HandReview;
+        Assert.True(review.IsOpen);
+        Assert.Equal("Hand 1: Your bid  (1 of 14)", review.View.Title.Text);
+        Assert.False(review.View.PrevHandButton.Interactable);
+        review.View.NextHandButton.Click();
+        Assert.Equal(1, review.HandIndex);
+        Assert.Equal(0, review.Index);
+        Assert.False(review.View.NextHandButton.Interactable);
+        _rig.Host.RunFor(0.1);
+        Engine.Scenes.Back();
+        Assert.False(review.IsOpen);
+        Assert.True(ui.IsOpen);
     }
 }

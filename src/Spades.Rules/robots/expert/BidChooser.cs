@@ -33,12 +33,33 @@ internal sealed class BidChooser
         IReadOnlyList<int> options = view.AllowedBids;
         if (options.Count == 1)
             return options[0];
+        double[] totals = Totals(view, random, out _);
+        int best = 0;
+        for (int i = 1; i < options.Count; i++)
+            if (totals[i] > totals[best])
+                best = i;
+        return options[best];
+    }
 
+    /// <summary>What each allowed bid is worth on average over the believable deals, in the order of <see cref="SeatView.AllowedBids"/>.</summary>
+    public double[] Values(SeatView view, IRandom random)
+    {
+        if (view.AllowedBids.Count <= 1)
+            return new double[view.AllowedBids.Count];
+        double[] totals = Totals(view, random, out double weights);
+        return totals.Select(t => weights > 0 ? t / weights : 0).ToArray();
+    }
+
+    /// <summary>Each allowed bid's value summed over the imagined deals, each deal counting as much as its believability.</summary>
+    private double[] Totals(SeatView view, IRandom random, out double weights)
+    {
+        IReadOnlyList<int> options = view.AllowedBids;
         var knowledge = SeatKnowledge.From(view);
         int nilIndex = IndexOf(options, 0);
         bool bidsTricks = options.Count > (nilIndex >= 0 ? 1 : 0);
         int representative = bidsTricks ? Representative(view, options) : 0;
         var totals = new double[options.Count];
+        weights = 0;
 
         var sampler = new DealSampler(random);
         var clock = _limit.Start();
@@ -46,6 +67,7 @@ internal sealed class BidChooser
         {
             sampler.Draw(knowledge, _hands);
             double weight = Believability(view);
+            weights += weight;
             if (bidsTricks)
             {
                 PlayOut(view, knowledge, representative);
@@ -59,12 +81,7 @@ internal sealed class BidChooser
                 totals[nilIndex] += weight * ValueOf(view, 0);
             }
         }
-
-        int best = 0;
-        for (int i = 1; i < options.Count; i++)
-            if (totals[i] > totals[best])
-                best = i;
-        return options[best];
+        return totals;
     }
 
     /// <summary>Plays the imagined deal forward with the given bid for this seat; the tricks land in <see cref="_made"/>.</summary>

@@ -34,8 +34,24 @@ internal sealed class CardChooser
             throw new InvalidOperationException($"Seat {view.Seat} has no card it may play.");
         if (legal.Count == 1)
             return legal[0];
-
         var knowledge = SeatKnowledge.From(view);
+        double[] totals = Totals(view, random, legal, knowledge, out _);
+        return Best(legal, totals, view, knowledge);
+    }
+
+    /// <summary>What each legal card is worth on average over the believable deals, in the order of <see cref="SeatView.LegalCards"/>.</summary>
+    public double[] Values(SeatView view, IRandom random)
+    {
+        List<Card> legal = view.LegalCards();
+        if (legal.Count <= 1)
+            return new double[legal.Count];
+        double[] totals = Totals(view, random, legal, SeatKnowledge.From(view), out double weights);
+        return totals.Select(t => weights > 0 ? t / weights : 0).ToArray();
+    }
+
+    /// <summary>Each legal card's value summed over the imagined deals, each deal counting as much as its believability.</summary>
+    private double[] Totals(SeatView view, IRandom random, List<Card> legal, SeatKnowledge knowledge, out double weights)
+    {
         for (int s = 0; s < Seats.Count; s++)
             _bids[s] = view.Bids[s] ?? 0;
         _outcome.Reset(view.Variant, view.Seat, _bids, view.BlindNil, view.TotalPoints, view.TotalBags,
@@ -46,12 +62,14 @@ internal sealed class CardChooser
         int samples = Math.Clamp(_tuning.PlayBudget / (legal.Count * cardsLeft), _tuning.MinSamples, _tuning.MaxSamples);
 
         var totals = new double[legal.Count];
+        weights = 0;
         var sampler = new DealSampler(random);
         var clock = _limit.Start();
         for (int k = 0; k < samples && !clock.Expired(k, samples); k++)
         {
             sampler.Draw(knowledge, _hands);
             double weight = Believability(view, knowledge);
+            weights += weight;
             ImaginedDeal.Fill(_deal, view, knowledge, _hands, _bids);
             for (int i = 0; i < legal.Count; i++)
             {
@@ -60,7 +78,7 @@ internal sealed class CardChooser
                 totals[i] += weight * (exact ? _solver.Value(_line, view.Seat) : PlayOut(_line));
             }
         }
-        return Best(legal, totals, view, knowledge);
+        return totals;
     }
 
     private double PlayOut(PlayState line)

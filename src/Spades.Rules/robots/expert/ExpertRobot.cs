@@ -10,7 +10,7 @@ namespace Spades.Rules.Robots.Expert;
 /// One instance can serve every expert seat of a table; it keeps nothing between decisions. Each decision
 /// thinks with a chance of its own, fixed by the stream seed and the decision's place in the game.
 /// </summary>
-public sealed class ExpertRobot : ISeatPlayer
+public sealed class ExpertRobot : ISeatPlayer, IChoiceJudge
 {
     private readonly int _streamSeed;
     private readonly BidChooser _bids;
@@ -50,5 +50,19 @@ public sealed class ExpertRobot : ISeatPlayer
     {
         ArgumentNullException.ThrowIfNull(view);
         return _cards.Choose(view, RobotStream.For(_streamSeed, view, DecisionKind.Card));
+    }
+
+    /// <summary>What each allowed bid is worth over the same imagined deals <see cref="ChooseBid"/> weighs.</summary>
+    public IReadOnlyList<double> ValueBids(SeatView view)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        return _bids.Values(view, RobotStream.For(_streamSeed, view, DecisionKind.Bid));
+    }
+
+    /// <summary>What each legal card is worth over the same imagined deals <see cref="ChooseCard"/> weighs.</summary>
+    public IReadOnlyList<double> ValueCards(SeatView view)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        return _cards.Values(view, RobotStream.For(_streamSeed, view, DecisionKind.Card));
     }
 }

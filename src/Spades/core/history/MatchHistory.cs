@@ -1,5 +1,6 @@
 using Spades.Platform;
 using Spades.Rules.Records;
+using Spades.Rules.Review;
 
 namespace Spades.Core;
 
@@ -15,10 +16,14 @@ public sealed class MatchHistory
     /// <summary>How many games are kept one by one; older ones live on in the totals only.</summary>
     public const int Kept = 300;
 
+    /// <summary>How many of the newest games keep their hands for a review; older ones drop them.</summary>
+    public const int KeptForReview = 20;
+
     private readonly string _path;
     private readonly List<PlayedGame> _games;
     private readonly Dictionary<Variant, VariantTotals> _totals;
     private HandTally _current = new();
+    private List<ReplayedHand> _replays = new();
     /// <summary>The game at the table whose stake has been paid, as it will be recorded should it never finish; null away from a table.</summary>
     private PlayedGame _unfinished;
 
@@ -33,6 +38,7 @@ public sealed class MatchHistory
         Engine.Log.Info($"the {data.unfinished.variant} game left unfinished at the last run counts as lost unless it is taken up again");
         _unfinished = data.unfinished;
         _current = _unfinished.hands;
+        _replays = _unfinished.replays ?? new List<ReplayedHand>();
     }
 
     /// <summary>The history kept in the file at <paramref name="path"/>; null keeps it in memory only.</summary>
@@ -57,15 +63,19 @@ public sealed class MatchHistory
     {
         GameLeft();
         _current = new HandTally();
+        _replays = new List<ReplayedHand>();
         _unfinished = new PlayedGame { game = game, date = when, variant = variant, stake = stake, chips = -stake, balance = balance, hands = _current, rules = rules };
         Write();
     }
 
-    public void HandScored(SeatRecord player)
+    /// <param name="replay">The hand as it can be played again for a review; null keeps none.</param>
+    public void HandScored(SeatRecord player, HandReplay replay = null)
     {
         _current.Add(player);
+        if (replay != null) _replays.Add(ReplayedHand.From(replay));
         if (_unfinished == null) return;
         _unfinished.finalScore = player.handDetail.TotalPoints;
+        if (_replays.Count > 0) _unfinished.replays = _replays;
         Write();
     }
 
@@ -85,6 +95,7 @@ public sealed class MatchHistory
         {
             game = _unfinished?.game ?? 0, date = when, variant = variant, stake = stake, finalScore = finalScore,
             chips = chipsWon, balance = balance, won = won, hands = _current, rules = rules,
+            replays = _replays.Count > 0 ? _replays : null,
         };
         return Record(game);
     }
@@ -92,9 +103,11 @@ public sealed class MatchHistory
     private PlayedGame Record(PlayedGame game)
     {
         _current = new HandTally();
+        _replays = new List<ReplayedHand>();
         _unfinished = null;
         _games.Add(game);
         if (_games.Count > Kept) _games.RemoveRange(0, _games.Count - Kept);
+        for (int i = 0; i < _games.Count - KeptForReview; i++) _games[i].replays = null;
         if (!_totals.TryGetValue(game.variant, out var totals)) _totals[game.variant] = totals = new VariantTotals { variant = game.variant };
         totals.Add(game);
         Write();

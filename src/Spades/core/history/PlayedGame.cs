@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using Spades.Rules.Records;
+using Spades.Rules.Review;
 
 namespace Spades.Core;
 
@@ -23,6 +24,13 @@ public sealed class PlayedGame
     /// <summary>The house rules the game was played by where they are not the game's own, as a rule list; absent otherwise.</summary>
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public string rules { get; set; }
+    /// <summary>Its hands as they can be played again for a review; kept for the last few games only, absent otherwise.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public List<ReplayedHand> replays { get; set; }
+
+    /// <summary>The hands a review can play again, in order; empty where none were kept.</summary>
+    public IReadOnlyList<HandReplay> Replays() =>
+        replays?.Select(h => h?.ToReplay(variant, stake)).Where(r => r != null).ToArray() ?? Array.Empty<HandReplay>();
 }
 
 /// <summary>What the player did over a number of hands: bids made, nils, bags.</summary>

@@ -29,6 +29,8 @@ public sealed class ScoreLayout
     public readonly Button ContinueButton;
     /// <summary>Between hands: how to hold the countdown, or that it is held.</summary>
     public readonly Label HoldNote;
+    /// <summary>The expert's review of the player's choices in the hand scored last.</summary>
+    public readonly Button ReviewButton;
     public readonly PagerView Normal;
     public readonly PagerView Solo;
     /// <summary>Along the bottom edge: the house rules the hands are scored by, empty for the game's own.</summary>
@@ -53,6 +55,7 @@ public sealed class ScoreLayout
         ContinueButton.Active = false;
         // Under the card, on the backdrop: the panel's bottom row is the pager's.
         HoldNote = Ui.Text(Panel, "", new Vector2(0, Height / 2 + 34), 28, Theme.Text, new Vector2(1200, 44), name: "scoreHoldNote");
+        ReviewButton = Ui.Button(Panel, "Review", "review", new Vector2(-Width / 2 + 290, -Height / 2 + 62), new Vector2(190, 76), onButton, Ui.Style.Secondary, 32, "scoreReview");
         RulesLine = Ui.Text(Panel, "", new Vector2(0, Height / 2 - 30), 26, Theme.TextDim, new Vector2(Width - 120, 36), name: "scoreRules");
         Normal = new PagerView(Panel, "normalLayout", null);
         Solo = new PagerView(Panel, "soloLayout", null);

@@ -52,6 +52,7 @@ public sealed partial class ScoreUI
     public Button TricksButton => View.TricksButton;
 
     public Button ContinueButton => View.ContinueButton;
+    public Button ReviewButton => View.ReviewButton;
 
     /// <summary>Pages of the table's layout: the hands of this game so far, the one in play included.</summary>
     public int HandCount => IsSolo ? Solo.PageCount : Normal.PageCount;
@@ -62,11 +63,17 @@ public sealed partial class ScoreUI
     /// <summary>The scorecard's tricks button: the player wants to step through the hand scored last.</summary>
     public event Action? TricksRequested;
 
+    /// <summary>The scorecard's review button: the player wants the expert's review of the hand scored last.</summary>
+    public event Action? ReviewRequested;
+
     /// <summary>While this holds (the player is stepping through the tricks), the countdown between hands waits.</summary>
     public Func<bool>? HoldsCountdown { get; set; }
 
     /// <summary>Whether there is a hand's tricks to step through (a game taken up again mid-hand has none yet).</summary>
     public Func<bool>? HasTricksToShow { get; set; }
+
+    /// <summary>Whether there is a played-out hand to review.</summary>
+    public Func<bool>? HasHandToReview { get; set; }
 
     /// <summary>The scorecard has been closed (the table puts the banner back).</summary>
     public event Action? Closed;
@@ -101,6 +108,7 @@ public sealed partial class ScoreUI
     {
         CloseButton.Interactable = true;
         TricksButton.Interactable = HasTricksToShow?.Invoke() == true;
+        ReviewButton.Interactable = HasHandToReview?.Invoke() == true;
         Root.UniformScale = 1;
         OpenScoreCard(true);
         onScorecardBtnClick();
@@ -178,5 +186,6 @@ public sealed partial class ScoreUI
         if (key == "scoreclose") Close();
         else if (key == "tricks") TricksRequested?.Invoke();
         else if (key == "continue") Continue();
+        else if (key == "review") ReviewRequested?.Invoke();
     }
 }

@@ -74,7 +74,8 @@ internal sealed class ScoreTable
         Host.RunFor(ScoreUI.FadeSeconds + 0.1);
     }
 
-    private void TakeUp(TableGameState state)
+    /// <summary>The table taken up at the state given.</summary>
+    public void TakeUp(TableGameState state)
     {
         _next = state;
         Engine.Scenes.Switch(SceneName);
