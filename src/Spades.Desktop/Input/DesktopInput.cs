@@ -95,6 +95,7 @@ public sealed class DesktopInput
         }
         if (Engine.Scenes == null) return;
         if (key == KeyboardKey.Escape) Engine.Scenes.Back();
-        else if (KeyMap.ToSceneKey(key, Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift)) is { } sceneKey) Engine.Scenes.Key(sceneKey);
+        else if (KeyMap.ToSceneKey(key, Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift),
+            Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)) is { } sceneKey) Engine.Scenes.Key(sceneKey);
     }
 }

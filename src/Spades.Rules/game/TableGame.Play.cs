@@ -13,14 +13,21 @@ public sealed partial class TableGame
         var hand = _seats[seat].Hand;
         if (!LegalPlay.IsLegal(hand, card, _trick, SpadesMayLead)) return ActionResult.Refused(WhyIllegal(hand, card));
 
+        bool breaks = card.IsSpade && !SpadesBroken;
+        var play = Lay(seat, card);
+        CardPlayed?.Invoke(play, breaks);
+        return ActionResult.Accepted;
+    }
+
+    // The card leaves the hand for the trick; the turn passes on.
+    private CardPlay Lay(int seat, Card card)
+    {
         _seats[seat].Remove(card);
         var play = new CardPlay(seat, card);
         _trick.Add(play);
-        bool breaks = card.IsSpade && !SpadesBroken;
         SpadesBroken |= card.IsSpade;
         Turn = TrickIsFull ? null : Rules.Records.Seats.Next(seat);
-        CardPlayed?.Invoke(play, breaks);
-        return ActionResult.Accepted;
+        return play;
     }
 
     /// <summary>The full trick goes to the seat whose card wins it; that seat leads the next one.</summary>

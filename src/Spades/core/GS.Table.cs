@@ -11,6 +11,14 @@ public sealed partial class GS
     /// <summary>Seats three robots that can afford the chosen stake and loads the table. False when no table can be seated.</summary>
     public bool LoadGameWithTableInfo()
     {
+        if (!SeatTable()) return false;
+        LoadPlayScene().Forget();
+        return true;
+    }
+
+    /// <summary>Seats the player and three robots that can afford the chosen stake. False when no table can be seated.</summary>
+    public bool SeatTable()
+    {
         if (RosterProblem != null)
         {
             RefuseTable();
@@ -35,7 +43,6 @@ public sealed partial class GS
             var robot = myProfile.RoboPlayerDetails.First(r => r.chip > threshold && !IsSeated(r.userId));
             _playersUIInfo.Add(SeatFor(robot));
         }
-        LoadPlayScene().Forget();
         return true;
     }
 

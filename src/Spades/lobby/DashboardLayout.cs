@@ -18,7 +18,8 @@ public sealed class DashboardLayout
     };
     private static readonly string[] VariantSuits = { "\u2660", "\u2665", "\u2666", "\u2663", "\u2664" };
 
-    public const float CardWidth = 270, CardHeight = 440, CardGap = 24, RowY = -12;
+    public const float CardWidth = 240, CardHeight = 440, CardGap = 20, RowY = -12;
+    public const int CardCount = 7;
 
     // The controls of the top bar and of the bottom bar, from the screen's centre.
     public static readonly Vector2 ProfilePlace = new(-700, -478), QuestPlace = new(395, -478), SettingPlace = new(835, -478);
@@ -35,8 +36,8 @@ public sealed class DashboardLayout
     public Button LeaderboardButton { get; }
     public Button SettingButton { get; }
     public Node CardRow { get; }
-    /// <summary>Play buttons by option id: 0 to 4 the variants, 5 the private table.</summary>
-    public Button[] PlayButtons { get; } = new Button[6];
+    /// <summary>Play buttons by option id: 0 to 4 the variants, 5 the private table, 6 the practice table.</summary>
+    public Button[] PlayButtons { get; } = new Button[CardCount];
     public Label QuickInfo { get; }
     public Button BonusButton { get; }
     public Picture BonusGlow { get; }
@@ -70,8 +71,8 @@ public sealed class DashboardLayout
         LeaderboardButton = Ui.Button(root, "Leaders", "leaderboard", new Vector2(615, -478), new Vector2(200, 84), onButton, Ui.Style.Secondary, 36);
         SettingButton = Ui.Button(root, "Settings", "setting", SettingPlace, new Vector2(200, 84), onButton, Ui.Style.Secondary, 36);
 
-        CardRow = root.Add(new Node { Name = "cardRow", Position = new Vector2(0, RowY), Size = new Vector2(6 * CardWidth + 5 * CardGap, CardHeight) });
-        for (int id = 0; id < 6; id++) PlayButtons[id] = GameCard(CardRow, id, onPlayOption);
+        CardRow = root.Add(new Node { Name = "cardRow", Position = new Vector2(0, RowY), Size = new Vector2(CardCount * CardWidth + (CardCount - 1) * CardGap, CardHeight) });
+        for (int id = 0; id < CardCount; id++) PlayButtons[id] = GameCard(CardRow, id, onPlayOption);
         QuickInfo = Ui.Text(root, "", new Vector2(0, 272), 34, Theme.Text, new Vector2(1400, 50), name: "quickInfo");
 
         Ui.Panel(root, new Vector2(0, 470), new Vector2(1960, 160), Theme.Panel, 0, "bottomBar");
@@ -92,21 +93,26 @@ public sealed class DashboardLayout
         root.FocusScope = new FocusScope { Main = () => PlayButtons[0] };
     }
 
-    public static float CardX(int id) => -(5 * (CardWidth + CardGap)) / 2 + id * (CardWidth + CardGap);
+    public static float CardX(int id) => -((CardCount - 1) * (CardWidth + CardGap)) / 2 + id * (CardWidth + CardGap);
 
     private static Button GameCard(Node row, int id, Action<int> onPlayOption)
     {
-        bool isPrivate = id == 5;
-        var card = Ui.Button(row, "", isPrivate ? "private" : VariantNames[id], new Vector2(CardX(id), 0), new Vector2(CardWidth, CardHeight),
-            _ => onPlayOption(id), isPrivate ? Ui.Style.Secondary : Ui.Style.Primary, name: isPrivate ? "playPrivate" : "play" + VariantNames[id]);
+        var (key, title, mark, blurb, pillText) = id switch
+        {
+            5 => ("private", "Private", "\u2605", "Your stake, your limits", "SET UP"),
+            6 => ("practice", "Practice", "\u2667", "No stake: undo, see all hands", "SET UP"),
+            _ => (VariantNames[id], VariantNames[id], VariantSuits[id], VariantBlurbs[id], "PLAY"),
+        };
+        bool isVariant = id < 5;
+        var card = Ui.Button(row, "", key, new Vector2(CardX(id), 0), new Vector2(CardWidth, CardHeight),
+            _ => onPlayOption(id), isVariant ? Ui.Style.Primary : Ui.Style.Secondary, name: "play" + char.ToUpperInvariant(key[0]) + key[1..]);
         card.CornerRadius = 30;
         card.Caption.Active = false;
-        string title = isPrivate ? "Private" : VariantNames[id];
-        card.Add(new Label { Text = isPrivate ? "\u2605" : VariantSuits[id], Position = new Vector2(0, -95), Size = new Vector2(200, 170), FontSize = 150, Color = Theme.Text.WithAlpha(0.9f), Shadow = true });
-        card.Add(new Label { Text = title, Position = new Vector2(0, 42), Size = new Vector2(250, 60), FontSize = 48, Bold = true, Shadow = true });
-        card.Add(new Label { Text = isPrivate ? "Your stake, your limits" : VariantBlurbs[id], Position = new Vector2(0, 104), Size = new Vector2(240, 70), FontSize = 27, Wrap = true, Color = Theme.Text });
+        card.Add(new Label { Text = mark, Position = new Vector2(0, -95), Size = new Vector2(200, 170), FontSize = 150, Color = Theme.Text.WithAlpha(0.9f), Shadow = true });
+        card.Add(new Label { Text = title, Position = new Vector2(0, 42), Size = new Vector2(CardWidth - 20, 60), FontSize = 46, Bold = true, Shadow = true });
+        card.Add(new Label { Text = blurb, Position = new Vector2(0, 104), Size = new Vector2(CardWidth - 30, 70), FontSize = 26, Wrap = true, Color = Theme.Text });
         var pill = card.Add(new Picture { Position = new Vector2(0, 178), Size = new Vector2(180, 54), Tint = Rgba.Bytes(0, 0, 0, 90), CornerRadius = 27 });
-        pill.Add(new Label { Text = isPrivate ? "SET UP" : "PLAY", Size = pill.Size, FontSize = 30, Bold = true, Color = Theme.Gold });
+        pill.Add(new Label { Text = pillText, Size = pill.Size, FontSize = 30, Bold = true, Color = Theme.Gold });
         return card;
     }
 

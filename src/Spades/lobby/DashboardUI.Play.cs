@@ -10,8 +10,9 @@ public sealed partial class DashboardUI
     public const int QuickLimitIndex = 2;
 
     public const int PrivateTableOption = 5;
+    public const int PracticeTableOption = 6;
 
-    /// <summary>A game card: 0 to 4 start a quick game of that variant, 5 opens the private table.</summary>
+    /// <summary>A game card: 0 to 4 start a quick game of that variant, 5 opens the private table, 6 the practice table.</summary>
     public void onPlayingOptionsClick(int id)
     {
         var gs = GS.Inst;
@@ -21,6 +22,11 @@ public sealed partial class DashboardUI
         if (id >= 0 && id <= 4)
         {
             PlayGAME((Variant)id);
+            return;
+        }
+        if (id == PracticeTableOption)
+        {
+            PracticeSetupUI.Open(Root, _services.Random);
             return;
         }
         if (id != PrivateTableOption) return;

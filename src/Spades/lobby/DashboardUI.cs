@@ -1,6 +1,7 @@
 using System.Numerics;
 using Spades.Core;
 using Spades.Platform;
+using Spades.Table;
 using Spades.Rewards;
 
 namespace Spades.Lobby;
@@ -50,7 +51,7 @@ public sealed partial class DashboardUI
         _bonuspath = BezierPath.AddCurve(View.BonusPathMarkers(), 20);
         _questpath = BezierPath.AddCurve(View.QuestPathMarkers(), 20);
         if (gs.fromSplash) OpenFirstLobby();
-        else ReturnFromTable();
+        else if (!PracticeTable.Inst.TakeJustLeft()) ReturnFromTable();
         gs.fromSplash = false;
         gs.isLossgame = false;
         Online?.HideBanner(true);

@@ -39,11 +39,16 @@ public static class HelpPages
             "Nil: worth 100 (50 in Solo) or 50. Blind nil: allowed, only when your side is behind by 100 or more, or not offered.\n\n" +
             "Spades: led only once broken, or at any time. The deal: a dealer drawn each hand, or passing one seat to the left.\n\n" +
             "The rules a table plays by show under its name and at the foot of the scorecard."),
+        ("Practice and claim",
+            "The lobby's Practice card: any variant and house rules, for nothing. No chips, quests, statistics, history or adverts, and the game is not saved.\n\n" +
+            "Undo (or Ctrl+Z) takes back your last card or your bid, as often as you like in the hand; the robots play again.\n\n" +
+            "After the hand, the scorecard's All hands shows the four hands dealt, and Same deal plays that hand again.\n\n" +
+            "Claim (or C), at every table: lit on your turn when your cards take every trick left, however the others play."),
         ("Playing with the keyboard",
             "Tab and Shift+Tab move between the buttons and the arrow keys move along a row; Enter or Space presses the button with the ring. Escape closes the window on top, or steps back.\n\n" +
             "Bidding: Left and Right move over the bids you may make, or type the number; Enter places it.\n\n" +
             "Your turn: Left and Right raise the cards you may play, Enter raises the first of them, and Enter, Space or Up throws the raised card.\n\n" +
-            "At the table: L shows the last trick, H a hint, and F1 these rules. Between hands Enter presses Continue and Space holds the countdown.\n\n" +
+            "At the table: L shows the last trick, H a hint, C a claim, F1 these rules. Between hands Enter presses Continue and Space holds the countdown.\n\n" +
             "After a hand the scorecard's Review steps through your bid and cards beside the expert's choice from what you could see then, and what yours cost on average; Left and Right step, Escape closes. The profile's Last games reviews your recent games the same way, Up and Down going from hand to hand.\n\n" +
             "With the mouse, click a card or drag it to throw it; with one-click play off in Settings, the first click raises it."),
     };

@@ -8,7 +8,7 @@ namespace Spades.Lobby;
 /// <summary>
 /// Fills the history the profile window shows from the tables the player sits at: a game counts once its
 /// stake is paid, each scored hand is tallied, and the game is recorded when its result is paid out, or as
-/// lost when the table is left before that.
+/// lost when the table is left before that. Practice games are not recorded.
 /// </summary>
 public static class MatchRecorder
 {
@@ -16,7 +16,7 @@ public static class MatchRecorder
 
     private static void OnSceneStarted(Scene scene)
     {
-        if (scene is not PlayScene table) return;
+        if (scene is not PlayScene table || table.IsPractice) return;
         var history = GS.Inst.History;
         var game = table.Game;
         table.Deal.BootCollecting += () =>

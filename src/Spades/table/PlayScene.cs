@@ -33,20 +33,31 @@ public sealed class PlayScene : Scene
     public LastHandReplay LastHand { get; private set; }
     public HintUI Hint { get; private set; }
     public TableAidsUI Aids { get; private set; }
+    /// <summary>The practice table's controls; null at every other table.</summary>
+    public PracticeUI Practice { get; private set; }
+
+    public bool IsPractice => _services.Practice != null;
 
     public override void Start()
     {
         HandClock.SetPace(GS.Inst.aids.TimeScale);
         var pending = _services.SavedGames?.TakePending();
         var resume = pending?.Game ?? _services.Resume;
-        Game = resume != null ? Resumed(resume) : null;
-        bool resumed = Game != null;
+        // The practice table opens from the position it was asked for, laid out as a game taken up again.
+        Game = _services.Practice?.Open();
+        bool resumed = Game is { HandNumber: > 0 };
+        if (Game == null && resume != null)
+        {
+            Game = Resumed(resume);
+            resumed = Game != null;
+        }
         Game ??= (_services.Session ?? new TableSession(_services.Random.Range(0, int.MaxValue - 1))).NewGame(TableSettings.Of(GS.Inst._tableInfo));
         Build();
         _services.SavedGames?.Follow(Game, Deal, Win, resumed ? pending : null);
         if (!_dealsOnStart) return;
         if (resumed) GoOnFromWhereItStood();
         else Play.Start();
+        if (IsPractice) Play.View.TableBootvalue.Text = PracticeUI.PotText;
     }
 
     private static TableGame Resumed(TableGameState state)
@@ -61,9 +72,9 @@ public sealed class PlayScene : Scene
         var adverts = _services.Adverts;
         var players = Enumerable.Range(0, Seats.Count).Select(s => s == 0 ? null : _services.RobotFor(Game, s)).ToArray();
         var random = _services.Random;
-        Play = new PlayUI(Root, Game, adverts, random);
+        Play = new PlayUI(Root, Game, adverts, random) { LeavesWithoutAsking = IsPractice };
         _ = new TrumpCard(Play.View.TrumpLayer);
-        Deal = new TrickFlowUI(Play.View, Game, players, random);
+        Deal = new TrickFlowUI(Play.View, Game, players, random) { CollectsBoot = !IsPractice };
         Bids = new BidSelectUI(Play.View.PanelLayer, Game, players, random);
         Score = new ScoreUI(Play.View.PanelLayer, Game, adverts, random);
         Win = new WinUI(Play.View.PanelLayer, Game, random);
@@ -71,7 +82,7 @@ public sealed class PlayScene : Scene
         LastHand = new LastHandReplay(Game);
         HandReview = new HandReviewUI(Play.View.PanelLayer, _services.ReviewerFor);
         Hint = new HintUI(Game, Deal, Bids, _services.AdvisorFor);
-        Aids = new TableAidsUI(Play.View.InfoLayer, Play.View.PanelLayer, Game, Review, Hint,
+        Aids = new TableAidsUI(Play.View.InfoLayer, Play.View.PanelLayer, Game, Deal, Review, Hint,
             () => Play.LeaveAlert is { IsClosed: false } || adverts?.IsFullScreenAdOpen == true, adverts, _services.OpenRules);
         RobotLevelTags.Show(Play.View, players);
         // The table itself: its hand takes the keys (Tab reaches its buttons); Escape asks to leave.
@@ -84,20 +95,22 @@ public sealed class PlayScene : Scene
         Bids.BiddingDone += () => Deal.NextCardThrow(false).Forget();
         Deal.HandPlayed += Score.ScoreUpdate;
         Score.NextHandDue += Play.GameStart;
-        Score.ResultDue += Win.OpenWinUI;
+        if (IsPractice) Score.ResultDue += EndPractice;
+        else Score.ResultDue += Win.OpenWinUI;
         Play.ScorecardRequested += Score.Show;
         Score.Closed += Play.SetPlayer2Pos;
         Play.Seat2Placed += Bids.View.FollowSeat2;
         Score.TricksRequested += Review.ShowLastHand;
         Score.ReviewRequested += () => HandReview.Open(LastHand.Replay!);
-        Score.HoldsCountdown = () => Review.IsOpen || HandReview.IsOpen;
+        Score.HoldsCountdown = () => Review.IsOpen || HandReview.IsOpen || Practice?.AllHands.IsOpen == true;
         Score.HasTricksToShow = () => Review.LastHand.Count > 0;
         Score.HasHandToReview = () => LastHand.Replay != null;
         Win.Opening += Score.DestroyPages;
         // The pace is for the play; the result and the payout are shown at their own.
         Win.Opening += () => HandClock.SetPace(1);
 
-        _services.HandLog?.Attach(Game, Deal, Bids, Win);
+        if (IsPractice) Practice = new PracticeUI(Play.View, Score.View, Game, _services.Practice);
+        else _services.HandLog?.Attach(Game, Deal, Bids, Win);
         Game.HandScored += () => Engine.Log.Info($"hand {Game.HandNumber} scored");
         Preloader.Inst?.PreloaderOnOff(false);
     }
@@ -134,9 +147,19 @@ public sealed class PlayScene : Scene
         }
     }
 
+    // A practice game has no result to pay: its end goes back to the lobby.
+    private void EndPractice()
+    {
+        Notices.ShowToastMsg(PracticeOverNotice, 2);
+        SceneChange.Load(SceneChange.DashboardScene);
+    }
+
+    public const string PracticeOverNotice = "The practice game is over.";
+
     public override void Unload()
     {
         _services.SavedGames?.TableClosed();
+        _services.Practice?.Closed();
         HandClock.SetPace(1);
     }
 
@@ -144,6 +167,7 @@ public sealed class PlayScene : Scene
     {
         Play.Update(Deal.isIndicating);
         Aids.Update();
+        Practice?.Update();
     }
 
     /// <summary>
@@ -152,10 +176,13 @@ public sealed class PlayScene : Scene
     /// </summary>
     public override void OnBack()
     {
-        if (Aids.OnBack()) return;
+        if (Aids.OnBack() || Practice?.OnBack() == true) return;
         Play.onPlayingScreenButtonclick("back");
     }
 
     /// <summary>The aids' keys, which the hand and the bid panel leave alone.</summary>
-    public override void OnKey(Key key) => Aids.OnKey(key);
+    public override void OnKey(Key key)
+    {
+        if (Practice?.OnKey(key) != true) Aids.OnKey(key);
+    }
 }

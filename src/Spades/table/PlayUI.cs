@@ -26,6 +26,9 @@ public sealed class PlayUI
     public AlertUI LeaveAlert { get; private set; }
     public RunningScore Score { get; }
 
+    /// <summary>At the practice table nothing is lost by leaving: Leave goes straight back to the lobby.</summary>
+    public bool LeavesWithoutAsking { get; init; }
+
     /// <param name="random">The table's stream: it draws the pause before the lobby when the player leaves.</param>
     public PlayUI(Node root, TableGame game, ITableAdverts adverts, IRandom random)
     {
@@ -139,6 +142,9 @@ public sealed class PlayUI
         GS.Inst.PlaySFX(0);
         switch (str)
         {
+            case "back" when LeavesWithoutAsking:
+                SceneChange.Load(SceneChange.DashboardScene);
+                break;
             case "back":
                 // A game already over and paid is not lost by leaving it.
                 GS.Inst.isLossgame = !_game.IsGameOver;

@@ -25,6 +25,9 @@ public sealed class TableServices
 
     public ITableAdverts Adverts { get; init; }
 
+    /// <summary>The practice table this scene opens, where nothing is staked, paid, counted or saved; null at every other table.</summary>
+    public PracticeTable Practice { get; init; }
+
     public HandLog HandLog { get; init; }
 
     /// <summary>A saved game to take up again instead of starting a new one.</summary>

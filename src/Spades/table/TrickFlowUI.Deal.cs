@@ -10,6 +10,9 @@ public sealed partial class TrickFlowUI
 {
     public const double DealInterval = 0.05;
 
+    /// <summary>False at the practice table: nothing is staked, so no boot is collected.</summary>
+    public bool CollectsBoot { get; init; } = true;
+
     /// <summary>Raised at the first hand of a game, just before the seats pay the boot.</summary>
     public event Action BootCollecting;
 
@@ -26,7 +29,7 @@ public sealed partial class TrickFlowUI
         await HandClock.Wait(1);
         isDistribution = true;
         long boot = _game.Settings.Boot;
-        if (_game.HandNumber <= 1)
+        if (_game.HandNumber <= 1 && CollectsBoot)
         {
             GS.Inst.PlaySFX(2);
             _view.GameStartTime.Text = "Collecting Boot Amount..";

@@ -45,6 +45,7 @@ public sealed partial class TrickFlowUI
         TrickHold = new TrickHold(view.TrickLayer);
         game.HandDealt += () => StartCardDistribution().Forget();
         game.CardPlayed += OnCardPlayed;
+        game.HandClaimed += OnHandClaimed;
     }
 
     /// <summary>Keeps a finished trick on the table at the Instant pace.</summary>

@@ -229,6 +229,13 @@ public sealed class DesktopApp : IDisposable
 
     public void Key(string key) => Run("xdotool", "key", "--window", WindowId, key);
 
+    /// <summary>A key pressed while Ctrl is held down over several frames, as a hand holds it.</summary>
+    public void KeyWithCtrl(string key)
+    {
+        Run("xdotool", "keydown", "--window", WindowId, "ctrl");
+        Run("xdotool", "sleep", "0.1", "key", "--window", WindowId, key, "sleep", "0.1", "keyup", "--window", WindowId, "ctrl");
+    }
+
     public static (int, int) ToWindow(float x, float y)
     {
         float scale = Math.Min(Width / 1920f, Height / 1080f);

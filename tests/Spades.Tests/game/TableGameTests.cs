@@ -4,7 +4,7 @@ using Spades.Rules.Records;
 namespace Spades.Tests.Game;
 
 /// <summary>The game at a table: its deal, its actions and what it refuses, its events, its views and its saved state.</summary>
-public class TableGameTests
+public partial class TableGameTests
 {
     private static readonly TableSettings Classic = new(Variant.Classic, 500, -150, 150);
 

@@ -32,4 +32,4 @@ public abstract class Scene
 }
 
 /// <summary>Keys a scene can hear, beyond the back key.</summary>
-public enum Key { Left, Right, Up, Down, Enter, Space, Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9, Backspace, Tab, ShiftTab, L, H, F1 }
+public enum Key { Left, Right, Up, Down, Enter, Space, Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9, Backspace, Tab, ShiftTab, L, H, F1, C, Undo }
