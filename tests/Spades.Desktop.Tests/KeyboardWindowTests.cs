@@ -17,11 +17,11 @@ public class KeyboardWindowTests
         using var app = DesktopApp.AtInstantPace("keyboard", "--seed", "5", "--hand-log", handLog);
         var log = new LogReader(app);
 
-        // The app-open advert, then the sign-in invitation: its close, then "Later" by Escape.
-        log.WaitFor("focus: adClose", 20);
-        app.Key("Return");
+        // The sign-in invitation, then the launch advert: "Later" by Escape, then its close.
         log.WaitFor("focus: alertButton5", 20);
         app.Key("Escape");
+        log.WaitFor("focus: adClose", 20);
+        app.Key("Return");
 
         // The lobby opens on Classic; the private table is the last card of the row.
         log.WaitFor("focus: playClassic", 20);

@@ -73,10 +73,8 @@ public class RewardsWindowTests
     public void A_due_wheel_on_a_fresh_install_pays_the_prize_under_its_pointer_and_goes_on_to_the_lobby()
     {
         Skip.IfNot(DesktopApp.Available, "needs an X display with xdotool and ImageMagick");
+        // The launch advert waits for the lobby: the wheel comes first.
         using var app = new DesktopApp("wheel", "--wheel-due");
-        // The app-open advert comes up over the splash and its wheel.
-        app.WaitForLogLine("Displayed app open ad", 15);
-        app.CloseAdvert("Closed app open ad");
 
         // The panel's slide in overshoots and settles.
         var wheel = Probe.WaitForSettled(app, HubFace, c => c.R > 180 && c.G is > 80 and < 175 && c.B < 100, 10, "the wheel's orange SPIN hub");
@@ -100,8 +98,8 @@ public class RewardsWindowTests
         Probe.WaitForSettled(app, ContinueFace, c => c.IsOrange, 20, "the wheel's Continue");
         app.ClickDesign(Continue);
         app.WaitForScene("Dashboard");
-        app.WaitForLogLine("alert: ", 10);
-        app.AnswerAlert(1, 2);
+        Assert.Equal(0, app.CountLog("Displayed app open ad"));
+        app.DismissStartScreens();
         app.Screenshot("wheel-lobby");
 
         Assert.Equal(0, app.Quit());

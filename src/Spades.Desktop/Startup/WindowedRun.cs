@@ -86,6 +86,7 @@ public static class WindowedRun
                 UrlOpener = new XdgUrlOpener(),
                 Share = new ClipboardShare(Raylib_cs.Raylib.SetClipboardText),
                 Attention = new WindowAttention(log.Info),
+                Quit = window.RequestQuit,
             },
         }, shipped.Config, random);
         if (folderProblem != null) Engine.SaveNotices.ProgressNotSaved(Path.Combine(dataDir, FilePreferences.FileName), folderProblem);

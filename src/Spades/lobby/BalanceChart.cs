@@ -34,7 +34,24 @@ public static class BalanceChart
         return points;
     }
 
-    /// <summary>Up to five game counts the horizontal axis is labelled at, from 0 (the start) to the last game.</summary>
-    public static IReadOnlyList<int> GameTicks(int games) =>
-        Enumerable.Range(0, 5).Select(k => (int)Math.Round(games * k / 4.0)).Distinct().ToList();
+    /// <summary>At most this many steps between the horizontal axis' labels.</summary>
+    public const int MaxGameSteps = 5;
+
+    /// <summary>
+    /// The game counts the horizontal axis is labelled at: 0 (the start) and every step after it up to the
+    /// last game, the step the smallest of 1, 2, 5, 10, 20, 50, ... that needs no more than five of them, so
+    /// the labels run evenly (0, 2, 4, 6 for seven games).
+    /// </summary>
+    public static IReadOnlyList<int> GameTicks(int games)
+    {
+        int step = GameStep(games);
+        return Enumerable.Range(0, games / step + 1).Select(k => k * step).ToList();
+    }
+
+    private static int GameStep(int games)
+    {
+        for (int power = 1; ; power *= 10)
+            foreach (int multiple in new[] { 1, 2, 5 })
+                if (games <= multiple * power * MaxGameSteps) return multiple * power;
+    }
 }

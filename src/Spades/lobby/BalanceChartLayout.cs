@@ -12,7 +12,7 @@ public sealed class BalanceChartLayout
     public static readonly Vector2 PlotAt = new(70, -10);
     /// <summary>More than the value axis ever needs: it aims at four steps and rounds each end out by one.</summary>
     public const int MaxValueTicks = 7;
-    public const int MaxGameTicks = 5;
+    public const int MaxGameTicks = BalanceChart.MaxGameSteps + 1;
 
     public Node Page { get; }
     public Label Heading { get; }

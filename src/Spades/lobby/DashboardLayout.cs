@@ -20,16 +20,20 @@ public sealed class DashboardLayout
 
     public const float CardWidth = 240, CardHeight = 440, CardGap = 20, RowY = -12;
     public const int CardCount = 7;
+    /// <summary>The avatar's ring, and its width while the pointer or the focus is on the profile button.</summary>
+    public const float AvatarRing = 4, AvatarRingCued = 8;
 
     // The controls of the top bar and of the bottom bar, from the screen's centre.
-    public static readonly Vector2 ProfilePlace = new(-700, -478), QuestPlace = new(395, -478), SettingPlace = new(835, -478);
-    public static readonly Vector2 BonusPlace = new(-740, 455), RulesPlace = new(-425, 455), RatePlace = new(75, 455), FreeChipPlace = new(825, 455);
+    public static readonly Vector2 ProfilePlace = new(-700, -478), QuestPlace = new(395, -478), LeaderboardPlace = new(615, -478), SettingPlace = new(835, -478);
+    public static readonly Vector2 BonusPlace = new(-740, 455), RulesPlace = new(-425, 455), RatePlace = new(75, 455), QuitPlace = new(325, 455), FreeChipPlace = new(825, 455);
 
     public Picture ProfilePic { get; }
     public Label PlayerName { get; }
     public Label Balance { get; }
     public Picture ChipIcon { get; }
     public Button ProfileButton { get; }
+    /// <summary>"Profile", shown under the avatar while the pointer or the focus is on its button.</summary>
+    public Node ProfileTip { get; }
     public Button QuestButton { get; }
     public Picture QuestBadge { get; }
     public Label questCountText { get; }
@@ -48,6 +52,7 @@ public sealed class DashboardLayout
     public Button RateButton { get; }
     public Button FreeChipButton { get; }
     public Button MoreGameButton { get; }
+    public Button QuitButton { get; }
     /// <summary>Where the free-chips button moves when the more-games button takes its place.</summary>
     public Vector2 FreeChipAltPosition { get; } = new(575, 455);
     public Node HintHand { get; }
@@ -59,7 +64,7 @@ public sealed class DashboardLayout
         var top = Ui.Panel(root, new Vector2(0, -478), new Vector2(1960, 128), Theme.Panel, 0, "topBar");
 
         ProfileButton = root.Add(new Button { Name = "profile", ActionKey = "profile", Position = ProfilePlace, Size = new Vector2(480, 116), Tint = Rgba.Clear, OnAction = onButton });
-        ProfilePic = root.Add(new Picture { Name = "avatar", Size = new Vector2(100, 100), Position = new Vector2(-880, -478), Circle = true, Outline = Theme.Gold, OutlineWidth = 4 });
+        ProfilePic = root.Add(new Picture { Name = "avatar", Size = new Vector2(100, 100), Position = new Vector2(-880, -478), Circle = true, Outline = Theme.Gold, OutlineWidth = AvatarRing });
         PlayerName = Ui.Text(root, "", new Vector2(-625, -502), 40, Theme.Text, new Vector2(360, 52), TextAlign.Left, true, "playerName");
         ChipIcon = root.Add(new Picture { Name = "chipIcon", Size = new Vector2(40, 40), Position = new Vector2(-785, -452), Sprite = Engine.Assets.Load("Misc/", "chip"), Tint = Theme.Gold });
         Balance = Ui.Text(root, "", new Vector2(-575, -452), 42, Theme.Gold, new Vector2(380, 52), TextAlign.Left, true, "balance");
@@ -68,7 +73,7 @@ public sealed class DashboardLayout
         QuestButton = Ui.Button(root, "Quests", "quest", QuestPlace, new Vector2(200, 84), onButton, Ui.Style.Secondary, 36);
         QuestBadge = QuestButton.Add(new Picture { Name = "questBadge", Size = new Vector2(52, 52), Position = new Vector2(92, -36), Tint = Theme.Danger, CornerRadius = 26, Outline = Rgba.White, OutlineWidth = 3, Active = false });
         questCountText = QuestBadge.Add(new Label { Name = "questCount", Size = QuestBadge.Size, FontSize = 30, Bold = true });
-        LeaderboardButton = Ui.Button(root, "Leaders", "leaderboard", new Vector2(615, -478), new Vector2(200, 84), onButton, Ui.Style.Secondary, 36);
+        LeaderboardButton = Ui.Button(root, "Leaders", "leaderboard", LeaderboardPlace, new Vector2(200, 84), onButton, Ui.Style.Secondary, 36);
         SettingButton = Ui.Button(root, "Settings", "setting", SettingPlace, new Vector2(200, 84), onButton, Ui.Style.Secondary, 36);
 
         CardRow = root.Add(new Node { Name = "cardRow", Position = new Vector2(0, RowY), Size = new Vector2(CardCount * CardWidth + (CardCount - 1) * CardGap, CardHeight) });
@@ -86,10 +91,14 @@ public sealed class DashboardLayout
         MoreGameButton = Ui.Button(root, "More Games", "moregame", new Vector2(825, 455), new Vector2(230, 90), onButton, Ui.Style.Secondary, 32);
         MoreGameButton.Active = false;
         FreeChipButton = Ui.Button(root, "Free Chips", "freechip", FreeChipPlace, new Vector2(230, 90), onButton, Ui.Style.Primary, 34);
+        // In the gap the free-chips button leaves whichever of its two places it takes.
+        QuitButton = Ui.Button(root, "Quit", "quit", QuitPlace, new Vector2(230, 90), onButton, Ui.Style.Secondary, 36);
 
         HintHand = Ui.Text(root, "\u2190  Pick a game  \u2192", new Vector2(0, -290), 40, Theme.Gold, new Vector2(700, 60), bold: true, name: "scrollHint");
         HintHand.Active = false;
         CoinLayer = root.Add(new Node { Name = "coins", Size = Layout.DesignSize });
+        ProfileTip = root.Add(new Picture { Name = "profileTip", Position = new Vector2(-880, -372), Size = new Vector2(150, 52), Tint = Theme.Panel.WithAlpha(1f), Outline = Theme.Gold, OutlineWidth = 2, CornerRadius = 14, Active = false });
+        ProfileTip.Add(new Label { Text = "Profile", Size = ProfileTip.Size, FontSize = 30, Bold = true, Color = Theme.Text });
         root.FocusScope = new FocusScope { Main = () => PlayButtons[0] };
     }
 

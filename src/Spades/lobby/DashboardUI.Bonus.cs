@@ -50,6 +50,7 @@ public sealed partial class DashboardUI
     /// <summary>Per frame: the caption follows the timer and a lit bonus glows.</summary>
     public void Update()
     {
+        ShowProfileCue();
         if (Bonus == null) return;
         if (isopen != (View.BonusCaption.Y == 0)) ShowCaption();
         if (View.BonusGlow.Active)

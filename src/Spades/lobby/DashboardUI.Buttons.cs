@@ -26,11 +26,8 @@ public sealed partial class DashboardUI
                 HelpUI.Open(Root);
                 break;
             case "leaderboard":
-                if (Online?.IsSignedIn == true)
-                {
-                    if (Online.ShowLeaderboard() is { } board) Track(board);
-                }
-                else Alert(LobbyTexts.LeaderboardTitle, LobbyTexts.LeaderboardSignIn, AlertUI.LeaderboardSignIn, AlertUI.Close);
+                if (Online?.IsSignedIn == true) ShowLeaderboard();
+                else AskToSignInForLeaderboard();
                 break;
             case "bonus":
                 ShowHideCollectBonus(false);
@@ -49,8 +46,23 @@ public sealed partial class DashboardUI
             case "freechip":
                 FreeChips();
                 break;
+            case "quit":
+                AskToQuit();
+                break;
         }
     }
+
+    private void ShowLeaderboard()
+    {
+        if (Online?.ShowLeaderboard() is { } board) Track(board);
+    }
+
+    // Signed out: the alert says so, and its sign-in goes on to the board as soon as the account is in.
+    private void AskToSignInForLeaderboard() =>
+        Alert(LobbyTexts.LeaderboardTitle, LobbyTexts.LeaderboardSignIn, LobbyScope.Bind((bool signedIn) =>
+        {
+            if (signedIn && !IsGone) ShowLeaderboard();
+        }), AlertUI.LeaderboardSignIn, AlertUI.Close);
 
     private void OpenQuests()
     {

@@ -27,7 +27,10 @@ public sealed partial class DashboardUI
             return;
         }
         if (!prefs.HasKey(PrefKeys.PlayGames))
-            Alert(LobbyTexts.SignInTitle, LobbyTexts.SignInInvite, AlertUI.SignIn, AlertUI.Later);
+            Alert(LobbyTexts.SignInTitle, LobbyTexts.SignInInvite, signedIn =>
+            {
+                if (signedIn) Notices.ShowToastMsg(LobbyTexts.SignedIn, 2);
+            }, AlertUI.SignIn, AlertUI.Later);
         else if (prefs.GetInt(PrefKeys.PlayGames, 0) == 1)
             _services.SignIn();
     }
@@ -46,6 +49,8 @@ public sealed partial class DashboardUI
         {
             var alert = Alert(LobbyTexts.LostChipsTitle, LobbyTexts.LostChips, AlertUI.FreeChip, AlertUI.Close);
             alert._rewardImgObj.Active = true;
+            // A video is the player's choice, never what a hurried Enter starts.
+            alert.OpenOn(AlertUI.Close);
             return;
         }
         if (random.Range(0, 9) <= 2 && !Engine.Prefs.HasKey(PrefKeys.Rate))

@@ -94,8 +94,12 @@ public sealed partial class DashboardUI
     /// <summary>Windows register here so that the back key closes the one on top.</summary>
     internal void Track(ILobbyWindow window) => _windows.Add(window);
 
-    /// <summary>The back key closes the newest open window; with none open it does nothing.</summary>
-    public void OnBack() => TopWindow?.Close();
+    /// <summary>The back key closes the newest open window; with none open it asks whether to quit.</summary>
+    public void OnBack()
+    {
+        if (TopWindow is { } window) window.Close();
+        else AskToQuit();
+    }
 
     /// <summary>The window on top, if any is open.</summary>
     public ILobbyWindow TopWindow
@@ -106,6 +110,9 @@ public sealed partial class DashboardUI
             return _windows.Count > 0 ? _windows[^1] : null;
         }
     }
+
+    /// <summary>The lobby is on screen with no window, alert or prompt of its own over it.</summary>
+    public bool IsUncovered => !IsGone && Engine.Focus.Top == Root.FocusScope;
 
     /// <summary>A lobby scene of an earlier visit is gone: its callbacks must not act any more.</summary>
     internal bool IsGone => _scope.IsCancelled || Root.IsDestroyed;

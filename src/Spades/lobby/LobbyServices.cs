@@ -41,9 +41,10 @@ public sealed record LobbyServices
     public Func<DateTime> Now { get; init; } = () => DateTime.Now;
 
     /// <summary>Signs in to play-games, or says in the log that there is nothing to sign in to.</summary>
-    public void SignIn()
+    /// <param name="answered">Told, once the account answers, whether it is signed in.</param>
+    public void SignIn(Action<bool> answered = null)
     {
         if (PlayGames == null) Engine.Log.Warning("play-games sign-in asked for, but no play-games service is available");
-        else PlayGames.Authenticate();
+        else PlayGames.Authenticate(answered);
     }
 }

@@ -14,16 +14,16 @@ public static class LobbyTexts
     public const string NotEnoughChipsForPrivate =
         "You need at least 500 chips to set up a private table.\nGet free chips and come back!";
 
-    public const string VideoUnavailable = "Reward based video not available! Please try again later.";
+    public const string VideoUnavailable = "No rewarded video is ready. Please try again later.";
 
     public const string NoInternet = "Please check your internet connection!";
 
     /// <summary>The private table's fallback when no rewarded video is ready.</summary>
-    public const string PrivateVideoUnavailable = "Reward based video not available! Please try again later!";
+    public const string PrivateVideoUnavailable = VideoUnavailable;
 
     public const string Ok = "Ok";
 
-    public const string LostChipsTitle = "Oopps!";
+    public const string LostChipsTitle = "Oops!";
 
     public const string LostChips =
         "You lost your chips at that table.\nWatch a rewarded video to get free chips!";
@@ -31,20 +31,27 @@ public static class LobbyTexts
     public const string LeaderboardTitle = "Leaderboard";
 
     public const string LeaderboardSignIn =
-        "Please sign in with " + StandInNames.PlayGames + " for access leaderboard.\n<color=white>Signing with " + StandInNames.PlayGames + ".</color>";
+        "Sign in with " + StandInNames.PlayGames + " to see the leaderboard.";
 
-    public const string SignInTitle = StandInNames.PlayGames + " SignIn";
+    /// <summary>A sign-in the player asked for has worked: where its leaderboard is.</summary>
+    public const string SignedIn = "Signed in to " + StandInNames.PlayGames + ". Your leaderboard is under Leaders.";
+
+    public const string SignInTitle = StandInNames.PlayGames + " Sign-in";
 
     public const string SignInInvite =
-        "Sign in with your " + StandInNames.PlayGames + " account to safeguard your progress of game data,\n<color=white>Do it later from settings.</color>";
+        "Sign in with your " + StandInNames.PlayGames + " account to keep your game progress safe.\n<color=white>You can do it later from the settings.</color>";
 
-    public const string PlayGamesRequired = StandInNames.PlayGames + " required for save your game progress and data.";
+    public const string PlayGamesRequired = StandInNames.PlayGames + " is needed to keep your game progress and data safe.";
 
     public const string ShareUnavailable = "Sharing is not available on this machine.";
 
     public const string RatingThanks = "Thank you for rating Spades!";
 
-    public const string VersionPrefix = "Version :";
+    public const string VersionPrefix = "Version ";
+
+    public const string QuitTitle = "Quit Spades?";
+
+    public const string QuitMessage = "Your chips and your progress are kept for next time.";
 
     public const string UnfinishedGameTitle = "Unfinished Game";
 

@@ -20,7 +20,7 @@ public sealed class RateUsLayout
     {
         Frame = new WindowFrame(parent, "rateWindow", "Enjoying Spades?", new Vector2(1000, 600), onButton);
         var card = Frame.Card;
-        Ui.Text(card, "Tell us how we are doing: tap the stars and rate the game.", new Vector2(0, -130), 36, Theme.Text, new Vector2(860, 100), name: "rateMessage").Wrap = true;
+        Ui.Text(card, "Tell us how we are doing: click the stars and rate the game.", new Vector2(0, -130), 36, Theme.Text, new Vector2(860, 100), name: "rateMessage").Wrap = true;
         for (int i = 0; i < 5; i++)
         {
             int star = i;

@@ -45,6 +45,7 @@ public sealed class SettingUI : ILobbyWindow
         View.Frame.PlayOpening();
         View.SoundOnOff.Active = gs.isSoundOn;
         View.VibrateOnOff.Active = gs.isVibrateOn;
+        View.HouseAdvertsOnOff.Active = HouseAdverts.On;
         View.RobotLevels.Show();
         ShowSignIn();
         var call = Engine.Scheduler.Repeat(TimeKind.Real, 1, 1, ShowSignIn);
@@ -78,6 +79,10 @@ public sealed class SettingUI : ILobbyWindow
                 gs.isVibrateOn = !gs.isVibrateOn;
                 View.VibrateOnOff.Active = gs.isVibrateOn;
                 break;
+            case "houseAdverts":
+                HouseAdverts.Set(!HouseAdverts.On);
+                View.HouseAdvertsOnOff.Active = HouseAdverts.On;
+                break;
             case "gplus":
                 if (_services.PlayGames?.IsSignedIn == true)
                 {
@@ -97,7 +102,7 @@ public sealed class SettingUI : ILobbyWindow
         }
     }
 
-    /// <summary>Fades out; 0.3 s after the press an interstitial now and then, then the window goes.</summary>
+    /// <summary>Fades out; 0.3 s after the press an interstitial now and then (if the player keeps them), then the window goes.</summary>
     public void Close()
     {
         View.Frame.Close(() =>

@@ -34,11 +34,13 @@ public static class ServicesBoot
             var fullScreen = Engine.Overlay.Add(new Node { Name = "fullScreenAds", Size = Layout.DesignSize });
             var adapter = AdNetworkManager.Create(new SimulatedAdNetwork(banners, fullScreen, lobby.Random), gs.Config?.ads);
             var ads = AdsManager.Create(adapter);
-            adapter.Start(showAppOpenAd);
+            adapter.Start(showAppOpenAd, LaunchAdvertMayShow);
             // The banner belongs to the table: whatever screen comes next, it goes.
             Engine.Scenes.SceneStarted += scene =>
             {
                 if (scene.Name != SceneChange.PlayScene) ads.ADNET_BannerVisibility(false, true);
+                // The launch advert belongs to the first lobby: a table taken up or started first goes without it.
+                else adapter.ForgoOpenAppAd();
             };
 
             var playGames = LeaderboardManager.Create(new LocalPlayGames(cloudFolder ?? Path.Combine(dataFolder, CloudFolderName)), gs.Config?.playGames);
@@ -51,4 +53,8 @@ public static class ServicesBoot
         });
         return installed;
     }
+
+    // The launch advert waits for the lobby with nothing over it: the unfinished game's offer, the sign-in
+    // invitation and any window the player opened come first, and a table on its way is not covered.
+    private static bool LaunchAdvertMayShow() => Engine.Scenes.Current is DashboardScene { Lobby.IsUncovered: true } && Preloader.Inst?.IsOn != true;
 }

@@ -80,7 +80,8 @@ public sealed class PlayScene : Scene
         Win = new WinUI(Play.View.PanelLayer, Game, random);
         Review = new TrickReviewUI(Play.View.PanelLayer, Game, s => Play.View.player_name[s].Text);
         LastHand = new LastHandReplay(Game);
-        HandReview = new HandReviewUI(Play.View.PanelLayer, _services.ReviewerFor);
+        // Reviewed only once its hand is scored: at the practice table the other hands may then be shown.
+        HandReview = new HandReviewUI(Play.View.PanelLayer, _services.ReviewerFor) { RevealsAllHands = IsPractice };
         Hint = new HintUI(Game, Deal, Bids, _services.AdvisorFor);
         Aids = new TableAidsUI(Play.View.InfoLayer, Play.View.PanelLayer, Game, Deal, Review, Hint,
             () => Play.LeaveAlert is { IsClosed: false } || adverts?.IsFullScreenAdOpen == true, adverts, _services.OpenRules);

@@ -11,7 +11,7 @@ namespace Spades.Table;
 /// </summary>
 public sealed class PlayUI
 {
-    public const string LeaveMessage = "If you leave the table, You lose your boot amount & lose game.";
+    public const string LeaveMessage = "If you leave the table, you lose your boot amount and the game.";
 
     public static PlayUI Inst { get; private set; }
 

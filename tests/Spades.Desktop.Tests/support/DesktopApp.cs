@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using System.Text.Json;
 using Spades.Core;
+using Spades.Lobby;
 using Spades.Platform;
 using Spades.Services;
 
@@ -151,15 +152,31 @@ public sealed class DesktopApp : IDisposable
     public static readonly Vector2 Centre = Layout.DesignSize / 2;
 
     /// <summary>
-    /// A fresh install greets the player with the app-open advert and then the sign-in invitation: close the
-    /// one and answer "Later" to the other, as a player would.
+    /// The lobby greets the player with the sign-in invitation (until it has once been answered) and then
+    /// the launch advert: answer "Later" to the one and close the other, as a player would.
     /// </summary>
-    public void DismissStartScreens()
+    public void DismissStartScreens() => AnswerInvitationAndCloseLaunchAdvert(slot: 1);
+
+    /// <summary>Presses the sign-in invitation's button in <paramref name="slot"/> (0 Sign In, 1 Later), if it comes, then closes the launch advert that follows.</summary>
+    public void AnswerInvitationAndCloseLaunchAdvert(int slot)
     {
-        WaitForLogLine("Displayed app open ad", 10);
+        if (!InvitationAnswered())
+        {
+            // The launch advert takes the alert's place at once: no waiting for the lobby to show through.
+            WaitForLogLine("alert: " + LobbyTexts.SignInTitle, 10);
+            WaitForAlert(2);
+            ClickDesign(Centre + AlertUI.ButtonPlace(slot, 2));
+        }
+        // This run's launch advert is the one the log (which earlier runs over the same folder share) does not hold closed yet.
+        WaitForLogCount("Displayed app open ad", CountLog("Closed app open ad") + 1, 10);
         CloseAdvert("Closed app open ad");
-        WaitForLogLine("alert: ", 10);
-        AnswerAlert(1, 2);
+    }
+
+    private bool InvitationAnswered()
+    {
+        if (!File.Exists(PrefsPath)) return false;
+        using var prefs = ReadPrefs();
+        return prefs.RootElement.TryGetProperty("playgames", out _);
     }
 
     /// <summary>The close control of every full-window advert and of the rewarded video, top right.</summary>
@@ -198,10 +215,13 @@ public sealed class DesktopApp : IDisposable
         return new DesignRect(right.X + 12, right.Y - 24, 16, 18);
     }
 
+    /// <summary>Waits until an alert showing <paramref name="count"/> buttons has grown in.</summary>
+    public void WaitForAlert(int count) => Probe.WaitForRegion(this, AlertSpot(count), c => c.IsPanel, 10, "the alert's panel");
+
     /// <summary>Presses button <paramref name="slot"/> of the <paramref name="count"/> an alert shows, once it has grown in.</summary>
     public void AnswerAlert(int slot, int count)
     {
-        Probe.WaitForRegion(this, AlertSpot(count), c => c.IsPanel, 10, "the alert's panel");
+        WaitForAlert(count);
         ClickDesign(Centre + AlertUI.ButtonPlace(slot, count));
         Probe.WaitForSettled(this, AlertSpot(count), c => !c.IsPanel, 10, "the alert gone");
     }

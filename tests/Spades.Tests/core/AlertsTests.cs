@@ -241,9 +241,9 @@ public class AlertsTests
     }
 
     [Theory]
-    [InlineData(250L, "Hurrey! You got 250 chips added to your account.")]
-    [InlineData(3_000_000_000L, "Hurrey! You got 3000000000 chips added to your account.")]
-    public void The_chip_reward_dialog_opens_after_its_pause_with_the_amount_in_plain_digits(long chips, string message)
+    [InlineData(250L, "Hurray! You got 250 chips added to your account.")]
+    [InlineData(3_000_000_000L, "Hurray! You got 3,000,000,000 chips added to your account.")]
+    public void The_chip_reward_dialog_opens_after_its_pause_with_the_amount_in_thousands(long chips, string message)
     {
         Engine.Clock.Paused = true;
         Notices.ShowCustomToastMessage(chips, 1);

@@ -73,6 +73,36 @@ public class DashboardButtonTests
         Assert.Single(_rig.Alerts());
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_leaderboard_alerts_sign_in_goes_on_to_the_board_once_the_account_is_in(bool signsIn, bool boardShown)
+    {
+        var lobby = _rig.OpenLobby();
+        lobby.OnDashboardBtnClick("leaderboard");
+        _rig.SignIn.SignsIn = signsIn;
+        _rig.Services.IsSignedIn = signsIn;
+
+        ((Button)_rig.Alerts()[^1].Find("alertButton" + AlertUI.LeaderboardSignIn)).Click();
+
+        Assert.Equal(1, _rig.SignIn.Count);
+        Assert.Equal(boardShown, _rig.Services.Calls.Contains("leaderboard"));
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_sign_in_from_the_first_invitation_says_where_the_leaderboard_is(bool signsIn, int notices)
+    {
+        _rig.Services.IsPlayGamesInstalled = true;
+        _rig.SignIn.SignsIn = signsIn;
+        _rig.OpenLobby(firstVisit: true);
+
+        ((Button)_rig.Alerts()[^1].Find("alertButton" + AlertUI.SignIn)).Click();
+
+        Assert.Equal(notices, _rig.Toasts.Shown.Count(t => t == LobbyTexts.SignedIn));
+    }
+
     [Fact]
     public void Free_chips_are_credited_saved_and_shown_once_the_video_has_paid()
     {

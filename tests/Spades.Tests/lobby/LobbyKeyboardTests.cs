@@ -19,7 +19,6 @@ public class LobbyKeyboardTests
         var root = lobby.Root;
         switch (screen)
         {
-            case "lobby": return null;
             case "profile": lobby.OnDashboardBtnClick("profile"); return ProfileUI.Inst.View.Frame.Root;
             case "settings": lobby.OnDashboardBtnClick("setting"); return SettingUI.Inst.View.Frame.Root;
             case "help": lobby.OnDashboardBtnClick("rules"); return HelpUI.Inst.View.Frame.Root;
@@ -38,7 +37,6 @@ public class LobbyKeyboardTests
     }
 
     [Theory]
-    [InlineData("lobby", "playClassic", false)]
     [InlineData("profile", "profileWindowClose", true)]
     [InlineData("settings", "settingWindowClose", true)]
     [InlineData("help", "helpNext", true)]
@@ -62,8 +60,59 @@ public class LobbyKeyboardTests
         _rig.Host.RunFor(1.5);
 
         Assert.Equal(SceneChange.DashboardScene, _rig.Scene);
-        if (window != null) Assert.Equal(escapeCloses, window.IsDestroyed);
+        Assert.Equal(escapeCloses, window.IsDestroyed);
         Assert.Equal(escapeCloses ? "playClassic" : main, Engine.Focus.Focused?.Name);
+    }
+
+    [Fact]
+    public void Escape_on_the_lobby_asks_whether_to_quit_and_only_Quit_ends_the_run()
+    {
+        int quits = 0;
+        Engine.Services.Quit = () => quits++;
+        _rig.OpenLobby();
+        _rig.Host.RunFor(1);
+
+        Engine.Scenes.Back();
+        _rig.Host.RunFor(1);
+        Assert.Equal(new[] { LobbyTexts.QuitTitle }, _rig.AlertTitles());
+        Assert.Equal("alertButton" + AlertUI.Stay, Engine.Focus.Focused?.Name);
+
+        // Enter on Stay, or a second Escape, keeps the game; the bar's Quit asks the same question.
+        Engine.Scenes.Key(Key.Enter);
+        _rig.Host.RunFor(1);
+        Engine.Scenes.Back();
+        _rig.Host.RunFor(1);
+        Engine.Scenes.Back();
+        _rig.Host.RunFor(1);
+        Assert.Empty(_rig.AlertTitles());
+        Assert.Equal(0, quits);
+
+        DashboardUI.Inst.View.QuitButton.Click();
+        _rig.Host.RunFor(1);
+        Engine.Scenes.Key(Key.Left);
+        Engine.Scenes.Key(Key.Enter);
+        Assert.Equal(1, quits);
+    }
+
+    [Fact]
+    public void The_avatar_names_itself_and_widens_its_ring_while_pointed_at_or_focused()
+    {
+        var view = _rig.OpenLobby().View;
+        _rig.Host.RunFor(1);
+        Assert.False(view.ProfileTip.Active);
+
+        view.ProfileButton.OnEnter(default);
+        _rig.Host.Step();
+        Assert.True(view.ProfileTip.Active);
+        Assert.Equal(DashboardLayout.AvatarRingCued, view.ProfilePic.OutlineWidth);
+
+        view.ProfileButton.OnExit(default);
+        _rig.Host.Step();
+        Assert.False(view.ProfileTip.Active);
+
+        while (Engine.Focus.Focused != view.ProfileButton) Engine.Scenes.Key(Key.Tab);
+        _rig.Host.Step();
+        Assert.True(view.ProfileTip.Active);
     }
 
     [Fact]

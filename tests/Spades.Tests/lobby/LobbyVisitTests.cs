@@ -74,7 +74,7 @@ public class LobbyVisitTests
     }
 
     [Fact]
-    public void Lost_chips_with_a_video_ready_get_the_alert_and_nothing_else()
+    public void Lost_chips_with_a_video_ready_get_the_alert_opening_on_its_close_and_nothing_else()
     {
         _rig.Videos.Available = true;
         _rig.Services.HasMoreGames = true;
@@ -88,6 +88,14 @@ public class LobbyVisitTests
         Assert.Null(_rig.LobbyRoot.Find("rateWindow"));
         Assert.DoesNotContain("moregames", _rig.Services.Calls);
         Assert.False(Gs.isLossgame);
+
+        // Enter closes the alert: a video starts only when the player picks Free Chips.
+        _rig.Host.RunFor(1);
+        Assert.Equal("alertButton" + AlertUI.Close, Engine.Focus.Focused?.Name);
+        Engine.Scenes.Key(Key.Enter);
+        _rig.Host.RunFor(0.5);
+        Assert.Empty(_rig.AlertTitles());
+        Assert.Empty(_rig.Videos.Shown);
     }
 
     [Theory]

@@ -82,7 +82,7 @@ public class ProfileHistoryTests
 
         var values = chart.ValueLabels.Where(l => l.Active).Select(l => long.Parse(l.Text.Replace(",", ""))).ToList();
         Assert.True(values.Min() <= 50_000 && values.Max() >= 62_000, string.Join(" ", values));
-        Assert.Equal(new[] { "0", "1", "2", "4", "5" }, chart.GameLabels.Where(l => l.Active).Select(l => l.Text));
+        Assert.Equal(new[] { "0", "1", "2", "3", "4", "5" }, chart.GameLabels.Where(l => l.Active).Select(l => l.Text));
         Assert.Equal("Your balance over your last 5 games", chart.Heading.Text);
         Assert.False(chart.Empty.Active);
     }
@@ -168,6 +168,20 @@ public class ProfileHistoryTests
 
         ui.ShowPage("elsewhere");
         Assert.Equal("balance", ui.Page);
+    }
+
+    [Theory]
+    [InlineData(1, "0 1")]
+    [InlineData(5, "0 1 2 3 4 5")]
+    [InlineData(6, "0 2 4 6")]
+    [InlineData(7, "0 2 4 6")]
+    [InlineData(11, "0 5 10")]
+    [InlineData(37, "0 10 20 30")]
+    [InlineData(100, "0 20 40 60 80 100")]
+    public void The_game_axis_is_labelled_in_even_steps_from_the_start(int games, string labels)
+    {
+        Assert.Equal(labels, string.Join(" ", BalanceChart.GameTicks(games)));
+        Assert.InRange(BalanceChart.GameTicks(games).Count, 2, BalanceChartLayout.MaxGameTicks);
     }
 
     [Theory]

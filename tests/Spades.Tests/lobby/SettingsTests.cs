@@ -79,7 +79,7 @@ public class SettingsTests
     public void Closing_fades_out_and_now_and_then_brings_an_interstitial(int draw, bool advert)
     {
         var ui = Open();
-        Assert.Equal(LobbyTexts.VersionPrefix + _rig.Host.Device.VersionText, ui.View.VersionText.Text);
+        Assert.Equal("Version " + _rig.Host.Device.VersionText, ui.View.VersionText.Text);
         Assert.Contains("banner:hide", _rig.Services.Calls);
         _rig.Random.Clear();
         _rig.Random.Then(draw);
@@ -90,6 +90,23 @@ public class SettingsTests
         _rig.Host.RunFor(0.1);
         Assert.Null(_rig.LobbyRoot.Find("settingWindow"));
         Assert.Equal(advert, _rig.Services.Calls.Contains("interstitial"));
+    }
+
+    [Fact]
+    public void House_adverts_between_games_are_on_until_turned_off_and_the_choice_is_stored_at_once()
+    {
+        var ui = Open();
+        Assert.True(ui.View.HouseAdvertsOnOff.Active);
+        Assert.Contains(Descendants(ui.View.Frame.Card).OfType<Label>(), l => l.Text == SettingLayout.HouseAdvertsCaption);
+
+        ui.OnSettingBtnClick("houseAdverts");
+        Assert.False(ui.View.HouseAdvertsOnOff.Active);
+        Assert.False(HouseAdverts.On);
+        Assert.Equal(0, _rig.Prefs.GetInt("houseAdverts", -1));
+        Assert.True(_rig.Prefs.SaveCount > 0);
+
+        ui.View.Frame.Root.Destroy();
+        Assert.False(Open().View.HouseAdvertsOnOff.Active);
     }
 
     private static IEnumerable<Node> Descendants(Node node) => node.Children.SelectMany(c => Descendants(c).Prepend(c));

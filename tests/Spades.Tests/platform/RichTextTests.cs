@@ -7,7 +7,7 @@ public class RichTextTests
     private static readonly Rgba Base = new(0.5f, 0.5f, 0.5f);
 
     [Theory]
-    [InlineData("Hurrey! You got <b>250</b> chips", "Hurrey! You got 250 chips")]
+    [InlineData("Hurray! You got <b>250</b> chips", "Hurray! You got 250 chips")]
     [InlineData("<size=50>BIG</size> and <color=#FF0000>red</color>", "BIG and red")]
     [InlineData("<COLOR=yellow>Loud</COLOR>", "Loud")]
     [InlineData("<color=\"#00FF00AA\">quoted</color>", "quoted")]

@@ -11,8 +11,8 @@ public class CollectPopupTests
     private readonly Node _lobby = new() { Name = "lobby", Size = Layout.DesignSize };
 
     [Theory]
-    [InlineData(0, 2500, "Watch reward based video and got more chips!")]
-    [InlineData(3, 1_500_000, "Regularly collect time based bonus on time!")]
+    [InlineData(0, 2500, "Watch a rewarded video to get more chips!")]
+    [InlineData(3, 1_500_000, "Collect the time bonus whenever it is ready!")]
     public void It_names_the_amount_and_one_of_the_four_tips(int tip, long chips, string tipText)
     {
         var host = new TestHost(prefs: RewardsHost.QuietStore(), random: new ScriptedRandom(9, tip));

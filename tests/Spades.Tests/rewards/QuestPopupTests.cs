@@ -71,7 +71,7 @@ public class QuestPopupTests
         Assert.False(popup.IsDailySelected);
         Assert.True(popup.View.DailyTab.Interactable);
         Assert.False(popup.View.MilestoneTab.Interactable);
-        Assert.Equal("Play Classic mode for 40 times", popup.Rows[0].NameText.Text);
+        Assert.Equal("Play Classic mode 40 times", popup.Rows[0].NameText.Text);
         Assert.Equal(9, popup.View.List.Content.Children.Count);
         Assert.Equal(1, host.Sound.Played.Count(s => s == "sfx_0"));
     }

@@ -1,4 +1,7 @@
+using Spades.Core;
+using Spades.Lobby;
 using Spades.Platform;
+using Spades.Rewards;
 using Spades.Services;
 
 namespace Spades.Tests.Services;
@@ -106,10 +109,60 @@ public class AdvertTests
         Assert.True(Ads.isRewardAdAvailable);
     }
 
+    // The first lobby of a launch, with the sign-in invitation (never answered yet) or without it.
+    private static void OpenFirstLobby(ServicesHost s, bool invitation)
+    {
+        if (!invitation) Engine.Prefs.SetInt(PrefKeys.PlayGames, 0);
+        TimerController.Create();
+        LobbyScenes.Register(s.Lobby);
+        GS.Inst.fromSplash = true;
+        Engine.Scenes.Switch(SceneChange.DashboardScene);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_app_open_advert_waits_for_the_lobby_with_no_prompt_over_it_unless_house_adverts_are_off(bool houseAdverts)
+    {
+        using var s = new ServicesHost(showAppOpenAd: true);
+        HouseAdverts.Set(houseAdverts);
+        s.Host.RunFor(3);
+        Assert.True(Adapter.AppOpenAd.IsLoaded);
+        Assert.Null(Engine.Overlay.Find("appOpenAd"));
+
+        OpenFirstLobby(s, invitation: true);
+        s.Host.RunFor(3);
+        Assert.Null(Engine.Overlay.Find("appOpenAd"));
+
+        var later = (Button)Engine.Scenes.Current.Root.Find("alertButton" + AlertUI.Later);
+        later.Click();
+        s.Host.RunFor(0.5);
+        Assert.Equal(houseAdverts, Engine.Overlay.Find("appOpenAd") != null);
+    }
+
+    [Fact]
+    public void With_house_adverts_off_no_interstitial_shows_and_rewarded_videos_still_do()
+    {
+        using var s = new ServicesHost();
+        HouseAdverts.Set(false);
+        s.Host.RunFor(2);
+
+        Ads.showInterstitialAd();
+        s.Host.RunFor(0.5);
+        Assert.Null(Engine.Overlay.Find("interstitialAd"));
+        Assert.True(Adapter.Interstitial.IsLoaded);
+
+        Assert.True(Ads.IsRewardedVideoAvailable());
+        Ads.ShowRewardedVideo(() => { }, RewardedVideoPurpose.FreeChips);
+        Assert.True(Adapter.IsFullScreenAdOpen);
+        Assert.Equal(0, Engine.Prefs.GetInt("houseAdverts", -1));
+    }
+
     [Fact]
     public void The_app_open_advert_shows_once_per_launch_as_soon_as_it_has_loaded()
     {
         using var s = new ServicesHost(showAppOpenAd: true);
+        OpenFirstLobby(s, invitation: false);
         s.Host.RunFor(1.0);
         Assert.Null(Engine.Overlay.Find("appOpenAd"));
         s.Host.RunFor(1.0);

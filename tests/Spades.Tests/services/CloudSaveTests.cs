@@ -111,7 +111,7 @@ public class CloudSaveTests
 
         SignIn(s);
 
-        Assert.True(s.Log.Has(LogLevel.Warning, "Exception ====="), what);
+        Assert.True(s.Log.Has(LogLevel.Warning, "the cloud save could not be read"), what);
         Assert.Equal("Device Bob", Gs.myProfile.myInfo.username);
         Assert.Null(s.Host.Toast.Current);
         var cloud = CloudPayload.Read(ReadCloud(s).Bytes);

@@ -43,7 +43,7 @@ public class RewardedVideoTests
         Assert.Equal(s.Chips.ToString(), Engine.Prefs.GetString(PrefKeys.Chip));
         Assert.Equal(1, WatchVideoProgress());
         Assert.Equal(1, s.Host.Dialog.OpenCount);
-        Assert.Equal($"Hurrey! You got {paid} chips added to your account.", ((Label)Engine.Overlay.Find("dialogMsg")).Text);
+        Assert.Equal($"Hurray! You got {TextFormat.Thousands(paid)} chips added to your account.", ((Label)Engine.Overlay.Find("dialogMsg")).Text);
     }
 
     [Theory]

@@ -25,10 +25,11 @@ internal sealed class FakeSignIn : IPlayGamesSignIn
     public bool IsSignedIn { get; set; }
     public int SignOuts { get; private set; }
 
-    public void Authenticate()
+    public void Authenticate(Action<bool> answered = null)
     {
         Count++;
         if (SignsIn) IsSignedIn = true;
+        answered?.Invoke(IsSignedIn);
     }
 
     public void SignOut()
@@ -55,9 +56,13 @@ internal sealed class FakeTableAdverts : Spades.Platform.ITableAdverts
     public void HideBanner() { }
     public void DestroyBanner() { }
 
+    /// <summary>Told of each interstitial as it opens.</summary>
+    public event Action InterstitialOpening;
+
     public void ShowInterstitial()
     {
         InterstitialsShown++;
         IsFullScreenAdOpen = true;
+        InterstitialOpening?.Invoke();
     }
 }

@@ -67,6 +67,8 @@ public class PracticeTableTests
 
         PlayUntil(host, pilot, () => Table.Score.IsOpen && Table.Game.Phase != GamePhase.Playing);
         var scored = Table;
+        // Its review may show the other hands, as the hand is over; a staked table's never does.
+        Assert.True(scored.HandReview.RevealsAllHands);
         var dealt = scored.Game.Seats.Select(s => string.Join(",", s.Dealt)).ToList();
         Assert.True(scored.Practice.AllHandsButton.Click());
         Assert.Equal(4, scored.Practice.AllHands.FirstCards.Count);

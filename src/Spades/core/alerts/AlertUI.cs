@@ -6,7 +6,7 @@ namespace Spades.Core;
 /// <summary>
 /// An alert over the current screen: a title, a message and the buttons its caller shows. Each button sends
 /// a fixed text to <see cref="OnAlertBtnClick"/>; what a button does beyond closing the alert (leaving, free
-/// chips, signing in) its caller does on <see cref="Answered"/>. One instance per alert on screen.
+/// chips, signing in, quitting) its caller does on <see cref="Answered"/>. One instance per alert on screen.
 /// </summary>
 public sealed class AlertUI
 {
@@ -15,9 +15,10 @@ public sealed class AlertUI
     {
         ("no", "OK"), ("no", "Stay"), ("leave", "Leave"), ("freechip", "Free Chips"), ("", ""),
         ("gsign", "Sign In"), ("gcancel", "Later"), ("gsign", "Sign In"), ("no", "Close"), ("resume", "Resume"),
+        ("quit", "Quit"),
     };
 
-    public const int Ok = 0, Stay = 1, Leave = 2, FreeChip = 3, SignIn = 5, Later = 6, LeaderboardSignIn = 7, Close = 8, Resume = 9;
+    public const int Ok = 0, Stay = 1, Leave = 2, FreeChip = 3, SignIn = 5, Later = 6, LeaderboardSignIn = 7, Close = 8, Resume = 9, Quit = 10;
 
     public static readonly Vector2 PanelSize = new(1000, 560);
     public static readonly Vector2 ButtonSize = new(300, 100);
@@ -53,7 +54,7 @@ public sealed class AlertUI
         for (int i = 0; i < ButtonRoles.Length; i++)
         {
             var (sends, caption) = ButtonRoles[i];
-            var style = sends == "leave" ? Ui.Style.Danger : sends is "no" or "gcancel" ? Ui.Style.Secondary : Ui.Style.Primary;
+            var style = sends is "leave" or "quit" ? Ui.Style.Danger : sends is "no" or "gcancel" ? Ui.Style.Secondary : Ui.Style.Primary;
             ButtonObjs[i] = Ui.Button(_rect, caption, sends, ButtonPlace(0, 1), ButtonSize, OnAlertBtnClick, style, name: "alertButton" + i);
             ButtonObjs[i].Active = false;
         }
@@ -80,13 +81,19 @@ public sealed class AlertUI
     {
         // It opens on its first button (Stay on the leave alert); Escape answers as its cancelling button does.
         var cancel = indices.Select(i => ButtonObjs[i]).FirstOrDefault(b => b.ActionKey is "no" or "gcancel");
-        Root.FocusScope = FocusScope.Window(() => indices.Length > 0 ? ButtonObjs[indices[0]] : null, cancel, () => !IsClosed);
+        _opensOn = indices.Length > 0 ? ButtonObjs[indices[0]] : null;
+        Root.FocusScope = FocusScope.Window(() => _opensOn, cancel, () => !IsClosed);
         for (int slot = 0; slot < indices.Length; slot++)
         {
             ButtonObjs[indices[slot]].Active = true;
             ButtonObjs[indices[slot]].Position = ButtonPlace(slot, indices.Length);
         }
     }
+
+    private Button _opensOn;
+
+    /// <summary>Opens on another of its buttons than the first: the harmless one, where Enter on the first would cost the player.</summary>
+    public void OpenOn(int button) => _opensOn = ButtonObjs[button];
 
     private async Routine Appear()
     {
@@ -105,6 +112,7 @@ public sealed class AlertUI
             case "resume":
             case "freechip":
             case "gsign":
+            case "quit":
                 CloseAlert();
                 break;
             case "gcancel":

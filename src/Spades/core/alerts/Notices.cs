@@ -20,7 +20,7 @@ public static class Notices
     public static async Routine ShowCustomToastMessage(long _chips, double wait)
     {
         await Wait.Real(wait);
-        OnDialogInfo("Success", "Hurrey! You got " + _chips + " chips added to your account.", "Close", null);
+        OnDialogInfo("Success", "Hurray! You got " + TextFormat.Thousands(_chips) + " chips added to your account.", "Close", null);
     }
 
     /// <summary>The platform toast; without one the notice goes to the log.</summary>

@@ -27,6 +27,8 @@ public static class PrefKeys
     /// <summary>The private table's house rules, as a rule list ("bags=5,deal=left"); absent or empty for the game's own.</summary>
     public const string HouseRules = "houseRules";
     public const string FbLogin = "FBLOGIN";
+    /// <summary>1 (the default) while the house's interstitials and launch advert may show, 0 once turned off.</summary>
+    public const string HouseAdverts = "houseAdverts";
     /// <summary>The number of the last game whose stake the stored balance has paid.</summary>
     public const string StakedGame = "stakedGame";
     /// <summary>The number of the last game settled: paid out, or left.</summary>

@@ -13,8 +13,11 @@ public static class TextFormat
         if (num >= 1_000_000_000_000) return (num / 1e12).ToString("0.##", inv) + "T";
         if (num >= 1_000_000_000) return (num / 1e9).ToString("0.##", inv) + "B";
         if (num >= 1_000_000) return (num / 1e6).ToString("0.##", inv) + "M";
-        return num.ToString("#,0", inv);
+        return Thousands(num);
     }
+
+    /// <summary>A whole number in full with its thousands separators: 3,000,000.</summary>
+    public static string Thousands(long num) => num.ToString("#,0", CultureInfo.InvariantCulture);
 
     /// <summary>Parses RRGGBBAA; anything unreadable is logged and gives opaque white.</summary>
     public static Rgba HexToColor(string hex)

@@ -21,7 +21,8 @@ public interface IPlayGamesSignIn
 {
     /// <summary>The account is signed in now (not merely chosen once).</summary>
     bool IsSignedIn { get; }
-    void Authenticate();
+    /// <summary>Starts a sign-in; <paramref name="answered"/> hears whether the account is signed in once it answers.</summary>
+    void Authenticate(Action<bool>? answered = null);
     void SignOut();
 }
 

@@ -47,6 +47,8 @@ public sealed class PlatformServices
     public INativeDialog? Dialog { get; set; }
     public IUrlOpener UrlOpener { get; set; } = new NoUrlOpener();
     public IShare? Share { get; set; }
+    /// <summary>Ends the run as the window's own close button does, saving on the way out.</summary>
+    public Action? Quit { get; set; }
 }
 
 public sealed class NoUrlOpener : IUrlOpener

@@ -20,10 +20,10 @@ public sealed class CollectPopup
 
     public static readonly string[] Tips =
     {
-        "Watch reward based video and got more chips!",
-        "Play with high wager and chance to big WIN!",
-        "Come daily and chance to claim daily quest!",
-        "Regularly collect time based bonus on time!",
+        "Watch a rewarded video to get more chips!",
+        "Play for a high stake for the chance of a big WIN!",
+        "Come back every day to claim the daily quests!",
+        "Collect the time bonus whenever it is ready!",
     };
 
     public FadeGroup Root { get; }

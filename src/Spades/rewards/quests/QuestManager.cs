@@ -33,6 +33,16 @@ public sealed class QuestManager
             MakeQuests();
             AddOrUpdateQuestAfterUpdateApp();
         }
+        TakeNames(gs.DailyQuests, QuestTables.Daily());
+        TakeNames(gs.mileStoneQuests, QuestTables.Milestone());
+    }
+
+    // A quest's name is the game's wording, not the player's progress: a list stored by an earlier build
+    // shows the names of this one.
+    private static void TakeNames(List<QuestVo> live, List<QuestVo> table)
+    {
+        foreach (var quest in live ?? new List<QuestVo>())
+            if (table.Find(q => q.id == quest.id) is { } now) quest.Name = now.Name;
     }
 
     private static float RunningVersion()

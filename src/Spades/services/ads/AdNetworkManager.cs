@@ -19,6 +19,7 @@ public sealed partial class AdNetworkManager
     private SimulatedInterstitial _interstitial;
     private SimulatedAppOpenAd _appOpen;
     private ScheduledCall _openAdRepeat;
+    private Func<bool> _appOpenAdMayShow;
 
     public static AdNetworkManager Inst { get; private set; }
 
@@ -55,8 +56,10 @@ public sealed partial class AdNetworkManager
         || _sessions.Exists(s => s.Ad.View is { IsClosed: false });
 
     /// <summary>Start at launch: units, network, the first loads, and the app-open advert as soon as it is there.</summary>
-    public void Start(bool showAppOpenAd = true)
+    /// <param name="appOpenAdMayShow">Whether the app-open advert may cover the window now; it waits until then.</param>
+    public void Start(bool showAppOpenAd = true, Func<bool> appOpenAdMayShow = null)
     {
+        _appOpenAdMayShow = appOpenAdMayShow;
         bool ios = Engine.Device.Platform == "iOS";
         _bannerId = isTesting ? TestBannerId : ios ? iosBannerId : androidBannerId;
         _appOpenId = isTesting ? TestAppOpenId : ios ? iosAppOpenId : androidAppOpenId;
@@ -166,7 +169,12 @@ public sealed partial class AdNetworkManager
 
     public void ShowOpenAppAd()
     {
-        if (_appOpen is not { IsLoaded: true } || isShowingAd) return;
+        if (!HouseAdverts.On)
+        {
+            ForgoOpenAppAd();
+            return;
+        }
+        if (_appOpen is not { IsLoaded: true } || isShowingAd || _appOpenAdMayShow?.Invoke() == false) return;
         // Stopped at the first show: the advert loaded afterwards waits for a launch that never asks for it.
         _openAdRepeat?.Cancel();
         var ad = _appOpen;
@@ -190,6 +198,9 @@ public sealed partial class AdNetworkManager
         };
         ad.Show();
     }
+
+    /// <summary>This launch shows no app-open advert any more: the player is past the moment it belongs to.</summary>
+    public void ForgoOpenAppAd() => _openAdRepeat?.Cancel();
 
     private static void Analytics(string name, System.Text.Json.Nodes.JsonObject data = null) => AnalyticsManager.Inst?.CustomeEvents(name, data);
 }

@@ -39,7 +39,7 @@ public sealed class AdsManager : ITableAdverts, IRewardedVideos
 
     public void showInterstitialAd()
     {
-        if (!Engine.Device.NetworkReachable) return;
+        if (!Engine.Device.NetworkReachable || !HouseAdverts.On) return;
         _adapter?.ShowInterstial();
     }
 

@@ -6,7 +6,7 @@ namespace Spades.Services;
 
 public sealed partial class LeaderboardManager
 {
-    public const string RestoreNotice = "Congratulations!, Your previous game information restored";
+    public const string RestoreNotice = "Congratulations! Your previous game has been restored.";
 
     /// <summary>
     /// The cloud synchronisation: open the saved game, read it, take the cloud's profile when it has more
@@ -20,7 +20,7 @@ public sealed partial class LeaderboardManager
     private void OnSavedGameOpened(SavedGameRequestStatus status, SavedGameMetadata game)
     {
         if (status != SavedGameRequestStatus.Success) return;
-        Engine.Log.Info("readCallback === >" + game.Filename);
+        Engine.Log.Info("cloud save opened: " + game.Filename);
         _sdk.SavedGames.ReadBinaryData(game, (readStatus, bytes) =>
         {
             if (readStatus != SavedGameRequestStatus.Success) return;
@@ -31,7 +31,7 @@ public sealed partial class LeaderboardManager
     private void OnSavedGameRead(SavedGameMetadata game, byte[] bytes)
     {
         var gs = GS.Inst;
-        Engine.Log.Info("readBinaryCallback =======");
+        Engine.Log.Info("cloud save read");
         try
         {
             savedCloudDetail = CloudPayload.Read(bytes);
@@ -40,19 +40,19 @@ public sealed partial class LeaderboardManager
         catch (CloudPayloadException e)
         {
             // An empty save (the first on an account) or a damaged one: the device's profile is written over it.
-            Engine.Log.Warning("Exception =====" + e.Message);
+            Engine.Log.Warning("the cloud save could not be read: " + e.Message);
         }
         savedCloudDetail.myInfo = gs.myProfile.myInfo;
         savedCloudDetail.statistics = gs.myProfile.statistics;
-        Engine.Log.Info("Saved latest game data ===");
+        Engine.Log.Info("writing the cloud save");
         WriteSavedGame(game, CloudPayload.Write(savedCloudDetail), (writeStatus, written) =>
-            Engine.Log.Info("Saved gamessss=======" + (written?.ToString() ?? writeStatus.ToString())));
+            Engine.Log.Info("cloud save written: " + (written?.ToString() ?? writeStatus.ToString())));
     }
 
     private void Restore(SAVEDATA cloud)
     {
         var gs = GS.Inst;
-        Engine.Log.Info("FETCH CLOUD DATA ###########");
+        Engine.Log.Info("the cloud save has more games played: it replaces this profile");
         ChipBalance.KeepInRange(cloud.myInfo, "the cloud copy");
         gs.myProfile.myInfo = cloud.myInfo;
         gs.myProfile.statistics = cloud.statistics;

@@ -11,7 +11,7 @@ public sealed partial class LeaderboardManager : IPlayGamesSignIn
 {
     public static LeaderboardManager Inst { get; private set; }
 
-    public const string NotAuthenticated = StandInNames.PlayGames + " not authenticate.";
+    public const string NotAuthenticated = StandInNames.PlayGames + " sign-in failed.";
 
     private readonly LocalPlayGames _sdk;
 
@@ -55,12 +55,13 @@ public sealed partial class LeaderboardManager : IPlayGamesSignIn
     }
 
     /// <summary>The alerts' and the settings' sign-in: nothing happens while the machine is offline.</summary>
-    public void Authenticate()
+    public void Authenticate(Action<bool> answered = null)
     {
-        if (Engine.Device.NetworkReachable) AuthenticateGplusService();
+        if (Engine.Device.NetworkReachable) AuthenticateGplusService(answered);
     }
 
-    public void AuthenticateGplusService()
+    /// <param name="answered">Hears whether the account is signed in, after the board and the cloud copy have their balance.</param>
+    public void AuthenticateGplusService(Action<bool> answered = null)
     {
         _sdk.Authenticate(success =>
         {
@@ -73,6 +74,7 @@ public sealed partial class LeaderboardManager : IPlayGamesSignIn
             }
             Engine.Prefs.SetInt(PrefKeys.PlayGames, success ? 1 : 0);
             Engine.Prefs.Save();
+            answered?.Invoke(success && socialAuthenitcated);
         });
     }
 

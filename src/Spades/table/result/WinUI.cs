@@ -15,7 +15,7 @@ namespace Spades.Table;
 public sealed class WinUI
 {
     public const float FadeSeconds = 0.5f;
-    public const string NotEnoughChips = "You do not have enough chips to continue! back to lobby and get chips.";
+    public const string NotEnoughChips = "You do not have enough chips to continue! Go back to the lobby and get chips.";
 
     public static WinUI? Inst { get; private set; }
 

@@ -8,7 +8,7 @@ namespace Spades.Table;
 
 public sealed partial class ScoreUI
 {
-    /// <summary>How often a held countdown looks again whether it may go on.</summary>
+    /// <summary>How often a held countdown, or a table held by a full-window advert, looks again whether it may go on.</summary>
     public const double AdvertCheckSeconds = 0.1;
 
     public const string HoldHint = "Space or the pointer on the card holds the countdown";
@@ -40,7 +40,7 @@ public sealed partial class ScoreUI
     /// The end of a hand, after its last trick has left the table: the table scores it, the human's nil
     /// success is counted, the card is shown and counts down to the next hand or to the result screen, or
     /// waits for Continue when the player asked for that. The card cannot be closed meanwhile; its pages can
-    /// still be turned.
+    /// still be turned. The hand's advert waits until the player is done with the card.
     /// </summary>
     public void ScoreUpdate()
     {
@@ -50,7 +50,6 @@ public sealed partial class ScoreUI
             Engine.Log.Error("the hand could not be scored: " + scored.Refusal);
             return;
         }
-        _adverts?.ShowInterstitial();
 
         CheckCurrentRoundWithUpdate();
         Show();
@@ -78,11 +77,19 @@ public sealed partial class ScoreUI
     /// <summary>The Continue button: the next hand or the result at once.</summary>
     public void Continue()
     {
-        if (_isBetweenHands) GoOn();
+        if (_isBetweenHands) GoOn().Forget();
     }
 
-    // On the hand's clock, and held while a full-window advert covers the table, the player steps through the
-    // hand's tricks or holds it to read, so that the player never misses the next deal or the result.
+    // The scorecard has been read: the hand's advert may come now, and the next deal or the result waits
+    // until it has closed.
+    private async Routine AdvertBetweenHands()
+    {
+        _adverts?.ShowInterstitial();
+        while (_adverts?.IsFullScreenAdOpen == true) await HandClock.Wait(AdvertCheckSeconds);
+    }
+
+    // On the hand's clock, and held while the player steps through the hand's tricks or holds it to read, so
+    // that the player never misses the next deal or the result.
     private async Routine CountDown(int len, bool resultDeclared)
     {
         int mine = OpenBetweenHands(resultDeclared);
@@ -99,7 +106,7 @@ public sealed partial class ScoreUI
             if (!IsStill(mine)) return;
         }
         await WhileHeld();
-        if (IsStill(mine)) GoOn();
+        if (IsStill(mine)) await GoOn();
     }
 
     // The card still stands at the end of hand the countdown was started for: Continue has not gone on from it.
@@ -130,22 +137,17 @@ public sealed partial class ScoreUI
         if (View.HoldNote.Text == HeldNote) View.HoldNote.Text = HoldHint;
     }
 
-    private void GoOn()
+    private async Routine GoOn()
     {
         Engine.Log.Info("scorecard: on to " + (_resultDeclared ? "the result" : "the next hand"));
         _isBetweenHands = false;
         ContinueButton.Active = false;
         View.HoldNote.Text = "";
         Close();
-        if (_resultDeclared)
-        {
-            _adverts?.DestroyBanner();
-            ResultDue?.Invoke();
-        }
-        else
-        {
-            NextHandDue?.Invoke();
-        }
+        if (_resultDeclared) _adverts?.DestroyBanner();
+        await AdvertBetweenHands();
+        if (_resultDeclared) ResultDue?.Invoke();
+        else NextHandDue?.Invoke();
     }
 
     // Space on the card holds the countdown, and again lets it run.

@@ -73,9 +73,9 @@ public class RoundProgressionTests
     }
 
     [Theory]
-    [InlineData(false, "New round starting in ")]
-    [InlineData(true, "Result in ")]
-    public void The_advert_after_a_hand_holds_the_countdown_until_it_closes(bool gameOver, string countdown)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_advert_after_a_hand_comes_once_its_scorecard_is_done_and_the_table_waits_for_it(bool gameOver)
     {
         var adverts = new FakeTableAdverts();
         var table = new ScoreTable(Variant.Classic, countdownDraw: 4, adverts: adverts);
@@ -83,23 +83,26 @@ public class RoundProgressionTests
         // Team 0 makes 50 this hand: from 100 it reaches the upper limit of 150.
         if (gameOver) foreach (var s in new[] { 0, 2 }) seats[s].handDetail.TotalPoints = 100;
         int length = gameOver ? 6 : 2;
+        bool? cardOpenUnderAdvert = null;
+        adverts.InterstitialOpening += () => cardOpenUnderAdvert = table.Score.IsOpen;
+
         table.Score.ScoreUpdate();
-        Assert.Equal(1, adverts.InterstitialsShown);
-
-        var underAdvert = WatchTitles(table, 30);
-        Assert.Single(underAdvert);
-        Assert.Equal(1, table.Score.HandCount);
-        Assert.Equal(0, table.Win.Root.UniformScale);
-
-        adverts.IsFullScreenAdOpen = false;
-        var titles = WatchTitles(table, length - 0.05 + ScoreUI.AdvertCheckSeconds);
-        Assert.Equal(Titles(countdown, length), titles.Skip(1).Select(t => t.Title));
-        Assert.Equal(0, table.Win.Root.UniformScale);
-        Assert.Equal(1, table.Score.HandCount);
+        table.Host.RunFor(length - 0.05);
+        Assert.Equal(0, adverts.InterstitialsShown);
 
         table.Host.RunFor(0.1);
+        Assert.Equal(1, adverts.InterstitialsShown);
+        Assert.False(cardOpenUnderAdvert);
+
+        // Neither the next deal nor the result comes while the advert covers the table.
+        table.Host.RunFor(30);
+        Assert.Equal((1, 0f), (table.Score.HandCount, table.Win.Root.UniformScale));
+
+        adverts.IsFullScreenAdOpen = false;
+        table.Host.RunFor(ScoreUI.AdvertCheckSeconds + 0.05);
         if (gameOver) Assert.Equal(1, table.Win.Root.UniformScale);
         else Assert.Equal(2, table.Score.HandCount);
+        Assert.Equal(1, adverts.InterstitialsShown);
     }
 
     [Fact]
