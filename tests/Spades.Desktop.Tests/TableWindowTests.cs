@@ -4,7 +4,7 @@ using Spades.Table;
 
 namespace Spades.Desktop.Tests;
 
-/// <summary>A whole Classic hand played with the mouse, on one seed at the Instant pace: bid panel, raised card, double clicks, drags, scorecard.</summary>
+/// <summary>A whole Classic hand played with the mouse, on one seed at the Instant pace: bid panel, raised card, single clicks, drags, scorecard, Continue.</summary>
 public class TableWindowTests
 {
     private static readonly Vector2 BidScreen = DesktopApp.Centre + BidLayout.ScreenPlace;
@@ -51,10 +51,11 @@ public class TableWindowTests
                 app.MoveDesign(card);
                 var raised = Probe.WaitForSettled(app, DesignRect.Around(card.X, card.Y - 125, 20), IsBright, 5, "the card under the pointer risen");
                 DesktopApp.KeepAs(raised, "raised-card");
-                DoubleClickFromRaised(app, card);
+                // The first click on the card the pointer has just raised plays it: the next turn comes.
+                DesktopApp.Run("xdotool", "click", "1");
             }
             else if (turns % 2 == 0) Drag(app, card);
-            else DoubleClick(app, card);
+            else Click(app, card);
         }
         WaitForLine(app, @"hand 1 scored", 0, 30);
         // The interstitial that now and then comes with the scorecard opens over it at once.
@@ -62,17 +63,19 @@ public class TableWindowTests
         var scorecard = Probe.WaitForSettled(app, centre, IsPanelDark, 10, "the scorecard");
         if (app.CloseInterstitialSince(interstitials)) scorecard = Probe.WaitForSettled(app, centre, IsPanelDark, 10, "the scorecard");
         DesktopApp.KeepAs(scorecard, "scorecard");
+
+        // The card opens with Continue focused, and Continue deals the next hand at once.
+        app.WaitForLogLine("focus: scoreContinue", 10);
+        app.ClickDesign(DesktopApp.Centre + ScoreLayout.ContinuePlace);
+        app.WaitForLogLine("scorecard: on to the next hand", 5);
         app.Quit();
     }
 
-    private static void DoubleClick(DesktopApp app, Vector2 at)
+    private static void Click(DesktopApp app, Vector2 at)
     {
         app.MoveDesign(at);
-        DesktopApp.Run("xdotool", "click", "--repeat", "2", "--delay", "120", "1");
+        DesktopApp.Run("xdotool", "click", "1");
     }
-
-    // The card is up already: the first click lowers it, the second (within 0.4 s) throws it.
-    private static void DoubleClickFromRaised(DesktopApp app, Vector2 at) => DoubleClick(app, at - new Vector2(0, 20));
 
     private static void Drag(DesktopApp app, Vector2 at)
     {

@@ -162,7 +162,7 @@ public static class WindowedRun
         var table = new TableServices
         {
             Random = random, Session = new TableSession(random.Range(0, int.MaxValue - 1)), Adverts = AdsManager.Inst, HandLog = handLog, SavedGames = lobby.SavedGames,
-            OpenRules = parent => HelpUI.Open(parent, atTable: true),
+            OpenRules = (parent, variant) => HelpUI.Open(parent, atTable: true, HelpPages.PageOf(variant)),
         };
         Engine.Scenes.Register(SceneChange.PlayScene, () => new PlayScene(table));
         Engine.Scenes.SceneStarted += scene =>

@@ -9,7 +9,7 @@ namespace Spades.Rules.Game;
 public static class GameEnd
 {
     public const string NewRoundTitlePrefix = "New round starting in ";
-    public const string ResultTitlePrefix = "Result declare in ";
+    public const string ResultTitlePrefix = "Result in ";
 
     /// <summary>True when a running score has reached the target or fallen to the lower limit (both inclusive).</summary>
     public static bool HasReachedLimit(int totalPoints, TableInfo table) =>
@@ -46,7 +46,7 @@ public static class GameEnd
 
     /// <summary>The scorecard title while <paramref name="secondsLeft"/> seconds remain.</summary>
     public static string CountdownTitle(int secondsLeft, bool resultDeclared) =>
-        (resultDeclared ? ResultTitlePrefix : NewRoundTitlePrefix) + secondsLeft + " second.";
+        (resultDeclared ? ResultTitlePrefix : NewRoundTitlePrefix) + secondsLeft + (secondsLeft == 1 ? " second." : " seconds.");
 
     /// <summary>The titles shown one second apart: length, length - 1, ..., 1.</summary>
     public static IEnumerable<string> CountdownTitles(int length, bool resultDeclared)

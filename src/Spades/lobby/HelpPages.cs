@@ -1,15 +1,21 @@
+using Spades.Rules.Records;
+
 namespace Spades.Lobby;
 
 /// <summary>The rules as the help window shows them, one page per entry.</summary>
 public static class HelpPages
 {
+    /// <summary>The page with the rules of a variant.</summary>
+    public static int PageOf(Variant variant) => variant is Variant.Classic or Variant.Solo ? 2 : 3;
+
     public static readonly (string Title, string Body)[] Pages =
     {
         ("The deal and the tricks",
             "Four players, 52 cards, 13 each. The player after the dealer leads the first trick and play goes round the table.\n\n" +
             "Follow the suit that was led if you can; if you cannot, play any card, a spade included.\n\n" +
             "The highest card of the led suit wins the trick, unless spades were played: then the highest spade wins.\n\n" +
-            "Spades cannot be led until one has been played in the hand, unless you hold nothing but spades. The winner of a trick leads the next."),
+            "Spades cannot be led until one has been played in the hand, unless you hold nothing but spades. The winner of a trick leads the next.\n\n" +
+            "Spades are trumps: in your hand they are tinted pale green, or pale violet with the four-colour deck."),
         ("Bids and points",
             "Classic, Suicide, Whiz and Mirror are played in partnerships: you and the player opposite against the other two. Partners add their bids together.\n\n" +
             "Make your bid: 10 points for every trick bid, and 1 point for every extra trick (a bag). Fall short: minus 10 points for every trick bid.\n\n" +
@@ -42,8 +48,8 @@ public static class HelpPages
             "Tab and Shift+Tab move between the buttons and the arrow keys move along a row; Enter or Space presses the button with the ring. Escape closes the window on top, or steps back.\n\n" +
             "Bidding: Left and Right move over the bids you may make, or type the number; Enter places it.\n\n" +
             "Your turn: Left and Right raise the cards you may play, Enter raises the first of them, and Enter, Space or Up throws the raised card.\n\n" +
-            "At the table: L shows the last trick, H a hint, C a claim, F1 these rules.\n\n" +
+            "At the table: L shows the last trick, H a hint, C a claim, F1 these rules. Between hands Enter presses Continue and Space holds the countdown.\n\n" +
             "After a hand the scorecard's Review steps through your bid and cards beside the expert's choice from what you could see then, and what yours cost on average; Left and Right step, Escape closes. The profile's Last games reviews your recent games the same way, Up and Down going from hand to hand.\n\n" +
-            "With the mouse, double click a card or drag it to throw it."),
+            "With the mouse, click a card or drag it to throw it; with one-click play off in Settings, the first click raises it."),
     };
 }

@@ -40,10 +40,14 @@ public sealed class HelpUI : ILobbyWindow, IRulesWindow
     }
 
     /// <param name="atTable">Opened from a table: there is no game to start from it, so it has no play-now button.</param>
-    public static HelpUI Open(Node parent, bool atTable = false)
+    /// <param name="firstPage">The page it opens on: at a table, the rules of the variant being played.</param>
+    public static HelpUI Open(Node parent, bool atTable = false, int firstPage = 0)
     {
         var window = new HelpUI(parent);
         window.View.PlayNowButton.Active = !atTable;
+        window.page = Math.Clamp(firstPage, 0, (int)window.noOfPage);
+        window.SetScroll(window.page / window.noOfPage);
+        window.ColourDots();
         DashboardUI.Inst?.Track(window);
         window.View.Frame.PlayQuickOpening(0.6, panelLater: true);
         return window;

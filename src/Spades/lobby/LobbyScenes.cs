@@ -13,7 +13,7 @@ public static class LobbyScenes
         MatchRecorder.Listen();
         Engine.Scenes.Register(SplashScene.SceneName, () => new SplashScene(services));
         Engine.Scenes.Register(SceneChange.DashboardScene, () => new DashboardScene(services));
-        var practice = new TableServices { Random = services.Random, Practice = PracticeTable.Inst, OpenRules = parent => HelpUI.Open(parent, atTable: true) };
+        var practice = new TableServices { Random = services.Random, Practice = PracticeTable.Inst, OpenRules = (parent, variant) => HelpUI.Open(parent, atTable: true, HelpPages.PageOf(variant)) };
         Engine.Scenes.Register(PracticeTable.SceneName, () => new PlayScene(practice, PracticeTable.SceneName));
     }
 }

@@ -6,20 +6,20 @@ using Spades.Rules.Records;
 namespace Spades.Table;
 
 /// <summary>
-/// The view of one card: in the human's hand it is the only way to play (sweep to raise, double click or
-/// swipe to throw); on the table it only shows a robot's card.
+/// The view of one card: in the human's hand it is the only way to play (sweep to raise; one click, or a
+/// click on the raised card when the player asked for two, or a swipe to throw); on the table it only shows
+/// a robot's card.
 /// </summary>
 public sealed class CardCell : Picture
 {
     public static readonly Vector2 CardSize = new(150, 210);
-    public const double DoubleClickSeconds = 0.4;
-
     public float cardUpFactor = 40;
     public CardFace _card = new();
     public bool isAbleToclick = true;
     public float cardinitY;
     public bool isCardUp;
-    public double lastTimeClick = double.NegativeInfinity;
+    // Raised by a click rather than by the pointer arriving: with two-click play the next click throws it.
+    private bool _raisedByClick;
     private bool _interactable = true;
     private readonly TrickFlowUI _flow;
     // The slide along the hand row has a handle of its own, so raising or lowering the card never stops it half-way.
@@ -43,7 +43,7 @@ public sealed class CardCell : Picture
         flow.OnCardTap += OncardTap;
         Destroyed += () => flow.OnCardTap -= OncardTap;
         OnEnter = _ => PointerEntered();
-        OnClick = e => Tap(e.RealTime);
+        OnClick = _ => Tap();
         OnDragEnd = _ => DragEnded();
     }
 
@@ -78,6 +78,18 @@ public sealed class CardCell : Picture
             isCardUp = false;
             Lower();
         }
+        if (!isCardUp) _raisedByClick = false;
+    }
+
+    /// <summary>
+    /// A raised card keeps the place it rose from: a click pressed low on a card as the pointer's arrival
+    /// lifts it is still a click on that card.
+    /// </summary>
+    public override bool Contains(Vector2 point)
+    {
+        if (base.Contains(point)) return true;
+        if (!isAbleToclick || Parent == null) return false;
+        return base.Contains(point - new Vector2(0, cardinitY - Y) * Parent.WorldScale);
     }
 
     private void PointerEntered()
@@ -87,21 +99,22 @@ public sealed class CardCell : Picture
 
     private bool MayThrow => isAbleToclick && Interactable && _flow.isMyTurn;
 
-    /// <summary>A click at the given real time: a second click within 0.4 s throws the card.</summary>
-    public void Tap(double time)
+    /// <summary>
+    /// A click: with one-click play it throws the card. Otherwise it raises the card, or keeps it up when the
+    /// pointer's arrival raised it already (that click counts), and the next click on the raised card throws it.
+    /// </summary>
+    public void Tap()
     {
         if (!MayThrow) return;
-        if (time - lastTimeClick < DoubleClickSeconds)
+        if (GS.Inst.aids.OneClickPlay || _raisedByClick)
         {
             ThrowCard(InputWay.Mouse);
+            return;
         }
-        else
-        {
-            _flow.CardTap(_card.card_name);
-            ThrowHint.MaybeShow(_flow.Random);
-            GS.Inst._Count++;
-        }
-        lastTimeClick = time;
+        if (!isCardUp) _flow.CardTap(_card.card_name);
+        _raisedByClick = true;
+        ThrowHint.MaybeShow(_flow.Random);
+        GS.Inst._Count++;
     }
 
     private void DragEnded()
@@ -132,7 +145,7 @@ public sealed class CardCell : Picture
         }
         Tint = TextFormat.HexToColor(colors.Normal);
         if (!Interactable) Tint = TextFormat.HexToColor(colors.NormalDisable);
-        else if (_card.IsSpade) Tint = TextFormat.HexToColor(colors.Trump);
+        else if (_card.IsSpade) Tint = TextFormat.HexToColor(colors.TrumpOf(GS.Inst.aids.FourColourDeck));
     }
 
     /// <summary>Plays the card as if the human had thrown it; <paramref name="way"/> is null for a card that plays itself.</summary>

@@ -21,6 +21,9 @@ public sealed class PlayLayout
     public const string NotBidYet = "not bid yet";
     public const float HandY = 395;
     public const float HandSlotGap = 100;
+
+    /// <summary>Where card <paramref name="i"/> of a hand of <paramref name="count"/> stands along the row: the hand is centred, whatever its size.</summary>
+    public static float HandX(int i, int count) => (i - (count - 1) / 2f) * HandSlotGap;
     /// <summary>The table values and the running score stand in one column at the top left, right of the leave button.</summary>
     public const float InfoX = -580;
     public static readonly Vector2 RulesLinePlace = new(700, -372);
@@ -52,6 +55,8 @@ public sealed class PlayLayout
     public Node TrumpLayer;
     /// <summary>The table values, the mode and the running score.</summary>
     public Node InfoLayer;
+    /// <summary>Over the trick played, under the table's buttons, seats and hand: a finished trick held at the Instant pace.</summary>
+    public Node TrickLayer;
     public readonly Node[] userCardRef = new Node[13];
     public readonly Node[] deckCardRef = new Node[4];
     public readonly Node[] backCardRef = new Node[5];
@@ -67,12 +72,13 @@ public sealed class PlayLayout
         BuildAnchors(root);
         BuildDeck(root);
         DeckcardParent = root.Add(new Node { Name = "deckCards" });
+        TrickLayer = root.Add(new Node { Name = "trickHoldLayer" });
         InfoLayer = root.Add(new Node { Name = "info" });
         BuildInfo(InfoLayer, onButton);
         for (int s = 0; s < 4; s++) BuildSeat(root, s);
         UserCardParent = root.Add(new Node { Name = "hand", Position = new Vector2(0, HandY) });
         for (int i = 0; i < 13; i++)
-            userCardRef[i] = UserCardParent.Add(new Node { Name = "slot" + i, Position = new Vector2((i - 6) * HandSlotGap, 0) });
+            userCardRef[i] = UserCardParent.Add(new Node { Name = "slot" + i, Position = new Vector2(HandX(i, 13), 0) });
         TempCardParent = root.Add(new Node { Name = "flying" });
         BannerLayer = root.Add(new Node { Name = "banners" });
         _brokenRef = root.Add(new Node { Name = "brokenRef", Position = new Vector2(560, -300) });
@@ -165,7 +171,7 @@ public sealed class PlayLayout
         var bidPill = panel.Add(new Picture { Name = "bidPill" + s, Size = new Vector2(170, 50), Position = new Vector2(0, 118), CornerRadius = 25, Tint = Rgba.Bytes(12, 14, 22, 230), Outline = Theme.Gold, OutlineWidth = 2 });
         player_bid[s] = bidPill.Add(new Label { Name = "bid" + s, Size = bidPill.Size, Color = Theme.Text, Bold = true });
         ShowBidCounter(s, null);
-        var tag = panel.Add(new Picture { Name = "dealer" + s, Size = new Vector2(56, 56), Position = new Vector2(105, -105), CornerRadius = 28, Tint = Theme.Gold, Outline = Rgba.White, OutlineWidth = 2, Shadow = true });
+        var tag = panel.Add(new Picture { Name = "dealer" + s, Size = new Vector2(56, 56), Position = new Vector2(105, -97), CornerRadius = 28, Tint = Theme.Gold, Outline = Rgba.White, OutlineWidth = 2, Shadow = true });
         tag.Add(new Label { Text = "D", Size = tag.Size, FontSize = 32, Bold = true, Color = Rgba.Bytes(60, 40, 10) });
         tag.UniformScale = 0;
         DealerTag[s] = tag;

@@ -106,11 +106,11 @@ public sealed class PlayUI
         View.DealerTag[_game.Dealer].UniformScale = 1;
     }
 
-    /// <summary>A seat's counter of tricks made over tricks bid; a blind nil shows its bid as "00".</summary>
+    /// <summary>A seat's counter of tricks made over tricks bid; a nil shows its bid as "Nil", a blind nil as "00".</summary>
     public void ShowBidAndHand(int seat)
     {
         var s = _game.Seats[seat];
-        View.ShowBidCounter(seat, s.Made + "/" + (s.BlindNil ? "00" : s.Line.Bid.ToString()));
+        View.ShowBidCounter(seat, s.Made + "/" + (s.BlindNil ? "00" : BidSelectUI.BidText(s.Line.Bid)));
     }
 
     /// <summary>The banner sits at the top right; seat 2 moves aside for it when it can show.</summary>

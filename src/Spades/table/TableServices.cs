@@ -1,6 +1,7 @@
 using Spades.Core;
 using Spades.Platform;
 using Spades.Rules.Game;
+using Spades.Rules.Records;
 using Spades.Rules.Robots;
 using Spades.Rules.Robots.Expert;
 using Spades.Rules.Robots.Standard;
@@ -36,8 +37,8 @@ public sealed class TableServices
     /// <summary>Where the game in progress is kept between runs; without it nothing is saved.</summary>
     public GameInProgressStore SavedGames { get; init; }
 
-    /// <summary>Opens the rules over the table (F1 or the "Rules" button); without it the table has none to show.</summary>
-    public Func<Node, IRulesWindow> OpenRules { get; init; }
+    /// <summary>Opens the rules over the table at the page of its variant (F1 or the "Rules" button); without it the table has none to show.</summary>
+    public Func<Node, Variant, IRulesWindow> OpenRules { get; init; }
 
     /// <summary>Who decides for robot seat 1, 2 or 3 of a game; by default a robot of the level the player chose for that seat.</summary>
     public Func<TableGame, int, ISeatPlayer> Robots { get; init; }

@@ -4,10 +4,13 @@ using Spades.Rules.Game;
 
 namespace Spades.Table;
 
-/// <summary>The "how to throw" notice for players who keep tapping: shown now and then, five times at most ever.</summary>
+/// <summary>
+/// The "how to throw" notice for players of two-click play who keep raising cards: shown now and then, five
+/// times at most ever.
+/// </summary>
 public static class ThrowHint
 {
-    public const string Text = "Double click, drag or press Enter to throw card.";
+    public const string Text = "Click the raised card again, drag it or press Enter to throw it. One-click play is in Settings.";
 
     public static void MaybeShow(IRandom chance)
     {

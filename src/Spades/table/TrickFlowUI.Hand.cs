@@ -32,7 +32,7 @@ public sealed partial class TrickFlowUI
     private static void Enable(CardCell view, CardColor colors)
     {
         view.Interactable = true;
-        view.Tint = TextFormat.HexToColor(view.Card.IsSpade ? colors.Trump : colors.Normal);
+        view.Tint = TextFormat.HexToColor(view.Card.IsSpade ? colors.TrumpOf(GS.Inst.aids.FourColourDeck) : colors.Normal);
         if (view.isCardUp) view.Tint = TextFormat.HexToColor(colors.Selected);
     }
 
@@ -42,17 +42,17 @@ public sealed partial class TrickFlowUI
         view.Tint = TextFormat.HexToColor(colors.NormalDisable);
     }
 
-    /// <summary>Centres the remaining cards in the 13 slots.</summary>
+    /// <summary>Centres the remaining cards in the row; each keeps the number of the slot it stands nearest.</summary>
     public void RearrangeUserCards()
     {
         int a = (13 - UserCards.Count) / 2;
         for (int i = 0; i < UserCards.Count; i++)
         {
             var view = UserCards[i];
-            var slot = _view.userCardRef[a + i].Position;
+            float y = _view.userCardRef[a + i].Position.Y;
             view.KillTweens();
-            view.Position = new Vector2(slot.X, view.isCardUp ? slot.Y - view.cardUpFactor : slot.Y);
-            view.cardinitY = slot.Y;
+            view.Position = new Vector2(PlayLayout.HandX(i, UserCards.Count), view.isCardUp ? y - view.cardUpFactor : y);
+            view.cardinitY = y;
             view._card.card_Index = a + i + 1;
         }
     }
@@ -64,7 +64,7 @@ public sealed partial class TrickFlowUI
         for (int i = 0; i < UserCards.Count; i++)
         {
             var view = UserCards[i];
-            view.SlideX(_view.userCardRef[a + i].Position.X, CloseUpSeconds);
+            view.SlideX(PlayLayout.HandX(i, UserCards.Count), CloseUpSeconds);
             view._card.card_Index = a + i + 1;
         }
     }

@@ -19,6 +19,7 @@ public sealed partial class TrickFlowUI
         {
             _view.TurnIndicatorObj(-1);
             await HandClock.Wait(isWait ? 0.5 : Random.Range(1.0f, 1.5f));
+            await TrickHold.LetBeSeen();
             DestroyFourDeckCardWithAnimation();
             return;
         }

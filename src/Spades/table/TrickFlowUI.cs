@@ -42,10 +42,14 @@ public sealed partial class TrickFlowUI
         _players = players;
         Random = random;
         _faces = GS.Inst.CardFaces.ToDictionary(sprite => Card.Parse(sprite.name));
+        TrickHold = new TrickHold(view.TrickLayer);
         game.HandDealt += () => StartCardDistribution().Forget();
         game.CardPlayed += OnCardPlayed;
         game.HandClaimed += OnHandClaimed;
     }
+
+    /// <summary>Keeps a finished trick on the table at the Instant pace.</summary>
+    public TrickHold TrickHold { get; }
 
     /// <summary>The last card of the deal has landed: bidding can begin.</summary>
     public event Action DealShown;

@@ -46,14 +46,21 @@ public sealed class DesktopApp : IDisposable
     /// table's animations take no time, so a whole game lasts as long as its hands' real-time waits and
     /// nothing else. With a fixed --seed its length is the same every run.
     /// </summary>
-    public static DesktopApp AtInstantPace(string name, params string[] extraArgs)
+    public static DesktopApp AtInstantPace(string name, params string[] extraArgs) =>
+        WithSettings(name, prefs => prefs.SetInt(PrefKeys.AidSpeed, (int)GameSpeed.Instant), extraArgs);
+
+    /// <summary>
+    /// A fresh install whose player has already chosen some settings, stored before the game starts. The store
+    /// holds a player as a fresh one's does (a guest's name, the starting balance): one without is no save and
+    /// is set aside, settings and all.
+    /// </summary>
+    public static DesktopApp WithSettings(string name, Action<FilePreferences> settings, params string[] extraArgs)
     {
         var dataDir = NewDataDir(name);
         var prefs = new FilePreferences(dataDir, new MemoryLog());
-        // A store is the player's only with a name and a balance: without them the game sets the file aside.
         prefs.SetString(PrefKeys.Username, "Guest-500");
         prefs.SetString(PrefKeys.Chip, FreshBalance.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        prefs.SetInt(PrefKeys.AidSpeed, (int)GameSpeed.Instant);
+        settings(prefs);
         prefs.Save();
         return new DesktopApp(dataDir, extraArgs, null);
     }

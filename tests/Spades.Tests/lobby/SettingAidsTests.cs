@@ -15,31 +15,31 @@ public class SettingAidsTests
     {
         var ui = Open();
         var view = ui.View.Aids;
-        Assert.Equal(new[] { "Normal", "OFF", "Last", "Ascending", "OFF" },
-            new[] { view.SpeedButton, view.FourColourButton, view.SpadesButton, view.OrderButton, view.ForcedCardButton }.Select(b => b.Caption.Text));
+        var buttons = new[] { view.SpeedButton, view.FourColourButton, view.SpadesButton, view.OrderButton, view.ForcedCardButton, view.OneClickButton, view.NextHandButton };
+        Assert.Equal(new[] { "Normal", "OFF", "Last", "Ascending", "OFF", "ON", "Countdown" }, buttons.Select(b => b.Caption.Text));
 
         int saves = _rig.Prefs.SaveCount;
-        foreach (var key in new[] { "aidSpeed", "aidFourColour", "aidSpades", "aidOrder", "aidForced" }) ui.OnSettingBtnClick(key);
-        Assert.Equal(new[] { "Fast", "ON", "First", "Descending", "ON" },
-            new[] { view.SpeedButton, view.FourColourButton, view.SpadesButton, view.OrderButton, view.ForcedCardButton }.Select(b => b.Caption.Text));
-        Assert.Equal(saves + 5, _rig.Prefs.SaveCount);
+        foreach (var key in new[] { "aidSpeed", "aidFourColour", "aidSpades", "aidOrder", "aidForced", "aidOneClick", "aidNextHand" }) ui.OnSettingBtnClick(key);
+        Assert.Equal(new[] { "Fast", "ON", "First", "Descending", "ON", "OFF", "On Continue" }, buttons.Select(b => b.Caption.Text));
+        Assert.Equal(saves + 7, _rig.Prefs.SaveCount);
 
         var stored = TableAids.Load();
         Assert.Equal(GameSpeed.Fast, stored.Speed);
-        Assert.True(stored.FourColourDeck && stored.SpadesFirst && stored.Descending && stored.ForcedCard);
+        Assert.True(stored.FourColourDeck && stored.SpadesFirst && stored.Descending && stored.ForcedCard && stored.NextHandOnContinue);
+        Assert.False(stored.OneClickPlay);
     }
 
     [Fact]
-    public void The_speed_steps_through_normal_fast_and_instant_and_round_again()
+    public void The_speed_steps_through_normal_fast_and_both_instants_and_round_again()
     {
         var ui = Open();
         var seen = new List<string>();
-        for (int i = 0; i < 3; i++)
+        for (int i = 0; i < 4; i++)
         {
             ui.OnSettingBtnClick("aidSpeed");
             seen.Add(ui.View.Aids.SpeedButton.Caption.Text);
         }
-        Assert.Equal(new[] { "Fast", "Instant", "Normal" }, seen);
+        Assert.Equal(new[] { "Fast", "Instant", "Instant, held", "Normal" }, seen);
         Assert.Equal(0, _rig.Prefs.GetInt(PrefKeys.AidSpeed, -1));
     }
 }

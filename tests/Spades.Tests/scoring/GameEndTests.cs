@@ -67,10 +67,10 @@ public class GameEndTests
     public void Countdown_titles_count_down_to_one()
     {
         Assert.Equal(
-            new[] { "New round starting in 3 second.", "New round starting in 2 second.", "New round starting in 1 second." },
+            new[] { "New round starting in 3 seconds.", "New round starting in 2 seconds.", "New round starting in 1 second." },
             GameEnd.CountdownTitles(3, resultDeclared: false));
         Assert.Equal(
-            new[] { "Result declare in 7 second.", "Result declare in 6 second." },
+            new[] { "Result in 7 seconds.", "Result in 6 seconds." },
             GameEnd.CountdownTitles(7, resultDeclared: true).Take(2));
         Assert.Equal(7, GameEnd.CountdownTitles(7, resultDeclared: true).Count());
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Spades.Core;
 using Spades.Platform;
 using Spades.Rules.Records;
@@ -9,46 +10,78 @@ public class CardInputTests
 {
     private static CardCell FirstEnabled(TableFixture t) => t.Hand.First(c => c.Interactable);
 
+    private static TableFixture TwoClickTable() => new(arrange: gs => gs.aids.OneClickPlay = false);
+
+    // Low on the card, where its own rise takes it away from under the pointer.
+    private static Vector2 LowOn(CardCell cell) => cell.WorldPosition + new Vector2(-cell.Size.X / 2 + 10, cell.Size.Y / 2 - 10) * cell.WorldScale;
+
+    private static void ClickAt(Vector2 at)
+    {
+        Engine.Input.Down(at);
+        Engine.Input.Up(at);
+    }
+
     [Fact]
-    public void Two_clicks_within_the_double_click_time_play_the_card()
+    public void With_one_click_play_the_first_click_plays_even_low_on_a_card_the_pointer_has_just_raised()
     {
         var t = new TableFixture();
         t.RunUntilMyTurn();
         var cell = FirstEnabled(t);
-        cell.Tap(100.0);
+        var at = LowOn(cell);
+        Engine.Input.Move(at);
+        t.Host.RunFor(0.2);
         Assert.True(cell.isCardUp);
-        cell.Tap(100.3);
+        ClickAt(at);
         Assert.DoesNotContain(cell, t.Hand);
         Assert.Contains(new CardPlay(0, cell.Card), t.Scene.Game.Trick);
         Assert.False(t.Scene.Deal.isMyTurn);
     }
 
     [Fact]
-    public void Clicks_half_a_second_apart_only_toggle_the_card()
+    public void With_two_click_play_the_click_after_the_pointer_raised_a_card_keeps_it_up_and_the_next_plays_it()
     {
-        var t = new TableFixture();
+        var t = TwoClickTable();
         t.RunUntilMyTurn();
         var cell = FirstEnabled(t);
-        cell.Tap(100.0);
+        var at = LowOn(cell);
+        Engine.Input.Move(at);
+        t.Host.RunFor(0.2);
+        ClickAt(at);
+        t.Host.RunFor(1);
         Assert.True(cell.isCardUp);
-        cell.Tap(100.5);
-        Assert.False(cell.isCardUp);
         Assert.Contains(cell, t.Hand);
-        Assert.True(t.Scene.Deal.isMyTurn);
+        ClickAt(at);
+        Assert.DoesNotContain(cell, t.Hand);
     }
 
     [Fact]
-    public void Quick_clicks_on_two_different_cards_play_nothing_and_leave_the_second_raised()
+    public void With_two_click_play_a_click_raises_and_a_second_however_late_plays()
     {
-        var t = new TableFixture();
+        var t = TwoClickTable();
+        t.RunUntilMyTurn();
+        var cell = FirstEnabled(t);
+        cell.Tap();
+        t.Host.RunFor(2);
+        Assert.True(cell.isCardUp);
+        Assert.True(t.Scene.Deal.isMyTurn);
+        cell.Tap();
+        Assert.Contains(new CardPlay(0, cell.Card), t.Scene.Game.Trick);
+    }
+
+    [Fact]
+    public void With_two_click_play_clicks_on_two_different_cards_play_nothing_and_leave_the_second_raised()
+    {
+        var t = TwoClickTable();
         t.RunUntilMyTurn();
         var enabled = t.Hand.Where(c => c.Interactable).ToList();
         Assert.True(enabled.Count >= 2);
         var (a, b) = (enabled[0], enabled[1]);
-        a.Tap(100.0);
-        b.Tap(100.2);
+        a.Tap();
+        b.Tap();
         Assert.False(a.isCardUp);
         Assert.True(b.isCardUp);
+        Assert.Equal(13, t.Hand.Count);
+        a.Tap();
         Assert.Equal(13, t.Hand.Count);
     }
 
@@ -71,8 +104,8 @@ public class CardInputTests
     {
         var from = cell.WorldPosition;
         Engine.Input.Down(from);
-        Engine.Input.Move(from + new System.Numerics.Vector2(0, -PointerInput.DragThreshold * 4));
-        Engine.Input.Up(from + new System.Numerics.Vector2(0, -PointerInput.DragThreshold * 4));
+        Engine.Input.Move(from + new Vector2(0, -PointerInput.DragThreshold * 4));
+        Engine.Input.Up(from + new Vector2(0, -PointerInput.DragThreshold * 4));
     }
 
     [Fact]
@@ -104,7 +137,7 @@ public class CardInputTests
 
     private static void Sweep(TableFixture t)
     {
-        foreach (var cell in t.Hand.ToList()) Engine.Input.Move(cell.WorldPosition + new System.Numerics.Vector2(30, 60));
+        foreach (var cell in t.Hand.ToList()) Engine.Input.Move(cell.WorldPosition + new Vector2(30, 60));
     }
 
     [Fact]

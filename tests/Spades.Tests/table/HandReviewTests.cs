@@ -1,4 +1,6 @@
+using Spades.Platform;
 using Spades.Rules.Records;
+using Spades.Table;
 using Spades.Tests.Scoring.Controllers;
 
 namespace Spades.Tests.Table;
@@ -38,6 +40,40 @@ public class HandReviewTests
         Assert.Equal(hand + 1, table.Game.HandNumber);
         // The tricks of the hand scored last stay there for the scorecard during the next hand.
         Assert.Equal(tricks, review.LastHand);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_review_takes_the_keyboard_from_the_scorecard_and_gives_the_focus_back_when_closed(bool byEscape)
+    {
+        var table = new ScoreTable(Variant.Classic, countdownDraw: 4);
+        table.StartHand((3, 3), (4, 4), (2, 2), (4, 4));
+        int hand = table.Game.HandNumber;
+        table.Score.ScoreUpdate();
+        table.Host.RunFor(ScoreUI.FadeSeconds + 0.1);
+        var review = table.Scene.Review;
+
+        Engine.Focus.Key(Key.Tab);
+        Assert.Same(table.Score.TricksButton, Engine.Focus.Focused);
+        Engine.Focus.Key(Key.Enter);
+        Assert.Equal("Trick 1 of 13", review.View.Title.Text);
+        Engine.Focus.Key(Key.Right);
+        Engine.Focus.Key(Key.Right);
+        Engine.Focus.Key(Key.Left);
+        Assert.Equal("Trick 2 of 13", review.View.Title.Text);
+        table.Host.RunFor(5);
+        Assert.Equal(hand, table.Game.HandNumber);
+
+        if (byEscape) Engine.Focus.Back();
+        else Engine.Focus.Key(Key.Enter);
+        Assert.False(review.IsOpen);
+        Assert.True(table.Score.IsOpen);
+        Assert.Same(table.Score.TricksButton, Engine.Focus.Focused);
+        Engine.Focus.Key(Key.ShiftTab);
+        Engine.Focus.Key(Key.Enter);
+        table.Host.RunFor(TestHost.Frame);
+        Assert.Equal(hand + 1, table.Game.HandNumber);
     }
 
     [Theory]

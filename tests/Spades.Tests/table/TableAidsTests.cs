@@ -73,6 +73,7 @@ public class TableAidsTests
         t.Scene.OnKey(Key.H);
         var ringed = Assert.IsType<CardCell>(t.Scene.Hint.Marked);
         Assert.Equal(advised, ringed.Card);
+        Assert.NotNull(ringed.Find("hintBadge"));
         Assert.Equal(HintUI.Ring, ringed.Outline);
         t.Host.RunFor(3);
         Assert.True(t.Scene.Deal.isMyTurn);
@@ -115,6 +116,8 @@ public class TableAidsTests
         t.Scene.Aids.View.HintButton.Click();
         var allowed = t.Scene.Game.AllowedBids(0);
         Assert.Same(t.Scene.Bids.View.bidButtons[allowed[^1]], t.Scene.Hint.Marked);
+        // Named "Hint", as on a card, so that it is never taken for the focus ring.
+        Assert.Equal("Hint", Assert.IsType<Label>(t.Scene.Hint.Marked.Find("hintBadge").Children[0]).Text);
         Assert.Equal(0, asked.Seat);
         Assert.Equal(GamePhase.Bidding, t.Scene.Game.Phase);
         Assert.Null(t.Scene.Game.Seats[0].Bid);
@@ -134,7 +137,7 @@ public class TableAidsTests
     public void F1_opens_the_rules_over_the_table_without_a_play_button_or_the_banner_and_Escape_closes_them_first()
     {
         var banner = new BannerRecorder();
-        var t = new TableFixture(services: r => new TableServices { Random = r, Adverts = banner, OpenRules = parent => HelpUI.Open(parent, atTable: true) });
+        var t = new TableFixture(services: r => new TableServices { Random = r, Adverts = banner, OpenRules = (parent, variant) => HelpUI.Open(parent, atTable: true, HelpPages.PageOf(variant)) });
         t.RunUntilDealing();
         Assert.True(banner.Shown);
         t.Scene.OnKey(Key.F1);
@@ -189,6 +192,13 @@ public class TableAidsTests
         Assert.All(t.Hand, c => Assert.Contains(c._card.card_sprite, gs.FourColourCard));
         Assert.Equal(CardOrder.Arrange(t.Scene.Game.Seats[0].Hand, gs.aids), t.Hand.Select(c => c.Card));
         Assert.True(t.Hand[0].Card.IsSpade || t.Hand.All(c => !c.Card.IsSpade));
+
+        // Green is the clubs' colour in this deck: the spades are marked with a tint no suit uses.
+        t.Hand.First(c => c.Interactable).ThrowCard(InputWay.Mouse);
+        t.Host.RunFor(1);
+        var spades = t.Hand.Where(c => c.Card.IsSpade && c.Interactable && !c.isCardUp).ToList();
+        Assert.NotEmpty(spades);
+        Assert.All(spades, c => Assert.Equal(TextFormat.HexToColor(gs.card_colors.TrumpFourColour), c.Tint));
     }
 
     [Theory]

@@ -144,7 +144,7 @@ public class TableKeyboardTests
                 table.StartHand((3, 3), (4, 4), (2, 2), (4, 4));
                 table.Score.ScoreUpdate();
                 table.Host.RunFor(ScoreUI.FadeSeconds + 0.1);
-                Assert.Null(Focused); // its close is disabled during the countdown
+                Assert.Equal("scoreContinue", Focused); // its close is disabled during the countdown; Continue is not
                 break;
         }
 

@@ -88,7 +88,7 @@ public class TableLayoutTests
         t.RunUntilMyTurn();
         var game = t.Scene.Game;
         for (int s = 0; s < 4; s++)
-            Assert.Equal($"{game.Seats[s].Made}/{(game.Seats[s].BlindNil ? "00" : game.Seats[s].Line.Bid)}", t.Scene.Play.View.player_bid[s].Text);
+            Assert.Equal($"{game.Seats[s].Made}/{(game.Seats[s].BlindNil ? "00" : game.Seats[s].Line.Bid == 0 ? "Nil" : game.Seats[s].Line.Bid)}", t.Scene.Play.View.player_bid[s].Text);
     }
 
     [Fact]
@@ -101,8 +101,7 @@ public class TableLayoutTests
         var moving = t.Hand[index == 0 ? 1 : 0];
         float from = moving.X;
         played.ThrowCard(InputWay.Mouse);
-        int a = (13 - t.Hand.Count) / 2;
-        float to = t.Scene.Play.View.userCardRef[a + t.Hand.IndexOf(moving)].Position.X;
+        float to = PlayLayout.HandX(t.Hand.IndexOf(moving), t.Hand.Count);
         Assert.NotEqual(from, to);
 
         t.Host.Step(3);
@@ -112,7 +111,27 @@ public class TableLayoutTests
     }
 
     [Fact]
-    public void The_trump_card_comes_in_at_scale_8_and_settles_at_scale_3_in_the_centre()
+    public void The_hand_is_centred_at_every_size_and_the_robots_level_tags_stay_inside_the_window()
+    {
+        var t = new TableFixture(services: r => new TableServices { Random = r, Adverts = new BannerAdverts() });
+        t.RunUntilMyTurn();
+        for (int played = 0; played < 2; played++)
+        {
+            t.Host.RunFor(1);
+            Assert.Equal(-t.Hand[0].X, t.Hand[^1].X, 2);
+            t.Hand.First(c => c.Interactable).ThrowCard(InputWay.Mouse);
+            t.Host.RunUntil(() => t.Scene.Deal.isMyTurn);
+        }
+        for (int s = 1; s < 4; s++)
+        {
+            var (topLeft, size) = t.Scene.Play.View.seatPanels[s].Find("level" + s).WorldRect;
+            Assert.InRange(topLeft.Y, 0, Layout.DesignSize.Y - size.Y);
+            Assert.InRange(topLeft.X, 0, Layout.DesignSize.X - size.X);
+        }
+    }
+
+    [Fact]
+    public void The_trump_card_comes_in_at_scale_8_settles_at_scale_3_in_the_centre_and_fades_away()
     {
         var host = new TestHost();
         var trump = new TrumpCard(new Node());
@@ -126,5 +145,7 @@ public class TableLayoutTests
         host.RunFor(TrumpCard.MoveSeconds - TrumpCard.ShrinkSeconds + TestHost.Frame);
         Assert.Equal(Vector2.Zero, trump.View.Position);
         Assert.Equal("K-14", trump.View.Sprite.name);
+        host.RunFor(TrumpCard.FadeSeconds + TestHost.Frame);
+        Assert.False(trump.View.Active);
     }
 }

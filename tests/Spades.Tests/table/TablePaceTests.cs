@@ -47,6 +47,56 @@ public class TablePaceTests
         Assert.Equal(hand + 1, table.Game.HandNumber);
     }
 
+    // The first trick of a hand played through; the table is left at its fourth card.
+    private static TableFixture AtFirstFullTrick(GameSpeed speed)
+    {
+        var t = new TableFixture(arrange: gs => gs.aids.Speed = speed);
+        t.RunUntilMyTurn();
+        PlayOnUntilTheTrickIsFull(t);
+        return t;
+    }
+
+    private static void PlayOnUntilTheTrickIsFull(TableFixture t)
+    {
+        while (true)
+        {
+            t.Host.RunUntil(() => t.Scene.Game.TrickIsFull || t.Scene.Deal.isMyTurn, 5);
+            if (t.Scene.Game.TrickIsFull) return;
+            t.Hand.First(c => c.Interactable).ThrowCard(InputWay.Mouse);
+        }
+    }
+
+    [Fact]
+    public void At_the_instant_pace_the_finished_trick_stays_a_short_fixed_moment()
+    {
+        var t = AtFirstFullTrick(GameSpeed.Instant);
+        double full = Engine.Clock.RealTime;
+        t.Host.RunUntil(() => t.Scene.Deal._4DeckCardlist.Count == 0);
+        Assert.Equal(TableAids.InstantTrickSeconds, Engine.Clock.RealTime - full, 1);
+    }
+
+    [Fact]
+    public void At_instant_held_the_finished_trick_stays_until_the_players_go_by_key_or_click()
+    {
+        var t = AtFirstFullTrick(GameSpeed.InstantHeld);
+        var deal = t.Scene.Deal;
+        t.Host.RunFor(30);
+        Assert.Equal(4, deal._4DeckCardlist.Count);
+        Assert.True(deal.TrickHold.IsWaiting);
+
+        Engine.Focus.Key(Key.Space);
+        t.Host.RunUntil(() => t.Scene.Game.Tricks.Count == 1, 5);
+        PlayOnUntilTheTrickIsFull(t);
+        t.Host.RunFor(1);
+        Assert.Equal(4, deal._4DeckCardlist.Count);
+
+        var felt = new System.Numerics.Vector2(300, 540);
+        Engine.Input.Down(felt);
+        Engine.Input.Up(felt);
+        t.Host.RunFor(0.1);
+        Assert.Equal(2, t.Scene.Game.Tricks.Count);
+    }
+
     [Fact]
     public void The_result_screen_opens_at_the_normal_pace()
     {

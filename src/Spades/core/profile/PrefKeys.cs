@@ -49,6 +49,10 @@ public static class PrefKeys
     public const string AidSpadesFirst = "aidSpadesFirst";
     public const string AidDescending = "aidDescending";
     public const string AidForcedCard = "aidForcedCard";
+    /// <summary>1 (the default): a click on a playable card plays it; 0: a click raises it and a second plays it.</summary>
+    public const string AidOneClick = "aidOneClick";
+    /// <summary>0 (the default): the scorecard counts down to the next hand; 1: it waits for Continue.</summary>
+    public const string AidNextHand = "aidNextHand";
     /// <summary>The robot level of the partner's seat and of the opponents' seats (0 standard, 1 expert).</summary>
     public const string PartnerLevel = "partnerLevel";
     public const string OpponentLevel = "opponentLevel";

@@ -26,6 +26,11 @@ public sealed class CardColor
     public string NormalDisable = "BABABAFF";
     public string Selected = "A7FFFFFF";
     public string Trump = "A7FFBDFF";
+    /// <summary>The trump tint with the four-colour deck, where green is the clubs' colour: a pale violet no suit uses.</summary>
+    public string TrumpFourColour = "D9C8FFFF";
+
+    /// <summary>The tint that marks a spade in the hand, for the deck in use.</summary>
+    public string TrumpOf(bool fourColourDeck) => fourColourDeck ? TrumpFourColour : Trump;
 
     /// <summary>The card currently winning the trick on the table.</summary>
     public const string Winning = "FFFFAAFF";

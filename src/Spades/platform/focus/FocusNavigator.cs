@@ -78,7 +78,7 @@ public sealed class FocusNavigator
         var scope = _scopes[^1].Scope;
         bool navigation = key is Platform.Key.Tab or Platform.Key.ShiftTab or Platform.Key.Left or Platform.Key.Right
             or Platform.Key.Up or Platform.Key.Down or Platform.Key.Enter or Platform.Key.Space;
-        if ((!navigation || scope.Focused == null) && scope.Keys?.Invoke(key) == true)
+        if ((!navigation || scope.Focused == null || scope.KeysFirst) && scope.Keys?.Invoke(key) == true)
         {
             Refresh();
             return true;

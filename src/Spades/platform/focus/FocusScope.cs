@@ -22,6 +22,12 @@ public sealed class FocusScope
     /// <summary>Keys the scope handles itself before the focus moves (digits on the bid panel, the cards at the table); true when taken.</summary>
     public Func<Key, bool>? Keys { get; init; }
 
+    /// <summary>
+    /// The scope's own keys come before the focused button's: Space holds the scorecard's countdown even while
+    /// its Continue button is focused. A key the scope does not take still moves or presses the focus.
+    /// </summary>
+    public bool KeysFirst { get; init; }
+
     /// <summary>False while the scope is on screen but already on its way out (a window fading after its close).</summary>
     public Func<bool>? IsOpen { get; init; }
 

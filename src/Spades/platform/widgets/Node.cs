@@ -149,7 +149,7 @@ public class Node
         }
     }
 
-    public bool Contains(Vector2 point)
+    public virtual bool Contains(Vector2 point)
     {
         var (tl, size) = WorldRect;
         size = Vector2.Abs(size);

@@ -86,7 +86,7 @@ public sealed class PointerInput
     // A disabled button still covers what lies under it, so the click goes nowhere.
     private static Node? Blocker(Node node) => node is Button button ? button.WhileDisabled : null;
 
-    private static PointerEvent Event(Vector2 p) => new(p, Engine.Clock.RealTime);
+    private static PointerEvent Event(Vector2 p) => new(p);
 
     /// <summary>Forget the pressed and hovered widgets (a scene changed under the pointer).</summary>
     public void Reset()

@@ -21,9 +21,7 @@ public enum TextAlign { Left, Center, Right }
 
 public sealed class PointerEvent
 {
-    public PointerEvent(Vector2 position, double realTime) { Position = position; RealTime = realTime; }
+    public PointerEvent(Vector2 position) { Position = position; }
     /// <summary>Where the pointer is, in design-space coordinates.</summary>
     public Vector2 Position { get; }
-    /// <summary>Seconds of real time since start-up at the event.</summary>
-    public double RealTime { get; }
 }

@@ -57,8 +57,7 @@ public sealed class HintUI
         var cell = _deal.UserCards.Find(c => c.Card == card);
         if (cell == null) return false;
         // The cards of the row overlap, so a tag above the card says which one the ring is on.
-        _badge = Ui.Panel(cell, new Vector2(0, -CardCell.CardSize.Y / 2 - 30), new Vector2(110, 44), Ring, 22, "hintBadge");
-        _badge.Add(new Label { Text = "Hint", Size = _badge.Size, FontSize = 26, Bold = true, Color = Theme.Panel });
+        NameTheRing(cell, -CardCell.CardSize.Y / 2 - 30);
         return Mark(cell);
     }
 
@@ -69,7 +68,17 @@ public sealed class HintUI
         if (view.AllowedBids.Count == 0) return false;
         int advised = _advisor(view).ChooseBid(view);
         int bid = view.AllowedBids.OrderBy(b => Math.Abs(b - advised)).ThenBy(b => b).First();
-        return Mark(panel.bidButtons[bid]);
+        var button = panel.bidButtons[bid];
+        // On the button's top edge, so the hint's ring never passes for the focus ring.
+        NameTheRing(button, -button.Size.Y / 2);
+        return Mark(button);
+    }
+
+    // The "Hint" tag that names the ring, centred at the height given above the target's middle.
+    private void NameTheRing(Node target, float y)
+    {
+        _badge = Ui.Panel(target, new Vector2(0, y), new Vector2(110, 44), Ring, 22, "hintBadge");
+        _badge.Add(new Label { Text = "Hint", Size = _badge.Size, FontSize = 26, Bold = true, Color = Theme.Panel });
     }
 
     private bool Mark(Picture target)

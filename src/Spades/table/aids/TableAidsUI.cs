@@ -2,12 +2,13 @@
 using Spades.Core;
 using Spades.Platform;
 using Spades.Rules.Game;
+using Spades.Rules.Records;
 
 namespace Spades.Table;
 
 /// <summary>
-/// The aids at the table from their buttons and keys: F1 opens the rules, L shows the last trick, H a hint,
-/// C claims the remaining tricks when they are certain.
+/// The aids at the table from their buttons and keys: F1 opens the rules at the variant's page, L shows the
+/// last trick, H a hint, C claims the remaining tricks when they are certain.
 /// Escape closes the rules or the trick first, before it may ask to leave the table.
 /// </summary>
 public sealed class TableAidsUI
@@ -17,7 +18,8 @@ public sealed class TableAidsUI
     private readonly HintUI _hint;
     private readonly Func<bool> _covered;
     private readonly ITableAdverts _adverts;
-    private readonly Func<Node, IRulesWindow> _openRules;
+    private readonly Variant _variant;
+    private readonly Func<Node, Variant, IRulesWindow>? _openRules;
 
     public TableAidsLayout View { get; }
     public IRulesWindow? Help { get; private set; }
@@ -29,7 +31,7 @@ public sealed class TableAidsUI
     /// <param name="adverts">The banner stands above every window; it steps aside while the rules are open.</param>
     /// <param name="openRules">Opens the rules window in the layer given; without it there are no rules to open.</param>
     public TableAidsUI(Node buttons, Node layer, TableGame game, TrickFlowUI flow, TrickReviewUI review, HintUI hint, Func<bool> covered, ITableAdverts adverts,
-        Func<Node, IRulesWindow> openRules)
+        Func<Node, Variant, IRulesWindow> openRules)
     {
         _openRules = openRules;
         _adverts = adverts;
@@ -37,6 +39,7 @@ public sealed class TableAidsUI
         _layer = layer;
         _review = review;
         _hint = hint;
+        _variant = game.Variant;
         View = new TableAidsLayout(buttons, OnButton);
         Claim = new ClaimUI(game, flow, View.ClaimButton);
         // Until a trick is taken there is no last trick to show.
@@ -91,7 +94,7 @@ public sealed class TableAidsUI
     private void OpenHelp()
     {
         if (HelpIsOpen || _openRules == null) return;
-        Help = _openRules(_layer);
+        Help = _openRules(_layer, _variant);
         _adverts?.HideBanner();
         Help.Closed += () => _adverts?.ShowBanner();
         Engine.Log.Info("the rules are open at the table");

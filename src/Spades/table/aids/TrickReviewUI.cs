@@ -8,7 +8,9 @@ namespace Spades.Table;
 
 /// <summary>
 /// Shows finished tricks again: the last one at any time during play (key L or the table's button) until
-/// dismissed, and after a hand all thirteen of that hand in order, stepped with the arrows.
+/// dismissed, and after a hand all thirteen of that hand in order, stepped with the arrows. While it is up
+/// it has the keyboard: Left and Right step, Enter, Space, Escape (and L) close it, and the focus goes back
+/// to what lay beneath.
 /// </summary>
 public sealed class TrickReviewUI
 {
@@ -33,6 +35,7 @@ public sealed class TrickReviewUI
     {
         _nameOf = nameOf;
         View = new TrickReviewLayout(layer, OnButton);
+        View.Root.FocusScope = new FocusScope { HasRestingPlace = true, Keys = OnKey, Back = Close };
         LastTrick = game.Tricks.Count > 0 ? game.Tricks[^1] : null;
         if (game.Tricks.Count == 13) LastHand = game.Tricks.ToArray();
         game.TrickWon += trick => LastTrick = trick;
@@ -54,7 +57,9 @@ public sealed class TrickReviewUI
 
     public void Close()
     {
-        if (IsOpen) View.Root.Active = false;
+        if (!IsOpen) return;
+        View.Root.Active = false;
+        Engine.Log.Info("trick review closed");
     }
 
     public void Step(int by)
@@ -88,6 +93,17 @@ public sealed class TrickReviewUI
         View.Root.Active = true;
         View.Root.BringToFront();
         Engine.Log.Info($"trick review: {View.Title.Text}, {View.Caption.Text}");
+    }
+
+    private bool OnKey(Key key)
+    {
+        switch (key)
+        {
+            case Key.Left: Step(-1); return true;
+            case Key.Right: Step(+1); return true;
+            case Key.Enter or Key.Space or Key.L: Close(); return true;
+            default: return false;
+        }
     }
 
     private void OnButton(string key)

@@ -14,6 +14,8 @@ public sealed class BidLayout
     /// <summary>The bid screen's place at the table; the places below are within it, its panels shown.</summary>
     public static readonly Vector2 ScreenPlace = new(0, 120);
     public static readonly Vector2 SeePlace = new(-170, 50), BlindNilPlace = new(170, 50);
+    /// <summary>The bid panel stands a little higher than the screen's middle, to leave its title room for the variant's rule.</summary>
+    public const float SelectionY = -25;
 
     /// <summary>Bid button <paramref name="n"/> of the two rows of seven.</summary>
     public static Vector2 BidPlace(int n) => new(-435 + n % 7 * 145, n < 7 ? -15 : 95);
@@ -24,6 +26,8 @@ public sealed class BidLayout
     public readonly Node Bid_Option;
     public readonly Button[] bidButtons = new Button[14];
     public readonly Button SeeButton, BlindNilButton;
+    /// <summary>Under the panel's title: the variant's rule for the player's bid.</summary>
+    public readonly Label RuleText;
     public readonly Node[] BidLabel = new Node[4];
     public readonly Label[] BidText = new Label[4];
     /// <summary>Above the bid panel: why the bid pointed at is off; hidden while no such bid is pointed at.</summary>
@@ -46,17 +50,18 @@ public sealed class BidLayout
         Screen = root.Add(new Node { Name = "bidScreen", Position = ScreenPlace, Size = new Vector2(1100, 330) });
         Screen.UniformScale = 0;
 
-        Bid_Selection = Ui.Panel(Screen, new Vector2(SelectionHiddenX, 0), new Vector2(1060, 300), Theme.Panel.WithAlpha(0.95f), 30, "bidSelection");
-        Ui.Text(Bid_Selection, "Choose your bid", new Vector2(0, -108), 40, Theme.Gold, new Vector2(800, 56), bold: true);
+        Bid_Selection = Ui.Panel(Screen, new Vector2(SelectionHiddenX, SelectionY), new Vector2(1060, 350), Theme.Panel.WithAlpha(0.95f), 30, "bidSelection");
+        Ui.Text(Bid_Selection, "Choose your bid", new Vector2(0, -135), 40, Theme.Gold, new Vector2(800, 56), bold: true);
+        RuleText = Ui.Text(Bid_Selection, "", new Vector2(0, -92), 28, Theme.Text, new Vector2(1020, 40), name: "bidRule");
         for (int n = 0; n < 14; n++)
         {
             int bid = n;
-            bidButtons[n] = Ui.Button(Bid_Selection, n == 0 ? "Nil" : n.ToString(), n.ToString(), BidPlace(n), new Vector2(125, 90), null, Ui.Style.Secondary, 40, "bid" + n);
+            bidButtons[n] = Ui.Button(Bid_Selection, n == 0 ? "Nil" : n.ToString(), n.ToString(), BidPlace(n) - new Vector2(0, SelectionY), new Vector2(125, 90), null, Ui.Style.Secondary, 40, "bid" + n);
             bidButtons[n].OnActionBy = (_, way) => onBid(bid, way);
             bidButtons[n].WhileDisabled.OnEnter = _ => onDisabledPointed(bid);
             bidButtons[n].WhileDisabled.OnExit = _ => onDisabledLeft();
         }
-        WhyPanel = Ui.Panel(Bid_Selection, new Vector2(0, -195), new Vector2(1000, 70), Rgba.Bytes(12, 14, 22, 235), 24, "bidWhy");
+        WhyPanel = Ui.Panel(Bid_Selection, new Vector2(0, -220), new Vector2(1000, 70), Rgba.Bytes(12, 14, 22, 235), 24, "bidWhy");
         WhyText = WhyPanel.Add(new Label { Name = "bidWhyText", Size = new Vector2(980, 60), FontSize = 30, Color = Theme.Gold });
         WhyPanel.Active = false;
 

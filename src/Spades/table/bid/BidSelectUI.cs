@@ -87,7 +87,7 @@ public sealed class BidSelectUI
     public void BIDScreenShow(int id)
     {
         var seat = _game.Seats[id];
-        View.BidText[id].Text = "I Bid " + (seat.BlindNil ? "Nil" : seat.Line.Bid.ToString());
+        View.BidText[id].Text = "I Bid " + BidText(seat.Line.Bid);
         View.BidLabel[id].UniformScale = 0;
         View.BidLabel[id].ScaleTo(1, 0.2f, Easing.RandomCurve(_random));
         HideBid_Label(id).Forget();
@@ -102,6 +102,9 @@ public sealed class BidSelectUI
         else RobotBidSelect(n).Forget();
     }
 
+    /// <summary>A bid as the table shows it: a nil, blind or not, reads "Nil".</summary>
+    public static string BidText(int bid) => bid == 0 ? "Nil" : bid.ToString();
+
     public async Routine HideBid_Label(int id)
     {
         await HandClock.Wait(1);
@@ -115,11 +118,13 @@ public sealed class BidSelectUI
         switch (choice.Kind)
         {
             case HumanBidKind.ForcedNil:
+                SayTheRule();
                 CardsRevealed?.Invoke();
                 Place(0, way: null);
                 stats.partnerGameNil++;
                 return;
             case HumanBidKind.Automatic:
+                SayTheRule();
                 int bid = _game.AllowedBids(0)[0];
                 Place(bid, way: null);
                 CardsRevealed?.Invoke();
@@ -136,10 +141,19 @@ public sealed class BidSelectUI
     {
         var allowed = _game.AllowedBids(0);
         for (int n = 0; n < View.bidButtons.Length; n++) View.bidButtons[n].Interactable = allowed.Contains(n);
+        View.RuleText.Text = BidRuleLine.For(Variant, _game.Records[0]);
         SuggestedBid = Suggest(allowed);
         Keys.Clear();
         Engine.Log.Info("bid panel: enabled bids " + string.Join(",", allowed));
         OpenBidSelectionPanel(isOptionalShow);
+    }
+
+    // A bid the rule makes for the player is placed with the rule said, never without a word why.
+    private void SayTheRule()
+    {
+        var line = BidRuleLine.For(Variant, _game.Records[0]);
+        Engine.Log.Info("bid rule: " + line);
+        Notices.ShowToastMsg(line, 2);
     }
 
     // The estimate draws from a stream of its own for the hand, so that suggesting a bid changes nothing the game draws.

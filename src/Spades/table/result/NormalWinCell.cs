@@ -28,6 +28,8 @@ public sealed class NormalWinCell : Node
     public readonly Label[] names = new Label[4];
     public readonly Picture[] pictures = new Picture[4];
     public readonly Label[] chipLabels = new Label[4];
+    /// <summary>Beside each winner's share of the pot, what the game gained them; in the order of the chip labels.</summary>
+    public readonly Label[] netLabels = new Label[4];
     public readonly Label[] totalPointLabels = new Label[2];
 
     public NormalWinCell()
@@ -41,6 +43,7 @@ public sealed class NormalWinCell : Node
             var at = new Vector2(SlotOfSeat[s] == 0 ? -150 : 150, -90);
             (pictures[s], names[s]) = WinWidgets.Seat(sides[SideOfSeat[s]], at, 130, 260);
             chipLabels[ChipLabelOfSeat[s]] = WinWidgets.Chips(sides[SideOfSeat[s]], at + new Vector2(0, 150), 250, "0");
+            netLabels[ChipLabelOfSeat[s]] = WinWidgets.Net(sides[SideOfSeat[s]], at + new Vector2(0, 198), 250);
         }
     }
 
@@ -70,6 +73,8 @@ public sealed class NormalWinCell : Node
             string amount = TextFormat.FormatNumber(result.ChipLabels[i]);
             chipLabels[i].Text = won ? "<b>" + amount + "</b>" : amount;
             chipLabels[i].Color = won ? WinWidgets.WinColor : WinWidgets.LossColor;
+            // A loser's label is its net change already: the stake it paid in.
+            netLabels[i].Text = won ? WinWidgets.NetText(result.ChipLabels[i] - result.Boot) : "";
         }
 
         totalPointLabels[0].Text = ScoreColumns.Number(records[0].handDetail.TotalPoints);

@@ -19,6 +19,8 @@ public sealed class SoloWinCell : Node
     public readonly Label[] names = new Label[4];
     public readonly Picture[] pictures = new Picture[4];
     public readonly Label[] chipLabels = new Label[4];
+    /// <summary>Beside a paid seat's share of the pot, what the game gained it.</summary>
+    public readonly Label[] netLabels = new Label[4];
     public readonly Label[] totalPointLabels = new Label[4];
     public readonly Label[] placeLabels = new Label[4];
 
@@ -37,6 +39,7 @@ public sealed class SoloWinCell : Node
             placeLabels[s] = Ui.Text(column, "", new Vector2(0, -140), 30, Theme.Gold, new Vector2(280, 40), bold: true, name: "place");
             (pictures[s], names[s]) = WinWidgets.Seat(column, new Vector2(0, -50), 120, 290);
             chipLabels[s] = WinWidgets.Chips(column, new Vector2(0, 100), 260, "0");
+            netLabels[s] = WinWidgets.Net(column, new Vector2(0, 148), 280);
             totalPointLabels[s] = WinWidgets.Points(column, new Vector2(0, 228), 280);
         }
     }
@@ -58,6 +61,7 @@ public sealed class SoloWinCell : Node
             bool paid = result.Credits[s] > 0;
             chipLabels[s].Text = TextFormat.FormatNumber(result.ChipLabels[s]);
             chipLabels[s].Color = paid ? WinWidgets.WinColor : WinWidgets.LossColor;
+            netLabels[s].Text = paid ? WinWidgets.NetText(result.Credits[s] - result.Boot) : "";
         }
         placeLabels[result.FirstSeat].Text = "1st";
         placeLabels[result.SecondSeat].Text = "2nd";

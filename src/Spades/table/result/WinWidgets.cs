@@ -30,6 +30,13 @@ internal static class WinWidgets
         return pill.Add(new Label { Name = "chips", Text = text, Size = pill.Size, FontSize = 34, Color = Theme.Text, Shadow = true });
     }
 
+    /// <summary>Under a paid seat's share of the pot: what its balance gained, the stake it paid in taken off.</summary>
+    public static Label Net(Node parent, Vector2 at, float width) =>
+        Ui.Text(parent, "", at, 28, WinColor, new Vector2(width, 36), bold: true, name: "net");
+
+    /// <summary>A seat's net change shown with its sign: "+2,000", "±0".</summary>
+    public static string NetText(long net) => net > 0 ? "+" + TextFormat.FormatNumber(net) : net == 0 ? "\u00B10" : TextFormat.FormatNumber(net);
+
     /// <summary>The game's running score, under a small caption.</summary>
     public static Label Points(Node parent, Vector2 at, float width)
     {

@@ -41,7 +41,7 @@ public sealed class NormalPointCell : PointCell
         switch (r)
         {
             case 0: case 1: case 3:
-                for (int s = 0; s < 4; s++) PlayerTexts[s].Text = ScoreColumns.Number(seats[s].handDetail.GetIndexValue(r));
+                for (int s = 0; s < 4; s++) PlayerTexts[s].Text = ScoreColumns.SeatCell(r, seats[s]);
                 // The team figure is the sum of what the seat columns show, so the card always adds up.
                 team1txt.Text = ScoreColumns.Number(ScoreColumns.Parse(player1txt.Text) + ScoreColumns.Parse(player3txt.Text));
                 team2txt.Text = ScoreColumns.Number(ScoreColumns.Parse(player2txt.Text) + ScoreColumns.Parse(player4txt.Text));

@@ -1,6 +1,7 @@
 #nullable enable
 using System.Globalization;
 using Spades.Core;
+using Spades.Rules.Records;
 
 namespace Spades.Table;
 
@@ -46,5 +47,14 @@ public static class ScoreColumns
 
     public static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    public static int Parse(string text) => int.Parse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+    /// <summary>Row r of a seat as a seat column shows it: a nil bid reads "Nil" once the seat has bid.</summary>
+    public static string SeatCell(int r, SeatRecord seat)
+    {
+        int value = seat.handDetail.GetIndexValue(r);
+        return r == 0 && value == 0 && seat.bid_decide ? Nil : Number(value);
+    }
+
+    public const string Nil = "Nil";
+
+    public static int Parse(string text) => text == Nil ? 0 : int.Parse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
 }

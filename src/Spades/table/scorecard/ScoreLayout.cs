@@ -15,6 +15,8 @@ public sealed class ScoreLayout
     public const float Width = 1500;
     public const float Height = 900;
     public const string DefaultTitle = "SCORECARD";
+    /// <summary>Right, between the rows and the bottom row of page controls (where the practice table has its own buttons).</summary>
+    public static readonly Vector2 ContinuePlace = new(Width / 2 - 150, Height / 2 - 148);
 
     /// <summary>The whole scorecard; hidden at scale 0 between openings, faded in and out.</summary>
     public readonly FadeGroup Root;
@@ -23,6 +25,10 @@ public sealed class ScoreLayout
     public readonly Button CloseButton;
     /// <summary>Steps through the tricks of the hand scored last.</summary>
     public readonly Button TricksButton;
+    /// <summary>Between hands: on to the next hand or the result at once.</summary>
+    public readonly Button ContinueButton;
+    /// <summary>Between hands: how to hold the countdown, or that it is held.</summary>
+    public readonly Label HoldNote;
     /// <summary>The expert's review of the player's choices in the hand scored last.</summary>
     public readonly Button ReviewButton;
     public readonly PagerView Normal;
@@ -45,6 +51,10 @@ public sealed class ScoreLayout
         CloseButton = Ui.Button(Panel, "X", "scoreclose", new Vector2(Width / 2 - 70, -Height / 2 + 62), new Vector2(84, 84), onButton, Ui.Style.Danger, 44, "scoreClose");
 
         TricksButton = Ui.Button(Panel, "Tricks", "tricks", new Vector2(-Width / 2 + 100, -Height / 2 + 62), new Vector2(170, 76), onButton, Ui.Style.Secondary, 32, "scoreTricks");
+        ContinueButton = Ui.Button(Panel, "Continue", "continue", ContinuePlace, new Vector2(230, 64), onButton, Ui.Style.Primary, 34, "scoreContinue");
+        ContinueButton.Active = false;
+        // Under the card, on the backdrop: the panel's bottom row is the pager's.
+        HoldNote = Ui.Text(Panel, "", new Vector2(0, Height / 2 + 34), 28, Theme.Text, new Vector2(1200, 44), name: "scoreHoldNote");
         ReviewButton = Ui.Button(Panel, "Review", "review", new Vector2(-Width / 2 + 290, -Height / 2 + 62), new Vector2(190, 76), onButton, Ui.Style.Secondary, 32, "scoreReview");
         RulesLine = Ui.Text(Panel, "", new Vector2(0, Height / 2 - 30), 26, Theme.TextDim, new Vector2(Width - 120, 36), name: "scoreRules");
         Normal = new PagerView(Panel, "normalLayout", null);

@@ -34,7 +34,7 @@ public sealed partial class ScoreUI
         _random = random;
         View = new ScoreLayout(parent, OnButton);
         View.RulesLine.Text = HouseRulesText.Line(game.Settings) ?? "";
-        Root.FocusScope = new FocusScope { Main = () => CloseButton, Back = OnBack, IsOpen = () => IsOpen };
+        Root.FocusScope = new FocusScope { Main = () => ContinueButton.Active ? ContinueButton : CloseButton, Back = OnBack, IsOpen = () => IsOpen, Keys = OnKey, KeysFirst = true };
         Normal = new NormalScoreController(View.Normal, game);
         Solo = new SoloScoreController(View.Solo, game);
         game.HandDealt += OnHandDealt;
@@ -51,6 +51,7 @@ public sealed partial class ScoreUI
 
     public Button TricksButton => View.TricksButton;
 
+    public Button ContinueButton => View.ContinueButton;
     public Button ReviewButton => View.ReviewButton;
 
     /// <summary>Pages of the table's layout: the hands of this game so far, the one in play included.</summary>
@@ -184,6 +185,7 @@ public sealed partial class ScoreUI
     {
         if (key == "scoreclose") Close();
         else if (key == "tricks") TricksRequested?.Invoke();
+        else if (key == "continue") Continue();
         else if (key == "review") ReviewRequested?.Invoke();
     }
 }

@@ -24,6 +24,6 @@ public sealed class SoloPointCell : PointCell
     {
         if (r < 0 || r >= ScoreColumns.RowCount) return;
         for (int s = 0; s < playerTexts.Length; s++)
-            playerTexts[s].Text = ScoreColumns.Number(seats[s].handDetail.GetIndexValue(r));
+            playerTexts[s].Text = ScoreColumns.SeatCell(r, seats[s]);
     }
 }

@@ -41,6 +41,8 @@ public class ResultScreenTests
         Assert.Equal(new[] { "Winner", "Loser" }, table.Win.SideLabels.Select(l => l.Text));
         Assert.Equal(new[] { true, false }, table.Win.WinAnimations.Select(a => a.Active));
         Assert.Equal(new[] { "<b>2,000</b>", "<b>2,000</b>", "-1,000", "-1,000" }, table.Win.ChipLabels.Select(l => l.Text));
+        // Beside a winner's share of the pot, what the balance gained: the share less the stake paid in.
+        Assert.Equal(new[] { "+1,000", "+1,000", "", "" }, table.Win.NormalCell.netLabels.Select(l => l.Text));
         Assert.Equal(new[] { "160", "90" }, table.Win.NormalCell.totalPointLabels.Select(l => l.Text));
         Assert.Equal(new[] { chips[0] + 2000, chips[1], chips[2] + 2000, chips[3] }, table.SeatPlayers.Select(p => p.chip));
         Assert.Equal(wins + 1, gs.myProfile.statistics.partnerGameWon);
@@ -74,10 +76,10 @@ public class ResultScreenTests
     }
 
     [Theory]
-    [InlineData(new[] { 120, 90, 200, 40 }, new[] { "1,000", "-1,000", "3,000", "-1,000" }, 2, 1)]
-    [InlineData(new[] { 100, 180, 20, 180 }, new[] { "-1,000", "3,000", "-1,000", "1,000" }, 1, 0)]
-    [InlineData(new[] { 300, 50, 50, 10 }, new[] { "3,000", "1,000", "-1,000", "-1,000" }, 0, 1)]
-    public void Solo_pays_first_and_second_place_with_the_trophy_for_first(int[] totals, string[] labels, int trophySeat, int humanWins)
+    [InlineData(new[] { 120, 90, 200, 40 }, new[] { "1,000", "-1,000", "3,000", "-1,000" }, new[] { "\u00B10", "", "+2,000", "" }, 2, 1)]
+    [InlineData(new[] { 100, 180, 20, 180 }, new[] { "-1,000", "3,000", "-1,000", "1,000" }, new[] { "", "+2,000", "", "\u00B10" }, 1, 0)]
+    [InlineData(new[] { 300, 50, 50, 10 }, new[] { "3,000", "1,000", "-1,000", "-1,000" }, new[] { "+2,000", "\u00B10", "", "" }, 0, 1)]
+    public void Solo_pays_first_and_second_place_with_the_trophy_for_first(int[] totals, string[] labels, string[] nets, int trophySeat, int humanWins)
     {
         var table = FinishedGame(Variant.Solo, 1000, totals);
         var chips = table.SeatPlayers.Select(p => p.chip).ToArray();
@@ -87,6 +89,7 @@ public class ResultScreenTests
         table.Host.RunFor(1);
 
         Assert.Equal(labels, table.Win.ChipLabels.Select(l => l.Text));
+        Assert.Equal(nets, table.Win.SoloCell.netLabels.Select(l => l.Text));
         Assert.Equal(Enumerable.Range(0, 4).Select(s => s == trophySeat ? 1f : 0f), table.Win.Trophies.Select(t => t.UniformScale));
         Assert.Equal(totals.Select(t => t.ToString()), table.Win.SoloCell.totalPointLabels.Select(l => l.Text));
         var paid = labels.Select(l => l.StartsWith('-') ? 0L : long.Parse(l.Replace(",", ""))).ToArray();

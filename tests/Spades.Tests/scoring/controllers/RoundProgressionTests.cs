@@ -21,6 +21,9 @@ public class RoundProgressionTests
         return seen;
     }
 
+    private static IEnumerable<string> Titles(string prefix, int length) =>
+        Enumerable.Range(0, length).Select(i => length - i).Select(n => prefix + n + (n == 1 ? " second." : " seconds."));
+
     [Theory]
     [InlineData(4, 2)]
     [InlineData(5, 3)]
@@ -35,7 +38,7 @@ public class RoundProgressionTests
         Assert.False(table.Score.CloseButton.Interactable);
 
         var titles = WatchTitles(table, length - 0.05);
-        Assert.Equal(Enumerable.Range(0, length).Select(i => "New round starting in " + (length - i) + " second."), titles.Select(t => t.Title));
+        Assert.Equal(Titles("New round starting in ", length), titles.Select(t => t.Title));
         for (int i = 1; i < titles.Count; i++) Assert.Equal(i, titles[i].At, 2);
         Assert.Equal(1, table.Score.HandCount);
 
@@ -60,7 +63,7 @@ public class RoundProgressionTests
         table.Score.ScoreUpdate();
 
         var titles = WatchTitles(table, length - 0.05);
-        Assert.Equal(Enumerable.Range(0, length).Select(i => "Result declare in " + (length - i) + " second."), titles.Select(t => t.Title));
+        Assert.Equal(Titles("Result in ", length), titles.Select(t => t.Title));
         Assert.Equal(0, table.Win.Root.UniformScale);
 
         table.Host.RunFor(0.1);

@@ -19,7 +19,7 @@ public class ScorecardRowsTests
         table.OpenScorecard();
 
         var rows = NormalScoreController.Inst.hands[^1].cells;
-        Assert.Equal(new[] { "3", "4", "0", "2" }, Seats(rows[0]));
+        Assert.Equal(new[] { "3", "4", "Nil", "2" }, Seats(rows[0]));
         Assert.Equal(new[] { "3", "6" }, Teams(rows[0]));
         Assert.Equal(new[] { "2", "1", "0", "1" }, Seats(rows[1]));
         Assert.Equal(new[] { "2", "2" }, Teams(rows[1]));
@@ -79,7 +79,8 @@ public class ScorecardRowsTests
         table.Score.ScoreUpdate();
 
         var rows = SoloScoreController.Inst.hands[^1].cells;
-        for (int r = 0; r < 8; r++)
+        Assert.Equal(new[] { "3", "Nil", "4", "6" }, rows[0].playerTexts.Select(t => t.Text));
+        for (int r = 1; r < 8; r++)
             Assert.Equal(seats.Select(s => s.handDetail.GetIndexValue(r).ToString()), rows[r].playerTexts.Select(t => t.Text));
         Assert.Equal(new[] { "32", "50", "-40", "60" }, rows[4].playerTexts.Select(t => t.Text));
     }
