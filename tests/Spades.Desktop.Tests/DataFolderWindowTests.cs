@@ -16,7 +16,7 @@ public class DataFolderWindowTests
     public void Two_copies_started_together_on_one_folder_leave_one_playing_and_lose_nothing()
     {
         Skip.IfNot(DesktopApp.Available, "needs an X display with xdotool and ImageMagick");
-        long stake = GS.BetLadder[DashboardUI.StakeIndexFor(DesktopApp.FreshBalance)];
+        long stake = GameState.BetLadder[DashboardUI.StakeIndexFor(DesktopApp.FreshBalance)];
         var dataDir = DesktopApp.NewDataDir("two-copies");
         using (var first = DesktopApp.Launch(dataDir, extraArgs: new[] { "--table", "Classic", "--autoplay" }))
         using (var second = DesktopApp.Launch(dataDir, extraArgs: new[] { "--table", "Classic", "--autoplay" }))

@@ -19,7 +19,7 @@ public class ResumeWindowTests
     public void A_game_killed_mid_hand_is_offered_at_the_next_start_and_played_on_to_its_result()
     {
         Skip.IfNot(DesktopApp.Available, "needs an X display with xdotool and ImageMagick");
-        long stake = GS.BetLadder[DashboardUI.StakeIndexFor(DesktopApp.FreshBalance)];
+        long stake = GameState.BetLadder[DashboardUI.StakeIndexFor(DesktopApp.FreshBalance)];
         string dataDir;
         int tablesOpened;
         using (var first = DesktopApp.AtInstantPace("resume", "--table", "Classic", "--autoplay", "--seed", Seed))

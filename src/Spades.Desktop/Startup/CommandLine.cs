@@ -144,7 +144,7 @@ public sealed class CommandLine
     private static int StakeIndexOf(string text)
     {
         int n = int.Parse(text);
-        int top = GS.BetLadder.Length - 1;
+        int top = GameState.BetLadder.Length - 1;
         return n >= 0 && n <= top ? n : throw new ArgumentException($"--stake takes an index from 0 to {top}");
     }
 }

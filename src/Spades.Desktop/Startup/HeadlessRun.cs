@@ -29,8 +29,8 @@ public static class HeadlessRun
             if (cl.HandLog != null) handLog = new HandLog(cl.HandLog, InputWay.Autopilot);
             Engine.RunGlobal(() =>
             {
-                GS.Inst.StartUp();
-                QuestManager.Inst.StartUp(GS.Inst);
+                GameState.Inst.StartUp();
+                QuestManager.Inst.StartUp(GameState.Inst);
             });
             var runner = new SimulationRunner(new SimulationOptions
             {

@@ -103,11 +103,11 @@ public static class WindowedRun
             dataDir, showAppOpenAd: !cl.Autoplay && cl.Table == null);
         log.Info("services ready");
         RegisterScenes(log, window.Stats, lobby, handLog);
-        window.OnPause = () => GS.Inst.SaveData();
+        window.OnPause = () => GameState.Inst.SaveData();
         MemoryReport memory = null;
         window.OnQuit = () =>
         {
-            GS.Inst.SaveData();
+            GameState.Inst.SaveData();
             window.Placement.Save(dataDir, log.Warning);
             memory = MemoryReport.Of(window.Renderer);
         };

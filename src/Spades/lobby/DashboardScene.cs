@@ -19,7 +19,7 @@ public sealed class DashboardScene : Scene
     {
         Preloader.Inst?.PreloaderOnOff(false);
         Lobby = new DashboardUI(Root, _services);
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         gs.PlayerDetailsChanged += Lobby.SetuserDetail;
         Root.Destroyed += () => gs.PlayerDetailsChanged -= Lobby.SetuserDetail;
         Lobby.Start();

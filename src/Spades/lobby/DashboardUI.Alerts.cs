@@ -18,7 +18,7 @@ public sealed partial class DashboardUI
 
     private void OnAlertAnswered(string answer, Action<bool> afterSignIn)
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         switch (answer)
         {
             case "freechip":

@@ -9,7 +9,7 @@ public sealed partial class DashboardUI
     /// <summary>The lobby's extras, by action key; an unknown key only clicks.</summary>
     public void OnDashboardBtnClick(string str)
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         gs.PlaySFX(0);
         switch (str)
         {
@@ -89,7 +89,7 @@ public sealed partial class DashboardUI
     /// <summary>A rewarded video that pays free chips; the balance is refreshed and saved once it has paid.</summary>
     private void FreeChips()
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         var videos = _services.Videos;
         if (videos?.IsRewardedVideoAvailable() != true)
         {
@@ -106,7 +106,7 @@ public sealed partial class DashboardUI
 
     private void Share()
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         var share = Engine.Services.Share;
         if (share == null)
         {
@@ -123,20 +123,20 @@ public sealed partial class DashboardUI
     /// </summary>
     public static string ShareText()
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         var subject = Engine.Device.ProductName + Engine.Device.VersionText;
         var body = string.Join(" ", new[] { gs._shareTxt, gs.Config.store.storePageUrl }.Where(t => !string.IsNullOrEmpty(t)));
         return body.Length == 0 ? subject : subject + "\n" + body;
     }
 
     /// <summary>This game's store page is configured: a web address to open.</summary>
-    public static bool HasStorePage => SafeUrl.IsWeb(GS.Inst.Config.store.storePageUrl);
+    public static bool HasStorePage => SafeUrl.IsWeb(GameState.Inst.Config.store.storePageUrl);
 
     /// <summary>Opens this game's store page when one is configured; false when there is none to open.</summary>
     public static bool OpenStorePage()
     {
         if (!HasStorePage) return false;
-        var url = GS.Inst.Config.store.storePageUrl;
+        var url = GameState.Inst.Config.store.storePageUrl;
         PageLinks.Open(url, "the store page");
         return true;
     }

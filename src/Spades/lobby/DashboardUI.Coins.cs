@@ -19,7 +19,7 @@ public sealed partial class DashboardUI
     /// </summary>
     public void PathAnimation(long chips, List<Vector3> path)
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         long from = gs.myProfile.myInfo.chip;
         ChipCredit.Add(chips);
         SetuserDetail();

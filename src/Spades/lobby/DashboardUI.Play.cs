@@ -15,7 +15,7 @@ public sealed partial class DashboardUI
     /// <summary>A game card: 0 to 4 start a quick game of that variant, 5 opens the private table, 6 the practice table.</summary>
     public void onPlayingOptionsClick(int id)
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         if (gs.touchEnable) return;
         gs.TouchDisable();
         gs.PlaySFX(0);
@@ -41,7 +41,7 @@ public sealed partial class DashboardUI
     /// <summary>A quick game of the variant at the stake the balance suggests.</summary>
     public void PlayGAME(Variant variant)
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         gs._tableInfo._varient = variant;
         if (gs.myProfile.myInfo.chip < gs._BetValues[0])
         {
@@ -63,7 +63,7 @@ public sealed partial class DashboardUI
     }
 
     /// <summary>The stake index for a quick game at the current balance.</summary>
-    public int fetchAutoassignChipToPlay() => StakeIndexFor(GS.Inst.myProfile.myInfo.chip);
+    public int fetchAutoassignChipToPlay() => StakeIndexFor(GameState.Inst.myProfile.myInfo.chip);
 
     /// <summary>
     /// The highest stake the balance covers twenty times (up to 50,000 chips), fifteen times (up to a million)
@@ -71,7 +71,7 @@ public sealed partial class DashboardUI
     /// </summary>
     public static int StakeIndexFor(long chips)
     {
-        var ladder = GS.BetLadder;
+        var ladder = GameState.BetLadder;
         int m = chips < 50001 ? 20 : chips < 1000001 ? 15 : 10;
         for (int i = ladder.Length - 1; i >= 0; i--)
             if (chips >= (long)ladder[i] * m) return i;

@@ -26,7 +26,7 @@ public sealed partial class DashboardUI
             if (answer == "resume") store.Resume(unfinished);
             else
             {
-                GS.Inst.History.GameLeft(GS.Inst.myProfile.myInfo.chip);
+                GameState.Inst.History.GameLeft(GameState.Inst.myProfile.myInfo.chip);
                 store.Abandon(unfinished);
                 SceneChange.ToLobby(_services.Random);
             }

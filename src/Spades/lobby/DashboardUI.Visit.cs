@@ -11,7 +11,7 @@ public sealed partial class DashboardUI
     /// </summary>
     public void FreshInstall()
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         var prefs = Engine.Prefs;
         if (Online?.IsPlayGamesInstalled != true)
         {
@@ -41,7 +41,7 @@ public sealed partial class DashboardUI
     /// </summary>
     public void ReturnFromTable()
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         var random = _services.Random;
         if (Online?.IsSignedIn == true) Online.SyncCloudSave();
         if (random.Range(0, 9) <= 5) Online?.ShowInterstitial();

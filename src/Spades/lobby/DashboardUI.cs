@@ -45,7 +45,7 @@ public sealed partial class DashboardUI
     /// <summary>The lobby's start, in order: bonus, details, coin paths, the first lobby's offers or the visit chain, flags, banner.</summary>
     public void Start()
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         ShowMagicTimers();
         SetuserDetail();
         _bonuspath = BezierPath.AddCurve(View.BonusPathMarkers(), 20);
@@ -69,7 +69,7 @@ public sealed partial class DashboardUI
     /// <summary>Picture, balance and name; the balance goes to the leaderboard and the quest badge is refreshed.</summary>
     public void SetuserDetail()
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         var me = gs.myProfile.myInfo;
         View.ProfilePic.Sprite = gs.profilePic;
         View.Balance.Text = TextFormat.FormatNumber(me.chip);

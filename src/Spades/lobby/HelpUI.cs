@@ -76,8 +76,8 @@ public sealed class HelpUI : ILobbyWindow, IRulesWindow
         {
             case "close": onHelpClose(); break;
             case "playnow": OnPlaynowBtnClick(); break;
-            case "next": GS.Inst.PlaySFX(0); OnSwipe(-SwipeDistance - 1); break;
-            case "prev": GS.Inst.PlaySFX(0); OnSwipe(SwipeDistance + 1); break;
+            case "next": GameState.Inst.PlaySFX(0); OnSwipe(-SwipeDistance - 1); break;
+            case "prev": GameState.Inst.PlaySFX(0); OnSwipe(SwipeDistance + 1); break;
         }
     }
 
@@ -113,13 +113,13 @@ public sealed class HelpUI : ILobbyWindow, IRulesWindow
 
     public void OnPlaynowBtnClick()
     {
-        GS.Inst.PlaySFX(0);
+        GameState.Inst.PlaySFX(0);
         DashboardUI.Inst?.PlayGAME(Variant.Classic);
     }
 
     public void onHelpClose()
     {
-        GS.Inst.PlaySFX(0);
+        GameState.Inst.PlaySFX(0);
         View.Frame.Close();
     }
 

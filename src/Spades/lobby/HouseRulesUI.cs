@@ -46,7 +46,7 @@ public sealed class HouseRulesUI : ILobbyWindow
 
     public void Close()
     {
-        GS.Inst.PlaySFX(0);
+        GameState.Inst.PlaySFX(0);
         View.Frame.Close();
     }
 
@@ -58,7 +58,7 @@ public sealed class HouseRulesUI : ILobbyWindow
     /// <summary>"rule:1" steps the rule on to its next choice, "rule:-1" back; both wrap round.</summary>
     public void OnStep(string key)
     {
-        GS.Inst.PlaySFX(0);
+        GameState.Inst.PlaySFX(0);
         var parts = key.Split(':');
         int by = parts.Length == 2 && int.TryParse(parts[1], out int step) ? Math.Sign(step) : 0;
         Rules = parts[0] switch

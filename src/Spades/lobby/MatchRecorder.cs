@@ -17,13 +17,13 @@ public static class MatchRecorder
     private static void OnSceneStarted(Scene scene)
     {
         if (scene is not PlayScene table || table.IsPractice) return;
-        var history = GS.Inst.History;
+        var history = GameState.Inst.History;
         var game = table.Game;
         table.Deal.BootCollecting += () =>
-            history.StakePaid(GameInProgressStore.NewGameId(), game.Variant, game.Settings.Boot, ChipBalance.Clamp(GS.Inst.myProfile.myInfo.chip - game.Settings.Boot),
+            history.StakePaid(GameInProgressStore.NewGameId(), game.Variant, game.Settings.Boot, ChipBalance.Clamp(GameState.Inst.myProfile.myInfo.chip - game.Settings.Boot),
                 DateTime.Now, PaidGame.HouseRulesOf(game));
         game.HandScored += () => history.HandScored(game.Seats[0].Record, table.LastHand.Replay);
-        table.Win.GamePaid += _ => PaidGame.Record(history, game, GS.Inst.myProfile.myInfo.chip);
-        table.Root.Destroyed += () => history.GameLeft(GS.Inst.myProfile.myInfo.chip);
+        table.Win.GamePaid += _ => PaidGame.Record(history, game, GameState.Inst.myProfile.myInfo.chip);
+        table.Root.Destroyed += () => history.GameLeft(GameState.Inst.myProfile.myInfo.chip);
     }
 }

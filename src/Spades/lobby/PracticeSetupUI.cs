@@ -26,7 +26,7 @@ public sealed class PracticeSetupUI : ILobbyWindow
         _random = random;
         View = new PracticeSetupLayout(parent, LobbyScope.Bind(OnButton), LobbyScope.Bind((int o) => Choose((Variant)o)));
         Rules = StoredHouseRules.Read();
-        Variant = GS.Inst._tableInfo._varient;
+        Variant = GameState.Inst._tableInfo._varient;
     }
 
     public static PracticeSetupUI Open(Node parent, IRandom random)
@@ -42,18 +42,18 @@ public sealed class PracticeSetupUI : ILobbyWindow
 
     public void Close()
     {
-        GS.Inst.PlaySFX(0);
+        GameState.Inst.PlaySFX(0);
         View.Frame.Close();
     }
 
     /// <summary>The game the window would start now.</summary>
     public TableSettings Settings()
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         // The private table's limits once the player has set them; until then a quick game's.
         int lower = gs._MinValues[StoredIndex.Read(PrefKeys.MinIndex, gs._MinValues.Length, DashboardUI.QuickLimitIndex)];
         int upper = gs._MaxValues[StoredIndex.Read(PrefKeys.MaxIndex, gs._MaxValues.Length, DashboardUI.QuickLimitIndex)];
-        return new TableSettings(Variant, GS.BetLadder[0], lower, upper) { Rules = Rules.For(Variant) };
+        return new TableSettings(Variant, GameState.BetLadder[0], lower, upper) { Rules = Rules.For(Variant) };
     }
 
     private void OnButton(string key)
@@ -62,7 +62,7 @@ public sealed class PracticeSetupUI : ILobbyWindow
         {
             case "close": Close(); break;
             case "houserules":
-                GS.Inst.PlaySFX(0);
+                GameState.Inst.PlaySFX(0);
                 RulesWindow = HouseRulesUI.Open(View.Frame.Root.Parent, Variant, Rules, LobbyScope.Bind((HouseRules chosen) => ChooseRules(chosen)));
                 break;
             case "play": Play(); break;
@@ -71,7 +71,7 @@ public sealed class PracticeSetupUI : ILobbyWindow
 
     private void Play()
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         gs.PlaySFX(0);
         if (_started || !gs.SeatTable()) return;
         _started = true;

@@ -34,7 +34,7 @@ public sealed class PrivateTableUI : ILobbyWindow
         _scope = Engine.CurrentScope;
         View = new PrivateTableLayout(parent, LobbyScope.Bind(OnPrivateUIBtnClick), LobbyScope.Bind((int o) => OnPlayOptionsClick(o)),
             LobbyScope.Bind(OnMinPointBtnClick), LobbyScope.Bind(OnMaxPointBtnClick), LobbyScope.Bind((float _) => OnSliderValueChange()));
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         gs._betIndex = StoredIndex.Read(PrefKeys.BetIndex, gs._BetValues.Length);
         gs._minIndex = StoredIndex.Read(PrefKeys.MinIndex, gs._MinValues.Length);
         gs._maxIndex = StoredIndex.Read(PrefKeys.MaxIndex, gs._MaxValues.Length);
@@ -55,7 +55,7 @@ public sealed class PrivateTableUI : ILobbyWindow
 
     private void Opening()
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         View.Frame.PlayOpening();
         Highlight(gs._tableInfo._varient);
         ShowLimits();
@@ -74,7 +74,7 @@ public sealed class PrivateTableUI : ILobbyWindow
     /// <summary>The last stake the balance covers; the lowest stake when it covers none.</summary>
     public static int HighestAffordable(long chips)
     {
-        var ladder = GS.BetLadder;
+        var ladder = GameState.BetLadder;
         for (int i = ladder.Length - 1; i >= 0; i--)
             if (ladder[i] <= chips) return i;
         Engine.Log.Warning($"a balance of {chips} covers no stake; the private table offers only the lowest");
@@ -84,7 +84,7 @@ public sealed class PrivateTableUI : ILobbyWindow
     /// <summary>The first stake at or above the last game's, so a player returning from a table finds it again.</summary>
     public static int LowestAtLeast(long stake)
     {
-        var ladder = GS.BetLadder;
+        var ladder = GameState.BetLadder;
         for (int i = 0; i < ladder.Length; i++)
             if (ladder[i] >= stake) return i;
         return ladder.Length - 1;
@@ -92,13 +92,13 @@ public sealed class PrivateTableUI : ILobbyWindow
 
     public void OnSliderValueChange()
     {
-        GS.Inst._betIndex = (int)View.betSlider.Value;
+        GameState.Inst._betIndex = (int)View.betSlider.Value;
         ShowStake();
     }
 
     public void OnMinPointBtnClick(string str)
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         gs.PlaySFX(0);
         if (str == "minminus" && gs._minIndex > 0) gs._minIndex--;
         else if (str == "minplus" && gs._minIndex < gs._MinValues.Length - 1) gs._minIndex++;
@@ -107,7 +107,7 @@ public sealed class PrivateTableUI : ILobbyWindow
 
     public void OnMaxPointBtnClick(string str)
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         gs.PlaySFX(0);
         if (str == "maxminus" && gs._maxIndex > 0) gs._maxIndex--;
         else if (str == "maxplus" && gs._maxIndex < gs._MaxValues.Length - 1) gs._maxIndex++;
@@ -116,16 +116,16 @@ public sealed class PrivateTableUI : ILobbyWindow
 
     public void OnPlayOptionsClick(int option)
     {
-        GS.Inst.PlaySFX(0);
+        GameState.Inst.PlaySFX(0);
         if (option < 0 || option > 4) return;
         Highlight((Variant)option);
-        GS.Inst._tableInfo._varient = (Variant)option;
+        GameState.Inst._tableInfo._varient = (Variant)option;
         ShowRules();
     }
 
     public void OnPrivateUIBtnClick(string str)
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         if (str == "close")
         {
             Close();
@@ -152,7 +152,7 @@ public sealed class PrivateTableUI : ILobbyWindow
     {
         if (Started || _scope.IsCancelled || View.Frame.Root.IsDestroyed) return;
         Started = true;
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         Engine.Prefs.SetInt(PrefKeys.BetIndex, gs._betIndex);
         Engine.Prefs.Save();
         gs._tableInfo.houseRules = Rules.For(gs._tableInfo._varient);
@@ -161,7 +161,7 @@ public sealed class PrivateTableUI : ILobbyWindow
 
     public void Close()
     {
-        GS.Inst.PlaySFX(0);
+        GameState.Inst.PlaySFX(0);
         View.Frame.Close();
     }
 
@@ -175,13 +175,13 @@ public sealed class PrivateTableUI : ILobbyWindow
 
     private void ShowRules()
     {
-        var table = new TableSettings(GS.Inst._tableInfo._varient, 0, 0, 0) { Rules = Rules };
+        var table = new TableSettings(GameState.Inst._tableInfo._varient, 0, 0, 0) { Rules = Rules };
         View.RulesText.Text = HouseRulesText.Line(table) ?? "House rules: the game's own";
     }
 
     private void SaveLimits()
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         Engine.Prefs.SetInt(PrefKeys.MinIndex, gs._minIndex);
         Engine.Prefs.SetInt(PrefKeys.MaxIndex, gs._maxIndex);
         Engine.Prefs.Save();
@@ -195,10 +195,10 @@ public sealed class PrivateTableUI : ILobbyWindow
 
     private void ShowLimits()
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         View.MinText.Text = gs._MinValues[gs._minIndex].ToString(System.Globalization.CultureInfo.InvariantCulture);
         View.MaxText.Text = gs._MaxValues[gs._maxIndex].ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    private void ShowStake() => View.BetText.Text = TextFormat.FormatNumber(GS.Inst._BetValues[GS.Inst._betIndex]);
+    private void ShowStake() => View.BetText.Text = TextFormat.FormatNumber(GameState.Inst._BetValues[GameState.Inst._betIndex]);
 }

@@ -18,7 +18,7 @@ public sealed partial class ProfileUI
     {
         int index = Array.IndexOf(ProfilePagesLayout.Keys, key);
         if (index < 0) return;
-        GS.Inst.PlaySFX(0);
+        GameState.Inst.PlaySFX(0);
         var underline = View.Pages.Underline;
         var from = underline.Position;
         SelectPage(index);
@@ -42,7 +42,7 @@ public sealed partial class ProfileUI
     /// <summary>Fills the pages that come from the game history.</summary>
     private void FillHistory()
     {
-        var history = GS.Inst.History;
+        var history = GameState.Inst.History;
         FillVariants(history);
         FillBalance(history.Games);
         FillGames(history.Games);
@@ -84,7 +84,7 @@ public sealed partial class ProfileUI
             : shown == 1 ? "Your balance before and after your last game" : $"Your balance over your last {shown} games";
         chart.Empty.Active = shown == 0;
         chart.Line.Active = chart.LastPoint.Active = shown > 0;
-        var axis = shown == 0 ? ChartAxis.Around(0, GS.Inst.myProfile.myInfo.chip) : ChartAxis.Around(balances.Min(), balances.Max());
+        var axis = shown == 0 ? ChartAxis.Around(0, GameState.Inst.myProfile.myInfo.chip) : ChartAxis.Around(balances.Min(), balances.Max());
         var ticks = axis.Ticks;
         var size = BalanceChartLayout.PlotSize;
         for (int i = 0; i < BalanceChartLayout.MaxValueTicks; i++)
@@ -137,8 +137,8 @@ public sealed partial class ProfileUI
     /// <summary>A row's Review button: the expert's review of that game's hands, from its first.</summary>
     private void ReviewGame(string key)
     {
-        GS.Inst.PlaySFX(0);
-        var games = GS.Inst.History.Games;
+        GameState.Inst.PlaySFX(0);
+        var games = GameState.Inst.History.Games;
         int row = int.Parse(key[RecentGamesLayout.ReviewKey.Length..], CultureInfo.InvariantCulture);
         if (row >= games.Count) return;
         var hands = games[games.Count - 1 - row].Replays();

@@ -15,7 +15,7 @@ public sealed partial class ProfileUI
     /// <summary>The edit button: opens the editor, or takes the trimmed name when it is not blank.</summary>
     public void onUpdateUserName()
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         gs.PlaySFX(0);
         var field = View.UpdateName;
         if (!field.Active)

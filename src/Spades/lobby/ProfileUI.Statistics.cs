@@ -12,7 +12,7 @@ public sealed partial class ProfileUI
     /// <summary>The partnership or the solo view; the tab background slides only when the view really changes.</summary>
     public void onStatisticsBtnClick(string str)
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         gs.PlaySFX(0);
         var v = View;
         if (str == "partnership")
@@ -49,7 +49,7 @@ public sealed partial class ProfileUI
 
     public void setStatisticsData(bool isPartner)
     {
-        var s = GS.Inst.myProfile.statistics;
+        var s = GameState.Inst.myProfile.statistics;
         var v = View;
         v.PartnerTxt.Color = isPartner ? ActiveTab : IdleTab;
         v.SoloTxt.Color = isPartner ? IdleTab : ActiveTab;

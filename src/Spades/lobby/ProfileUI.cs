@@ -49,7 +49,7 @@ public sealed partial class ProfileUI : ILobbyWindow
 
     public void OpenProfileScreen(bool open)
     {
-        GS.Inst.PlaySFX(0);
+        GameState.Inst.PlaySFX(0);
         if (!open)
         {
             EndEditing();
@@ -57,7 +57,7 @@ public sealed partial class ProfileUI : ILobbyWindow
             return;
         }
         View.UpdateName.Active = false;
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         gs.profilePicIndex = StoredIndex.Clamp(gs.profilePicIndex, gs.user_pic.Count, PrefKeys.ProfilePicIndex);
         UpdateProfile();
         FillHistory();
@@ -76,7 +76,7 @@ public sealed partial class ProfileUI : ILobbyWindow
     /// <summary>Steps through the avatar pictures; the buttons at either end are disabled.</summary>
     public void OnProfileUpdate(string str)
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         gs.PlaySFX(0);
         if (str == "next") gs.profilePicIndex++;
         else if (str == "prev") gs.profilePicIndex--;
@@ -87,7 +87,7 @@ public sealed partial class ProfileUI : ILobbyWindow
 
     private void UpdateProfile()
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         int index = gs.profilePicIndex;
         View.profileBtn[0].Interactable = index != 0;
         View.profileBtn[1].Interactable = index + 1 != gs.user_pic.Count;

@@ -39,7 +39,7 @@ public sealed class RateUs : ILobbyWindow
     /// <summary>Lights the stars up to and including <paramref name="star"/> (0 to 4).</summary>
     public void OnStarClick(int star)
     {
-        GS.Inst.PlaySFX(0);
+        GameState.Inst.PlaySFX(0);
         Paint(star);
     }
 
@@ -57,7 +57,7 @@ public sealed class RateUs : ILobbyWindow
     {
         if (str == "submit")
         {
-            GS.Inst.PlaySFX(0);
+            GameState.Inst.PlaySFX(0);
             Engine.Prefs.SetInt(PrefKeys.Rate, 1);
             Engine.Prefs.SetString(PrefKeys.RateDate, StoredDate.Write(_now()));
             Engine.Prefs.Save();
@@ -73,7 +73,7 @@ public sealed class RateUs : ILobbyWindow
 
     public void Close()
     {
-        GS.Inst.PlaySFX(0);
+        GameState.Inst.PlaySFX(0);
         View.Frame.Close(fadeBackground: true);
     }
 }

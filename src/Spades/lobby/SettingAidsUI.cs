@@ -16,7 +16,7 @@ public sealed class SettingAidsUI
     /// <summary>True when the key was one of the aids' buttons.</summary>
     public bool OnButton(string key)
     {
-        var aids = GS.Inst.aids;
+        var aids = GameState.Inst.aids;
         switch (key)
         {
             case "aidSpeed": aids.Speed = (GameSpeed)(((int)aids.Speed + 1) % (int)(GameSpeed.InstantHeld + 1)); break;
@@ -35,7 +35,7 @@ public sealed class SettingAidsUI
 
     private void Show()
     {
-        var aids = GS.Inst.aids;
+        var aids = GameState.Inst.aids;
         _view.SpeedButton.Caption.Text = aids.SpeedCaption;
         _view.FourColourButton.Caption.Text = OnOff(aids.FourColourDeck);
         _view.SpadesButton.Caption.Text = aids.SpadesFirst ? "First" : "Last";

@@ -41,7 +41,7 @@ public sealed class SettingUI : ILobbyWindow
 
     private void Opening()
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         View.Frame.PlayOpening();
         View.SoundOnOff.Active = gs.isSoundOn;
         View.VibrateOnOff.Active = gs.isVibrateOn;
@@ -65,7 +65,7 @@ public sealed class SettingUI : ILobbyWindow
 
     public void OnSettingBtnClick(string str)
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         gs.PlaySFX(0);
         if (Aids.OnButton(str)) return;
         switch (str)

@@ -24,8 +24,8 @@ public sealed class SplashScene : Scene
         // The game state and the quest books outlive this scene.
         Engine.RunGlobal(() =>
         {
-            GS.Inst.StartUp();
-            QuestManager.Inst?.StartUp(GS.Inst);
+            GameState.Inst.StartUp();
+            QuestManager.Inst?.StartUp(GameState.Inst);
         });
         Splash.Start();
     }

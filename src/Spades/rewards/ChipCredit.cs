@@ -11,7 +11,7 @@ public static class ChipCredit
     /// <summary>Credits the chips, keeps the highest balance in step, saves; returns the new balance.</summary>
     public static long Add(long chips)
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         var me = gs.myProfile.myInfo;
         me.chip = ChipBalance.Clamp(me.chip + chips);
         if (me.highestChip < me.chip) me.highestChip = me.chip;

@@ -21,7 +21,7 @@ public static class ServicesBoot
     /// <returns>The lobby's services with the advert, play-games and catalogue services in them.</returns>
     public static LobbyServices Install(LobbyServices lobby, string dataFolder, string cloudFolder = null, bool showAppOpenAd = true)
     {
-        var gs = GS.Inst ?? throw new InvalidOperationException("the game state must exist before the services are installed");
+        var gs = GameState.Inst ?? throw new InvalidOperationException("the game state must exist before the services are installed");
         var installed = lobby;
         Engine.RunGlobal(() =>
         {

@@ -36,7 +36,7 @@ public sealed class CardCell : Picture
         Size = CardSize;
         CornerRadius = 12;
         Shadow = true;
-        Sprite = GS.Inst.cardBack;
+        Sprite = GameState.Inst.cardBack;
         RaycastTarget = forHand;
         isAbleToclick = forHand;
         if (!forHand) return;
@@ -106,7 +106,7 @@ public sealed class CardCell : Picture
     public void Tap()
     {
         if (!MayThrow) return;
-        if (GS.Inst.aids.OneClickPlay || _raisedByClick)
+        if (GameState.Inst.aids.OneClickPlay || _raisedByClick)
         {
             ThrowCard(InputWay.Mouse);
             return;
@@ -114,7 +114,7 @@ public sealed class CardCell : Picture
         if (!isCardUp) _flow.CardTap(_card.card_name);
         _raisedByClick = true;
         ThrowHint.MaybeShow(_flow.Random);
-        GS.Inst._Count++;
+        GameState.Inst._Count++;
     }
 
     private void DragEnded()
@@ -125,7 +125,7 @@ public sealed class CardCell : Picture
     private void Raise()
     {
         this.KillTweens();
-        Tint = TextFormat.HexToColor(GS.Inst.card_colors.Selected);
+        Tint = TextFormat.HexToColor(GameState.Inst.card_colors.Selected);
         this.MoveY(cardinitY - cardUpFactor, 0.1f, Ease.OutExpo).OnComplete(onCompleteCardAnim);
     }
 
@@ -137,7 +137,7 @@ public sealed class CardCell : Picture
 
     public void onCompleteCardAnim()
     {
-        var colors = GS.Inst.card_colors;
+        var colors = GameState.Inst.card_colors;
         if (isCardUp)
         {
             Tint = TextFormat.HexToColor(colors.Selected);
@@ -145,7 +145,7 @@ public sealed class CardCell : Picture
         }
         Tint = TextFormat.HexToColor(colors.Normal);
         if (!Interactable) Tint = TextFormat.HexToColor(colors.NormalDisable);
-        else if (_card.IsSpade) Tint = TextFormat.HexToColor(colors.TrumpOf(GS.Inst.aids.FourColourDeck));
+        else if (_card.IsSpade) Tint = TextFormat.HexToColor(colors.TrumpOf(GameState.Inst.aids.FourColourDeck));
     }
 
     /// <summary>Plays the card as if the human had thrown it; <paramref name="way"/> is null for a card that plays itself.</summary>
@@ -154,7 +154,7 @@ public sealed class CardCell : Picture
         this.KillTweens();
         Engine.Tweens.Kill(_slide);
         isAbleToclick = false;
-        GS.Inst._Count = 0;
+        GameState.Inst._Count = 0;
         _flow.isMyTurn = false;
         isCardUp = false;
         onCompleteCardAnim();

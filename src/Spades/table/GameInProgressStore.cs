@@ -84,11 +84,11 @@ public sealed class GameInProgressStore
     // The store came from a copy saved before this game's stake; the later copy that paid it is lost, so it pays again.
     private GameInProgress ChargeAgain(GameInProgress saved)
     {
-        var me = GS.Inst.myProfile.myInfo;
+        var me = GameState.Inst.myProfile.myInfo;
         me.chip = ChipBalance.Clamp(me.chip - saved.Game.Settings.Boot);
         Prefs.SetInt(PrefKeys.StakedGame, saved.Id);
         StakeRecord.Write(Prefs, saved.Game);
-        GS.Inst.SaveData();
+        GameState.Inst.SaveData();
         Engine.Log.Warning($"game {saved.Id} was staked after the backup the store came from; its stake of {saved.Game.Settings.Boot} is taken again");
         Notices.ShowToastMsg(RestoredStakeNotice, 3);
         return saved;
@@ -97,11 +97,11 @@ public sealed class GameInProgressStore
     // A game settled while the history still counts it as being played: the payout's record, cut short, is written now.
     private static void FinishRecord(GameInProgress saved)
     {
-        var history = GS.Inst.History;
+        var history = GameState.Inst.History;
         if (history.UnfinishedGame != saved.Id) return;
         var game = TableGame.Resume(saved.Game, out _);
         if (game?.Result == null) history.GameLeft();
-        else PaidGame.Record(history, game, GS.Inst.myProfile.myInfo.chip);
+        else PaidGame.Record(history, game, GameState.Inst.myProfile.myInfo.chip);
         Engine.Log.Info($"the history's record of game {saved.Id} is finished now");
     }
 
@@ -118,13 +118,13 @@ public sealed class GameInProgressStore
         SeatAsSaved(saved);
         _pending = saved;
         Preloader.Inst?.PreloaderOnOff(true);
-        GS.Inst.LoadPlayScene().Forget();
+        GameState.Inst.LoadPlayScene().Forget();
     }
 
     /// <summary>The player declines: as leaving the table, the stake stays lost and the game counts as lost.</summary>
     public void Abandon(GameInProgress saved)
     {
-        GS.Inst.isLossgame = true;
+        GameState.Inst.isLossgame = true;
         Settle(saved.Id);
         Engine.Log.Info($"unfinished game {saved.Id} declined: the table is left");
     }
@@ -173,13 +173,13 @@ public sealed class GameInProgressStore
         Save();
         Prefs.SetInt(PrefKeys.StakedGame, _id);
         StakeRecord.Write(Prefs, _game.Snapshot());
-        GS.Inst.SaveData();
+        GameState.Inst.SaveData();
     }
 
     private void Save()
     {
         if (!_staked || _settled) return;
-        var robots = GS.Inst._playersUIInfo.Skip(1).Select(p => new SeatedRobot(p.detail.userId, p.detail.username, p.detail.chip, p.pp?.name)).ToArray();
+        var robots = GameState.Inst._playersUIInfo.Skip(1).Select(p => new SeatedRobot(p.detail.userId, p.detail.username, p.detail.chip, p.pp?.name)).ToArray();
         try
         {
             AtomicFile.Write(FilePath, GameInProgressFile.Serialize(new GameInProgress(_id, _game.Snapshot(), robots)));
@@ -195,7 +195,7 @@ public sealed class GameInProgressStore
     {
         _settled = true;
         Prefs.SetInt(PrefKeys.SettledGame, id);
-        GS.Inst.SaveData();
+        GameState.Inst.SaveData();
         Remove();
     }
 
@@ -214,7 +214,7 @@ public sealed class GameInProgressStore
     // A private table is set from the same ladders: a stake or limit off them was not saved by this game.
     private static string FitsTheLadders(TableSettings table)
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         return Array.IndexOf(gs._BetValues, table.Boot) < 0 || Array.IndexOf(gs._MinValues, table.LowerLimit) < 0 || Array.IndexOf(gs._MaxValues, table.UpperLimit) < 0
             ? "its stake or limits are not ones a table is played at"
             : null;
@@ -222,7 +222,7 @@ public sealed class GameInProgressStore
 
     private static void SeatAsSaved(GameInProgress saved)
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         var table = saved.Game.Settings;
         gs._tableInfo = table.ToTableInfo();
         gs._betIndex = Array.IndexOf(gs._BetValues, table.Boot);

@@ -58,7 +58,7 @@ public sealed class HandLog : IDisposable
     private void StartGame(long bootPaid)
     {
         _game++;
-        for (int s = 0; s < 4; s++) _chipsBefore[s] = GS.Inst._playersUIInfo[s].detail.chip + bootPaid;
+        for (int s = 0; s < 4; s++) _chipsBefore[s] = GameState.Inst._playersUIInfo[s].detail.chip + bootPaid;
     }
 
     private void WriteHand(TableGame game)
@@ -90,7 +90,7 @@ public sealed class HandLog : IDisposable
 
     private void WriteGame(TableGame game, PayoutResult result)
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         using var json = new MemoryStream();
         using (var w = new Utf8JsonWriter(json))
         {

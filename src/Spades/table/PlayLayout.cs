@@ -137,8 +137,8 @@ public sealed class PlayLayout
     private void BuildDeck(Node root)
     {
         for (int i = 0; i < 3; i++)
-            deckCard[i] = root.Add(new Picture { Name = "deckLayer" + i, Sprite = GS.Inst.cardBack, Size = CardCell.CardSize * 0.8f, Position = DeckPlace + new Vector2(-6 + i * 3, -6 + i * 3), CornerRadius = 10, Shadow = true, Active = false });
-        deck = root.Add(new Picture { Name = "deck", Sprite = GS.Inst.cardBack, Size = CardCell.CardSize * 0.8f, Position = DeckPlace + new Vector2(3, 3), CornerRadius = 10, Shadow = true, Active = false });
+            deckCard[i] = root.Add(new Picture { Name = "deckLayer" + i, Sprite = GameState.Inst.cardBack, Size = CardCell.CardSize * 0.8f, Position = DeckPlace + new Vector2(-6 + i * 3, -6 + i * 3), CornerRadius = 10, Shadow = true, Active = false });
+        deck = root.Add(new Picture { Name = "deck", Sprite = GameState.Inst.cardBack, Size = CardCell.CardSize * 0.8f, Position = DeckPlace + new Vector2(3, 3), CornerRadius = 10, Shadow = true, Active = false });
     }
 
     private void BuildInfo(Node root, Action<string> onButton)

@@ -40,7 +40,7 @@ public sealed class PlayScene : Scene
 
     public override void Start()
     {
-        HandClock.SetPace(GS.Inst.aids.TimeScale);
+        HandClock.SetPace(GameState.Inst.aids.TimeScale);
         var pending = _services.SavedGames?.TakePending();
         var resume = pending?.Game ?? _services.Resume;
         // The practice table opens from the position it was asked for, laid out as a game taken up again.
@@ -51,7 +51,7 @@ public sealed class PlayScene : Scene
             Game = Resumed(resume);
             resumed = Game != null;
         }
-        Game ??= (_services.Session ?? new TableSession(_services.Random.Range(0, int.MaxValue - 1))).NewGame(TableSettings.Of(GS.Inst._tableInfo));
+        Game ??= (_services.Session ?? new TableSession(_services.Random.Range(0, int.MaxValue - 1))).NewGame(TableSettings.Of(GameState.Inst._tableInfo));
         Build();
         _services.SavedGames?.Follow(Game, Deal, Win, resumed ? pending : null);
         if (!_dealsOnStart) return;

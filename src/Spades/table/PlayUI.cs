@@ -78,7 +78,7 @@ public sealed class PlayUI
     private void ShowTable()
     {
         View.Mode.Text = _game.Variant.ToString().ToUpperInvariant();
-        View.ShowSeats(GS.Inst._playersUIInfo);
+        View.ShowSeats(GameState.Inst._playersUIInfo);
         Score.Show();
         if (_game.Variant == Variant.Solo)
             foreach (var back in View.PlayerBack) back.Tint = Rgba.Bytes(70, 34, 60, 235);
@@ -139,7 +139,7 @@ public sealed class PlayUI
 
     public void onPlayingScreenButtonclick(string str)
     {
-        GS.Inst.PlaySFX(0);
+        GameState.Inst.PlaySFX(0);
         switch (str)
         {
             case "back" when LeavesWithoutAsking:
@@ -147,14 +147,14 @@ public sealed class PlayUI
                 break;
             case "back":
                 // A game already over and paid is not lost by leaving it.
-                GS.Inst.isLossgame = !_game.IsGameOver;
+                GameState.Inst.isLossgame = !_game.IsGameOver;
                 if (LeaveAlert is { IsClosed: false }) return;
                 LeaveAlert = AlertUI.Show(View.PanelLayer, "Alert", LeaveMessage, AlertUI.Stay, AlertUI.Leave);
                 // Staying on means the game is not lost after all.
                 LeaveAlert.Answered += answer =>
                 {
                     if (answer == "leave") SceneChange.ToLobby(_random);
-                    else GS.Inst.isLossgame = false;
+                    else GameState.Inst.isLossgame = false;
                 };
                 break;
             case "score":

@@ -15,7 +15,7 @@ public static class ThrowHint
     public static void MaybeShow(IRandom chance)
     {
         int shown = Engine.Prefs.GetInt(PrefKeys.ShowCount, 0);
-        if (chance.Range(0, 9) <= 3 && shown <= 4 && GS.Inst._Count > 3)
+        if (chance.Range(0, 9) <= 3 && shown <= 4 && GameState.Inst._Count > 3)
         {
             Engine.Prefs.SetInt(PrefKeys.ShowCount, shown + 1);
             Notices.ShowToastMsg(Text, 2);

@@ -31,7 +31,7 @@ public sealed partial class TrickFlowUI
         long boot = _game.Settings.Boot;
         if (_game.HandNumber <= 1 && CollectsBoot)
         {
-            GS.Inst.PlaySFX(2);
+            GameState.Inst.PlaySFX(2);
             _view.GameStartTime.Text = "Collecting Boot Amount..";
             FlyBootChips();
             CountPot(boot);
@@ -43,7 +43,7 @@ public sealed partial class TrickFlowUI
         totalcard_dist = 0;
         _first = _game.FirstSeat;
         UserCards = new List<CardCell>();
-        _shownHand = CardOrder.Arrange(_game.Seats[0].Hand, GS.Inst.aids);
+        _shownHand = CardOrder.Arrange(_game.Seats[0].Hand, GameState.Inst.aids);
         _view.GameStartLabel.ScaleTo(new Vector2(1, 0), 0.2f);
         foreach (var layer in _view.deckCard) layer.Active = true;
         _view.deck.Active = true;
@@ -73,7 +73,7 @@ public sealed partial class TrickFlowUI
     /// <summary>Every seat pays the stake into the pot; robots that just paid go to the back of the roster.</summary>
     public void CollectBootAmountAndUpdateData()
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         var variant = _game.Variant;
         int boot = _game.Settings.Boot;
         BootCollecting?.Invoke();
@@ -151,7 +151,7 @@ public sealed partial class TrickFlowUI
         }
         totalcard_dist++;
         _first = (_first + 1) % 4;
-        if (_first is 0 or 3) GS.Inst.PlayClip("deal");
+        if (_first is 0 or 3) GameState.Inst.PlayClip("deal");
         return true;
     }
 

@@ -12,7 +12,7 @@ public sealed partial class TrickFlowUI
 
     private void PlayForcedCardSoon()
     {
-        if (!GS.Inst.aids.ForcedCard) return;
+        if (!GameState.Inst.aids.ForcedCard) return;
         var legal = UserCards.FindAll(c => c.Interactable);
         if (legal.Count != 1) return;
         var cell = legal[0];

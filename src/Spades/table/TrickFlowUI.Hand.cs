@@ -15,7 +15,7 @@ public sealed partial class TrickFlowUI
     /// </summary>
     public void UpdateUserCards(bool isReset)
     {
-        var colors = GS.Inst.card_colors;
+        var colors = GameState.Inst.card_colors;
         if (isReset && _game.Turn != 0)
         {
             foreach (var view in UserCards) Enable(view, colors);
@@ -32,7 +32,7 @@ public sealed partial class TrickFlowUI
     private static void Enable(CardCell view, CardColor colors)
     {
         view.Interactable = true;
-        view.Tint = TextFormat.HexToColor(view.Card.IsSpade ? colors.TrumpOf(GS.Inst.aids.FourColourDeck) : colors.Normal);
+        view.Tint = TextFormat.HexToColor(view.Card.IsSpade ? colors.TrumpOf(GameState.Inst.aids.FourColourDeck) : colors.Normal);
         if (view.isCardUp) view.Tint = TextFormat.HexToColor(colors.Selected);
     }
 

@@ -10,7 +10,7 @@ public sealed partial class TrickFlowUI
     {
         isDistribution = _game.Phase == GamePhase.Bidding;
         UserCards = new List<CardCell>();
-        var hand = CardOrder.Arrange(_game.Seats[0].Hand, Core.GS.Inst.aids);
+        var hand = CardOrder.Arrange(_game.Seats[0].Hand, Core.GameState.Inst.aids);
         for (int i = 0; i < hand.Count; i++)
         {
             var card = Face(hand[i]);

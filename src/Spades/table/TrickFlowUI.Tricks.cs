@@ -30,8 +30,8 @@ public sealed partial class TrickFlowUI
             UpdateUserCards(false);
             _view.TurnIndicatorObj(0);
             isIndicating = true;
-            GS.Inst.PlaySFX(1);
-            GS.Inst.RequestAttention();
+            GameState.Inst.PlaySFX(1);
+            GameState.Inst.RequestAttention();
             isMyTurn = true;
             Engine.Log.Info($"your turn ({UserCards.Count} in hand): playable cards at " + string.Join(" ", UserCards.Where(c => c.Interactable).Select(c => $"{c.WorldPosition.X:0}:{c.WorldPosition.Y:0}")));
             if (UserCards.Count == 1) UserCards[0].ThrowCard(way: null);
@@ -72,7 +72,7 @@ public sealed partial class TrickFlowUI
     private void OnCardPlayed(CardPlay play, bool breaksSpades)
     {
         if (breaksSpades) HandClock.After(0.3, () => ShowBrokeAnimation().Forget());
-        else GS.Inst.PlayClip("throw");
+        else GameState.Inst.PlayClip("throw");
         var view = play.Seat == 0 ? ThrowFromHand(play.Card) : ThrowFromSeat(play);
         _4DeckCardlist.Add(view);
         SetHighCardShadow();

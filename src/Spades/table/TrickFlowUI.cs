@@ -41,7 +41,7 @@ public sealed partial class TrickFlowUI
         _game = game;
         _players = players;
         Random = random;
-        _faces = GS.Inst.CardFaces.ToDictionary(sprite => Card.Parse(sprite.name));
+        _faces = GameState.Inst.CardFaces.ToDictionary(sprite => Card.Parse(sprite.name));
         TrickHold = new TrickHold(view.TrickLayer);
         game.HandDealt += () => StartCardDistribution().Forget();
         game.CardPlayed += OnCardPlayed;

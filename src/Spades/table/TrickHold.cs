@@ -30,7 +30,7 @@ public sealed class TrickHold
     public bool IsWaiting => _layer.Active;
 
     /// <summary>Lets the trick be seen as the pace asks; at the slower paces its own pause is enough.</summary>
-    public Routine LetBeSeen() => GS.Inst.aids.Speed switch
+    public Routine LetBeSeen() => GameState.Inst.aids.Speed switch
     {
         GameSpeed.Instant => Moment(),
         GameSpeed.InstantHeld => UntilGo(),

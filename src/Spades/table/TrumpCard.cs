@@ -27,7 +27,7 @@ public sealed class TrumpCard
     public TrumpCard(Node layer)
     {
         Inst = this;
-        var ace = Array.Find(GS.Inst.CardFaces, f => f.name == Card.AceOfSpades.Name);
+        var ace = Array.Find(GameState.Inst.CardFaces, f => f.name == Card.AceOfSpades.Name);
         View = layer.Add(new Picture { Name = "trumpCard", Sprite = ace, Size = BaseSize, CornerRadius = 5, Position = From, Opacity = Faint });
         View.UniformScale = StartScale;
         View.MoveTo(Vector2.Zero, MoveSeconds, Ease.OutQuad)

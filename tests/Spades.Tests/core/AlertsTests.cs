@@ -14,7 +14,7 @@ public class AlertsTests
         Engine.Scenes.Register(SceneChange.DashboardScene, () => new Blank(SceneChange.DashboardScene));
     }
 
-    private static GS Gs => TestHost.Gs;
+    private static GameState Gs => TestHost.Gs;
 
     private sealed class Blank : Scene
     {

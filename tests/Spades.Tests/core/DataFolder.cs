@@ -36,7 +36,7 @@ internal sealed class DataFolder : IDisposable
     public MemoryPreferences Prefs { get; private set; }
 
     /// <summary>A fresh engine and game state over this folder.</summary>
-    public GS Start(int seed = 1, IRandom random = null, MemoryPreferences prefs = null)
+    public GameState Start(int seed = 1, IRandom random = null, MemoryPreferences prefs = null)
     {
         Prefs = prefs ?? new MemoryPreferences();
         Engine.ThrowOnError = true;
@@ -47,7 +47,7 @@ internal sealed class DataFolder : IDisposable
         });
         Engine.Services.Toast = new OverlayToast(Engine.Overlay);
         Engine.Services.Dialog = new OverlayDialog(Engine.Overlay);
-        var gs = GS.Create(GameConfig.Parse(Engine.Assets.ReadText("config.json")), random ?? new SystemRandom(seed));
+        var gs = GameState.Create(GameConfig.Parse(Engine.Assets.ReadText("config.json")), random ?? new SystemRandom(seed));
         Preloader.Create(Engine.Overlay);
         gs.StartUp();
         return gs;

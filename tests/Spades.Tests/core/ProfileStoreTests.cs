@@ -7,7 +7,7 @@ namespace Spades.Tests.Core;
 
 public class ProfileStoreTests
 {
-    private static GS Restart(MemoryPreferences prefs, int seed = 1)
+    private static GameState Restart(MemoryPreferences prefs, int seed = 1)
     {
         new TestHost(seed, prefs);
         return TestHost.Gs;
@@ -168,12 +168,12 @@ public class ProfileStoreTests
     }
 
     // The game started over the store, with every notice it shows written down.
-    private static (GS Gs, MemoryLog Log, List<string> Notices) StartRecording(IPreferences prefs)
+    private static (GameState Gs, MemoryLog Log, List<string> Notices) StartRecording(IPreferences prefs)
     {
         var host = new TestHost(prefs: prefs, startGame: false);
         var notices = new RecordingToast();
         Engine.Services.Toast = notices;
-        var gs = GS.Create(GameConfig.Parse(Engine.Assets.ReadText("config.json")), host.Random);
+        var gs = GameState.Create(GameConfig.Parse(Engine.Assets.ReadText("config.json")), host.Random);
         gs.StartUp();
         return (gs, host.Log, notices.Shown);
     }
@@ -221,7 +221,7 @@ public class ProfileStoreTests
 
         var (gs, log, notices) = StartRecording(prefs);
 
-        Assert.Equal((GS.INITIALCHIP, 9000L), (gs.myProfile.myInfo.chip, gs.myProfile.myInfo.highestChip));
+        Assert.Equal((GameState.INITIALCHIP, 9000L), (gs.myProfile.myInfo.chip, gs.myProfile.myInfo.highestChip));
         Assert.Equal(1, prefs.KeptAside);
         Assert.Equal(new[] { StoredBalances.KeptAsideNotice }, notices);
         Assert.True(log.Has(LogLevel.Error, "could not be read, nor a backup of it"));
@@ -313,7 +313,7 @@ public class ProfileStoreTests
 
             var (gs, _, notices) = StartRecording(new FilePreferences(folder, new MemoryLog(), problemOf: ProfileStore.ProfileProblem));
 
-            Assert.Equal(GS.INITIALCHIP, gs.myProfile.myInfo.chip);
+            Assert.Equal(GameState.INITIALCHIP, gs.myProfile.myInfo.chip);
             Assert.Equal(new[] { StoreRecoveryNotice.KeptAside }, notices);
             Assert.Equal("{}", File.ReadAllText(Assert.Single(Directory.GetFiles(folder, FilePreferences.FileName + ".unreadable-*"))));
         }

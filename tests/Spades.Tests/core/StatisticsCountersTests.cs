@@ -13,7 +13,7 @@ public class StatisticsCountersTests
     // then solo play, won, nil, nil success.
     private static int[] Counters()
     {
-        var s = GS.Inst.myProfile.statistics;
+        var s = GameState.Inst.myProfile.statistics;
         return new[]
         {
             s.partnerGamePlay, s.partnerGameWon, s.partnerGameNil, s.partnerGameBlindNil, s.partnerGameNilSuccess,

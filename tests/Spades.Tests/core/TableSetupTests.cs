@@ -18,7 +18,7 @@ public class TableSetupTests
 
     private static void RegisterPlay() => Engine.Scenes.Register(SceneChange.PlayScene, () => new PlayScene());
 
-    private static GS Seat(int betIndex, int minIndex = 2, int maxIndex = 2, Variant varient = Variant.Classic)
+    private static GameState Seat(int betIndex, int minIndex = 2, int maxIndex = 2, Variant varient = Variant.Classic)
     {
         var gs = TestHost.Gs;
         gs._tableInfo._varient = varient;
@@ -29,9 +29,9 @@ public class TableSetupTests
         return gs;
     }
 
-    private static PlayerInfo[] Robots(GS gs) => gs._playersUIInfo.Skip(1).Select(p => p.detail).ToArray();
+    private static PlayerInfo[] Robots(GameState gs) => gs._playersUIInfo.Skip(1).Select(p => p.detail).ToArray();
 
-    private static void AssertThreeDistinctRobots(GS gs, long above)
+    private static void AssertThreeDistinctRobots(GameState gs, long above)
     {
         Assert.Equal(4, gs._playersUIInfo.Count);
         Assert.Same(gs.myProfile.myInfo, gs._playersUIInfo[0].detail);
@@ -222,7 +222,7 @@ public class TableSetupTests
     private const string ThreeRobots = "[{\"id\":1,\"un\":\"A\",\"chip\":9000000},{\"id\":2,\"un\":\"B\",\"chip\":9000000},{\"id\":3,\"un\":\"C\",\"chip\":9000000}]";
 
     /// <summary>A table of the three robots of a three-robot roster at a stake of 50,000, seat 2 left a chip short of it.</summary>
-    private static (GS Gs, PlayerInfo Broke) BrokeAtThreeRobotTable(DataFolder folder)
+    private static (GameState Gs, PlayerInfo Broke) BrokeAtThreeRobotTable(DataFolder folder)
     {
         var gs = folder.Start();
         RegisterPlay();
@@ -336,7 +336,7 @@ public class TableSetupTests
         AssertNoTable(gs, "roster.json");
     }
 
-    private static void AssertNoTable(GS gs, string problem)
+    private static void AssertNoTable(GameState gs, string problem)
     {
         Engine.Scenes.Register(SceneChange.PlayScene, () => new PlayScene());
         gs._betIndex = 0;
@@ -405,7 +405,7 @@ public class TableSetupTests
     {
         var host = new TestHost(startGame: false);
 
-        GS.Shuffle(items, host.Random);
+        GameState.Shuffle(items, host.Random);
 
         Assert.Equal(expected, items);
     }
@@ -416,7 +416,7 @@ public class TableSetupTests
         var host = new TestHost(startGame: false, random: new UnitScript(0.5, 0.99, 0.0, 0.7));
         var items = new[] { "a", "b", "c", "d" };
 
-        GS.Shuffle(items, host.Random);
+        GameState.Shuffle(items, host.Random);
 
         // i=0: r=0+floor(0.5*4)=2; i=1: r=1+floor(0.99*3)=3; i=2: r=2; i=3: r=3.
         Assert.Equal(new[] { "c", "d", "a", "b" }, items);
@@ -430,7 +430,7 @@ public class TableSetupTests
         for (int round = 0; round < 400; round++)
         {
             var items = Enumerable.Range(0, 5).ToArray();
-            GS.Shuffle(items, host.Random);
+            GameState.Shuffle(items, host.Random);
             Assert.Equal(Enumerable.Range(0, 5), items.OrderBy(i => i));
             firsts.Add(items[0]);
         }

@@ -21,7 +21,7 @@ public class TurnFlashTests
         var table = new TableFixture();
         var attention = new CountingAttention();
         Engine.Services.Attention = attention;
-        GS.Inst.isVibrateOn = on;
+        GameState.Inst.isVibrateOn = on;
 
         table.RunUntilMyTurn();
 

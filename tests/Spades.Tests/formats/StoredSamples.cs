@@ -23,7 +23,7 @@ internal static class StoredSamples
         {
             var prefs = new FilePreferences(folder, new MemoryLog());
             new TestHost(seed: 7, prefs);
-            var gs = GS.Inst;
+            var gs = GameState.Inst;
             gs.myProfile.myInfo.username = "Ada";
             gs.myProfile.myInfo.chip = 61_500;
             gs.myProfile.statistics.partnerGamePlay = 2;
@@ -107,7 +107,7 @@ internal static class StoredSamples
     public static string[] HandLogLines()
     {
         var host = new TestHost(seed: 3);
-        QuestManager.Create().StartUp(GS.Inst);
+        QuestManager.Create().StartUp(GameState.Inst);
         var log = new StringWriter();
         new SimulationRunner(new SimulationOptions { Games = 1, Seed = 3 }, host.Random, new HandLog(log, InputWay.Autopilot)).Run();
         return log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);

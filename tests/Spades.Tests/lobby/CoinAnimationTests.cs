@@ -9,7 +9,7 @@ namespace Spades.Tests.Lobby;
 public class CoinAnimationTests
 {
     private readonly LobbyRig _rig = new();
-    private static GS Gs => GS.Inst;
+    private static GameState Gs => GameState.Inst;
 
     private int Coins(DashboardUI lobby) => lobby.View.CoinLayer.Children.Count(c => c.Name == "coin");
     private Node Popup() => _rig.LobbyRoot.Find("collectPopup");

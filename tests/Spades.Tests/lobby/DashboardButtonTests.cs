@@ -9,7 +9,7 @@ namespace Spades.Tests.Lobby;
 public class DashboardButtonTests
 {
     private readonly LobbyRig _rig = new();
-    private static GS Gs => GS.Inst;
+    private static GameState Gs => GameState.Inst;
 
     [Theory]
     [InlineData("profile", "profileWindow")]

@@ -20,7 +20,7 @@ public partial class DesktopWordingTests
     private static partial Regex Slips();
 
     // Every text constant of the game (the stored key names aside: never shown, never renamed), by name.
-    private static IEnumerable<(string Name, string Text)> TextConstants() => typeof(GS).Assembly.GetTypes()
+    private static IEnumerable<(string Name, string Text)> TextConstants() => typeof(GameState).Assembly.GetTypes()
         .Where(t => t != typeof(PrefKeys))
         .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static))
         .Where(f => f.IsLiteral && f.FieldType == typeof(string))

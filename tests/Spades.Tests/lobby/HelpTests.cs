@@ -66,11 +66,11 @@ public class HelpTests
     [Fact]
     public void Play_now_starts_a_classic_quick_game()
     {
-        GS.Inst._tableInfo._varient = Variant.Mirror;
+        GameState.Inst._tableInfo._varient = Variant.Mirror;
         var ui = Open();
         ui.View.PlayNowButton.Click();
         _rig.Host.RunFor(1);
         Assert.Equal(SceneChange.PlayScene, _rig.Scene);
-        Assert.Equal(Variant.Classic, GS.Inst._tableInfo._varient);
+        Assert.Equal(Variant.Classic, GameState.Inst._tableInfo._varient);
     }
 }

@@ -10,7 +10,7 @@ namespace Spades.Tests.Lobby;
 public class HouseRulesWindowTests
 {
     private readonly LobbyRig _rig = new();
-    private static GS Gs => GS.Inst;
+    private static GameState Gs => GameState.Inst;
 
     private PrivateTableUI OpenPrivateTable()
     {

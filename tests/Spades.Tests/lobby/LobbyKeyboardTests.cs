@@ -118,13 +118,13 @@ public class LobbyKeyboardTests
     [Fact]
     public void Enter_on_the_lobby_starts_a_classic_game()
     {
-        GS.Inst._tableInfo._varient = Variant.Mirror;
+        GameState.Inst._tableInfo._varient = Variant.Mirror;
         _rig.OpenLobby();
         _rig.Host.RunFor(1);
         Engine.Scenes.Key(Key.Enter);
         _rig.Host.RunFor(1.5);
         Assert.Equal(SceneChange.PlayScene, _rig.Scene);
-        Assert.Equal(Variant.Classic, GS.Inst._tableInfo._varient);
+        Assert.Equal(Variant.Classic, GameState.Inst._tableInfo._varient);
     }
 
     [Fact]
@@ -167,7 +167,7 @@ public class LobbyKeyboardTests
     {
         Open("private table");
         _rig.Host.RunFor(1.5);
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         var (min, max, bet) = (gs._minIndex, gs._maxIndex, gs._betIndex);
         foreach (var key in new[] { Key.Up, Key.Left, Key.Enter, Key.Right, Key.Right, Key.Right, Key.Enter, Key.Up })
             Engine.Scenes.Key(key);
@@ -182,7 +182,7 @@ public class LobbyKeyboardTests
     [Fact]
     public void A_long_quest_list_scrolls_from_the_keyboard()
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         gs.mileStoneQuests.AddRange(gs.mileStoneQuests.Take(4).Select(q => new QuestVo { id = 100 + q.id, questType = q.questType, tableType = q.tableType, TargetValue = q.TargetValue }));
         Open("quests");
         _rig.Host.RunFor(1.5);

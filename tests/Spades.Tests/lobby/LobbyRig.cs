@@ -37,7 +37,7 @@ internal sealed class LobbyRig
     /// <summary>What the next lobby is handed; a test changes it before opening one.</summary>
     public LobbyServices Lobby { get; set; }
 
-    public static GS Gs => GS.Inst;
+    public static GameState Gs => GameState.Inst;
     public MemoryPreferences Prefs => Host.Prefs;
     public MemoryLog Log => Host.Log;
     public string Scene => Engine.Scenes.Current?.Name;

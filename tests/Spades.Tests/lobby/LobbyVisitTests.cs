@@ -7,7 +7,7 @@ namespace Spades.Tests.Lobby;
 public class LobbyVisitTests
 {
     private readonly LobbyRig _rig = new();
-    private static GS Gs => GS.Inst;
+    private static GameState Gs => GameState.Inst;
 
     [Fact]
     public void The_first_lobby_of_a_launch_shows_no_advert_or_prompt_whatever_happened_before()

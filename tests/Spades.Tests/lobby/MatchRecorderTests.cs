@@ -15,13 +15,13 @@ public class MatchRecorderTests
     public void Every_game_played_at_a_table_is_recorded_as_its_hand_and_game_lines_tell_it()
     {
         var host = new TestHost(seed: 5);
-        QuestManager.Create().StartUp(GS.Inst);
+        QuestManager.Create().StartUp(GameState.Inst);
         MatchRecorder.Listen();
         var log = new StringWriter();
         new SimulationRunner(new SimulationOptions { Games = 10, Variants = SimulationOptions.ParseVariants("all"), Seed = 5 }, host.Random, new HandLog(log, InputWay.Autopilot)).Run();
         var lines = log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonDocument.Parse(l).RootElement).ToList();
         var gameLines = lines.Where(l => l.GetProperty("type").GetString() == "game").ToList();
-        var history = GS.Inst.History.Games;
+        var history = GameState.Inst.History.Games;
 
         Assert.Equal(10, history.Count);
         for (int g = 0; g < 10; g++)
@@ -40,7 +40,7 @@ public class MatchRecorderTests
             Assert.Equal(hands.Sum(h => Math.Max(0, h.GetProperty("score")[0].GetProperty("RoundBags").GetInt32())), game.hands.bags);
             Assert.Equal(hands.Count(h => h.GetProperty("bids")[0].GetInt32() == 0 && !h.GetProperty("blindNil")[0].GetBoolean()), game.hands.nilBids);
         }
-        var classic = GS.Inst.History.TotalsOf(Variant.Classic);
+        var classic = GameState.Inst.History.TotalsOf(Variant.Classic);
         Assert.Equal((2, history.Count(g => g.variant == Variant.Classic && g.won)), (classic.games, classic.wins));
     }
 
@@ -48,7 +48,7 @@ public class MatchRecorderTests
     public void A_game_played_by_house_rules_is_marked_in_the_history_and_in_every_line_of_the_hand_log()
     {
         var host = new TestHost(seed: 6);
-        QuestManager.Create().StartUp(GS.Inst);
+        QuestManager.Create().StartUp(GameState.Inst);
         MatchRecorder.Listen();
         var log = new StringWriter();
         new SimulationRunner(new SimulationOptions
@@ -58,19 +58,19 @@ public class MatchRecorderTests
         var lines = log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonDocument.Parse(l).RootElement).ToList();
 
         Assert.All(lines, l => Assert.Equal("{\"target\":200,\"bags\":\"5\",\"deal\":\"left\"}", l.GetProperty("rules").GetRawText()));
-        Assert.All(GS.Inst.History.Games, g => Assert.Equal("bags=5,deal=left", g.rules));
-        Assert.Equal((2, 2), (GS.Inst.History.TotalsOf(Variant.Classic).games, GS.Inst.History.TotalsOf(Variant.Classic).houseRuleGames));
+        Assert.All(GameState.Inst.History.Games, g => Assert.Equal("bags=5,deal=left", g.rules));
+        Assert.Equal((2, 2), (GameState.Inst.History.TotalsOf(Variant.Classic).games, GameState.Inst.History.TotalsOf(Variant.Classic).houseRuleGames));
     }
 
     [Fact]
     public void A_table_left_after_a_hand_is_recorded_as_a_lost_game_with_its_stake_and_that_hand()
     {
         var host = new TestHost(seed: 8);
-        QuestManager.Create().StartUp(GS.Inst);
+        QuestManager.Create().StartUp(GameState.Inst);
         Engine.Scenes.Register(SceneChange.PlayScene, () => new PlayScene(new TableServices { Random = host.Random }));
         Engine.Scenes.Register(SceneChange.DashboardScene, () => new StubScene(SceneChange.DashboardScene));
         MatchRecorder.Listen();
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         gs._tableInfo._varient = Variant.Mirror;
         gs._betIndex = 1;
         Assert.True(gs.LoadGameWithTableInfo());

@@ -7,7 +7,7 @@ namespace Spades.Tests.Lobby;
 public class ProfileTests
 {
     private readonly LobbyRig _rig = new();
-    private static GS Gs => GS.Inst;
+    private static GameState Gs => GameState.Inst;
 
     private ProfileUI Open()
     {

@@ -8,7 +8,7 @@ namespace Spades.Tests.Lobby;
 public class QuickGameTests
 {
     private readonly LobbyRig _rig = new();
-    private static GS Gs => GS.Inst;
+    private static GameState Gs => GameState.Inst;
 
     [Theory]
     [InlineData(500, 0)]

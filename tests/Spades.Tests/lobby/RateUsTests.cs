@@ -16,7 +16,7 @@ public class RateUsTests
     {
         var opener = new NoUrlOpener();
         Engine.Services.UrlOpener = opener;
-        GS.Inst.Config.store.storePageUrl = "https://games.halvmoor.test/spades";
+        GameState.Inst.Config.store.storePageUrl = "https://games.halvmoor.test/spades";
         var ui = RateUs.Open(_rig.OpenLobby().Root, () => new DateTime(2024, 3, 14, 21, 5, 0));
         ui.OnStarClick(star);
         Assert.Equal(star + 1, ui.View.StarGlyphs.Count(g => g.Color == RateUs._clr[0]));
@@ -26,7 +26,7 @@ public class RateUsTests
         Assert.Equal(1, _rig.Prefs.GetInt(PrefKeys.Rate));
         Assert.True(StoredDate.TryRead(_rig.Prefs.GetString(PrefKeys.RateDate), out var when));
         Assert.Equal(new DateTime(2024, 3, 14, 21, 5, 0), when);
-        Assert.Equal(new[] { GS.Inst.Config.store.storePageUrl }, opener.Opened);
+        Assert.Equal(new[] { GameState.Inst.Config.store.storePageUrl }, opener.Opened);
         Assert.True(ui.IsOpen);
     }
 
@@ -35,7 +35,7 @@ public class RateUsTests
     {
         var opener = new NoUrlOpener();
         Engine.Services.UrlOpener = opener;
-        GS.Inst.Config.store.storePageUrl = "";
+        GameState.Inst.Config.store.storePageUrl = "";
         var ui = RateUs.Open(_rig.OpenLobby().Root, () => DateTime.Now);
 
         ui.OnrateUsClick("submit");

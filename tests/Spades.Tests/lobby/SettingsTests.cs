@@ -7,7 +7,7 @@ namespace Spades.Tests.Lobby;
 public class SettingsTests
 {
     private readonly LobbyRig _rig = new();
-    private static GS Gs => GS.Inst;
+    private static GameState Gs => GameState.Inst;
 
     private SettingUI Open() => _rig.OpenSettings();
 

@@ -9,9 +9,9 @@ public class ChipCreditTests
     public void A_credit_never_takes_the_balance_past_the_top_of_its_range()
     {
         RewardsHost.Start();
-        GS.Inst.myProfile.myInfo.chip = ChipBalance.Max - 100;
+        GameState.Inst.myProfile.myInfo.chip = ChipBalance.Max - 100;
 
         Assert.Equal(ChipBalance.Max, ChipCredit.Add(5000));
-        Assert.Equal(ChipBalance.Max, GS.Inst.myProfile.myInfo.highestChip);
+        Assert.Equal(ChipBalance.Max, GameState.Inst.myProfile.myInfo.highestChip);
     }
 }

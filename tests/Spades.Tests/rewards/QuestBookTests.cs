@@ -26,7 +26,7 @@ public class QuestBookTests
     public void A_first_run_holds_both_tables_at_zero()
     {
         Start();
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
 
         Assert.Equal(Enumerable.Range(1, 9), gs.DailyQuests.Select(q => q.id));
         Assert.Equal(Enumerable.Range(1, 9), gs.mileStoneQuests.Select(q => q.id));
@@ -129,7 +129,7 @@ public class QuestBookTests
         QuestManager.Inst.ResetDailyQuest();
 
         Assert.Equal("0 0 0 0 0 0 0 0 0 | 1 0 0 0 0 0 0 50000 0", Progress());
-        Assert.DoesNotContain(GS.Inst.DailyQuests, q => q.isCompleted);
+        Assert.DoesNotContain(GameState.Inst.DailyQuests, q => q.isCompleted);
         Assert.True(Milestone(1).isCompleted);
     }
 
@@ -155,8 +155,8 @@ public class QuestBookTests
 
         var first = Daily(1);
         Assert.Equal((5L, 500L, 2L, true), (first.TargetValue, first.Bonus, first.AchievedValue, first.isCompleted));
-        Assert.Equal(9, GS.Inst.DailyQuests[^1].id);
-        Assert.Equal(9, GS.Inst.mileStoneQuests[^1].id);
+        Assert.Equal(9, GameState.Inst.DailyQuests[^1].id);
+        Assert.Equal(9, GameState.Inst.mileStoneQuests[^1].id);
         Assert.Equal((46L, 4687L, 12L), (Milestone(2).TargetValue, Milestone(2).Bonus, Milestone(2).AchievedValue));
     }
 
@@ -171,7 +171,7 @@ public class QuestBookTests
 
         Start(prefs: prefs);
 
-        Assert.Equal(3, GS.Inst.DailyQuests.Count);
+        Assert.Equal(3, GameState.Inst.DailyQuests.Count);
         Assert.Equal(300, Daily(1).Bonus);
     }
 
@@ -186,12 +186,12 @@ public class QuestBookTests
         prefs.SetString(PrefKeys.LegacyProfile, LegacyProfile);
 
         Start(prefs: prefs);
-        Assert.Equal((9, 9), (GS.Inst.DailyQuests.Count, GS.Inst.mileStoneQuests.Count));
+        Assert.Equal((9, 9), (GameState.Inst.DailyQuests.Count, GameState.Inst.mileStoneQuests.Count));
 
         // The run ends without a save: what the migration wrote must still give quests.
         Start(prefs: prefs);
-        Assert.Equal((9, 9), (GS.Inst.DailyQuests.Count, GS.Inst.mileStoneQuests.Count));
-        Assert.Equal("Old Timer", GS.Inst.myProfile.myInfo.username);
+        Assert.Equal((9, 9), (GameState.Inst.DailyQuests.Count, GameState.Inst.mileStoneQuests.Count));
+        Assert.Equal("Old Timer", GameState.Inst.myProfile.myInfo.username);
     }
 
     [Fact]
@@ -209,7 +209,7 @@ public class QuestBookTests
         Start(prefs: prefs);
 
         Assert.Equal((4L, 12000L), (Daily(2).AchievedValue, Milestone(8).AchievedValue));
-        Assert.False(GS.Inst.isFirstInQuest);
+        Assert.False(GameState.Inst.isFirstInQuest);
     }
 
     [Fact]
@@ -221,7 +221,7 @@ public class QuestBookTests
 
         var host = Start(prefs: prefs);
 
-        Assert.Equal((9, 9), (GS.Inst.DailyQuests.Count, GS.Inst.mileStoneQuests.Count));
+        Assert.Equal((9, 9), (GameState.Inst.DailyQuests.Count, GameState.Inst.mileStoneQuests.Count));
         Assert.True(host.Log.Has(LogLevel.Warning, "stored quests could not be read"));
     }
 
@@ -241,9 +241,9 @@ public class QuestBookTests
 
         var host = Start(prefs: prefs);
 
-        Assert.True(GS.Inst.isFirstInQuest);
-        Assert.Equal(9, GS.Inst.DailyQuests.Count);
-        Assert.Equal(9, GS.Inst.mileStoneQuests.Count);
+        Assert.True(GameState.Inst.isFirstInQuest);
+        Assert.Equal(9, GameState.Inst.DailyQuests.Count);
+        Assert.Equal(9, GameState.Inst.mileStoneQuests.Count);
         Assert.True(host.Log.Has(LogLevel.Warning, "stored quests could not be read"));
     }
 
@@ -253,11 +253,11 @@ public class QuestBookTests
         var host = Start();
         StartGame(Variant.Mirror, 3000);
         Daily(3).isCompleted = true;
-        GS.Inst.SaveData();
+        GameState.Inst.SaveData();
 
         Start(prefs: host.Prefs);
 
-        Assert.False(GS.Inst.isFirstInQuest);
+        Assert.False(GameState.Inst.isFirstInQuest);
         Assert.Equal("0 0 1 0 0 0 0 3000 0 | 0 0 1 0 0 0 0 3000 0", Progress());
         Assert.True(Daily(3).isCompleted);
     }

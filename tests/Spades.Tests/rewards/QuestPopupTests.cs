@@ -131,14 +131,14 @@ public class QuestPopupTests
     public void Without_a_claiming_lobby_the_claim_is_credited_and_saved_all_the_same()
     {
         var host = Start();
-        long before = GS.Inst.myProfile.myInfo.chip;
+        long before = GameState.Inst.myProfile.myInfo.chip;
         Daily(9).AchievedValue = 20000;
         var popup = QuestPopupUI.Open(_lobby, null, host.Random);
 
         Row(popup, 9).collect();
         host.RunFor(0.7);
 
-        Assert.Equal(before + 1500, GS.Inst.myProfile.myInfo.chip);
+        Assert.Equal(before + 1500, GameState.Inst.myProfile.myInfo.chip);
         Assert.Equal((before + 1500).ToString(), host.Prefs.GetString(PrefKeys.Chip));
     }
 
@@ -146,7 +146,7 @@ public class QuestPopupTests
     public void A_popup_taken_down_with_its_lobby_before_the_fade_ends_still_pays_its_claim()
     {
         var host = Start();
-        long before = GS.Inst.myProfile.myInfo.chip;
+        long before = GameState.Inst.myProfile.myInfo.chip;
         Daily(1).AchievedValue = 5;
         var popup = Open();
         Row(popup, 1).collect();
@@ -156,7 +156,7 @@ public class QuestPopupTests
         host.RunFor(1);
 
         Assert.Empty(_credited);
-        Assert.Equal(before + 500, GS.Inst.myProfile.myInfo.chip);
+        Assert.Equal(before + 500, GameState.Inst.myProfile.myInfo.chip);
         Assert.Equal((before + 500).ToString(), host.Prefs.GetString(PrefKeys.Chip));
     }
 

@@ -11,7 +11,7 @@ internal static class RewardsHost
     public static TestHost Start(int seed = 1, MemoryPreferences prefs = null, IRandom random = null)
     {
         var host = new TestHost(seed, prefs, random: random);
-        QuestManager.Create().StartUp(GS.Inst);
+        QuestManager.Create().StartUp(GameState.Inst);
         return host;
     }
 
@@ -24,10 +24,10 @@ internal static class RewardsHost
         return prefs;
     }
 
-    public static QuestVo Daily(int id) => GS.Inst.DailyQuests.Single(q => q.id == id);
-    public static QuestVo Milestone(int id) => GS.Inst.mileStoneQuests.Single(q => q.id == id);
+    public static QuestVo Daily(int id) => GameState.Inst.DailyQuests.Single(q => q.id == id);
+    public static QuestVo Milestone(int id) => GameState.Inst.mileStoneQuests.Single(q => q.id == id);
 
     /// <summary>Each quest's progress as "d1..d9 | m1..m9".</summary>
     public static string Progress() =>
-        string.Join(" ", GS.Inst.DailyQuests.Select(q => q.AchievedValue)) + " | " + string.Join(" ", GS.Inst.mileStoneQuests.Select(q => q.AchievedValue));
+        string.Join(" ", GameState.Inst.DailyQuests.Select(q => q.AchievedValue)) + " | " + string.Join(" ", GameState.Inst.mileStoneQuests.Select(q => q.AchievedValue));
 }

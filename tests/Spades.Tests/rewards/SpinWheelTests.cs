@@ -77,7 +77,7 @@ public class SpinWheelTests
         Daily(1).AchievedValue = 5;
         Daily(1).isCompleted = true;
         Milestone(1).AchievedValue = 3;
-        long before = GS.Inst.myProfile.myInfo.chip;
+        long before = GameState.Inst.myProfile.myInfo.chip;
         // Aimed at sector 3 but starting 20 degrees on: it comes to rest on sector 4.
         var wheel = Wheel(20, 3, startRotation: 20);
 
@@ -89,7 +89,7 @@ public class SpinWheelTests
         int won = WheelPrizes.Default[4];
         Assert.Equal((4, won), (wheel.index, wheel.prizeValue));
         Assert.Equal(won + " added to your account.", host.Toast.Current);
-        Assert.Equal(before + won, GS.Inst.myProfile.myInfo.chip);
+        Assert.Equal(before + won, GameState.Inst.myProfile.myInfo.chip);
         Assert.Equal((before + won).ToString(), host.Prefs.GetString(PrefKeys.Chip));
         Assert.Equal(StoredDate.Write(Today), host.Prefs.GetString(PrefKeys.LaunchDate));
         Assert.Equal((0L, false), (Daily(1).AchievedValue, Daily(1).isCompleted));

@@ -11,7 +11,7 @@ public class TimerControllerTests
 
     private TimerController Timer(int firstWait = 0)
     {
-        GS.Inst.Config.firstBonusWaitSeconds = firstWait;
+        GameState.Inst.Config.firstBonusWaitSeconds = firstWait;
         return TimerController.Create(() => new DateTime(2024, 5, 1, 12, 0, 0));
     }
 
@@ -58,14 +58,14 @@ public class TimerControllerTests
     public void A_collection_holds_the_bonus_closed_until_the_next_wait_starts_3_s_later()
     {
         var timer = Timer();
-        long before = GS.Inst.myProfile.myInfo.chip;
+        long before = GameState.Inst.myProfile.myInfo.chip;
         _host.RunFor(60);
 
         Assert.Equal(1500, timer.Collect());
         Assert.Equal(0, timer.Collect());
         Assert.False(timer.IsArmed);
         // The lobby's coin flight credits the chips; the timer only hands them out.
-        Assert.Equal(before, GS.Inst.myProfile.myInfo.chip);
+        Assert.Equal(before, GameState.Inst.myProfile.myInfo.chip);
         _host.RunFor(2.9);
         Assert.Equal(0, timer.Index);
         _host.RunFor(0.1);

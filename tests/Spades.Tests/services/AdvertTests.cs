@@ -104,7 +104,7 @@ public class AdvertTests
         Assert.True(s.Log.Has(LogLevel.Warning, "HandleInterstitialFailedToLoad event received with message: No fill"));
         Assert.Contains(("InterstitialFailed", (string)null), AnalyticsFile.Read(AnalyticsManager.Inst.FilePath));
 
-        Spades.Core.GS.Inst.Config.ads.failureRate = 0;
+        Spades.Core.GameState.Inst.Config.ads.failureRate = 0;
         s.Host.RunFor(AdNetworkManager.RetrySeconds + 2);
         Assert.True(Ads.isRewardAdAvailable);
     }
@@ -115,7 +115,7 @@ public class AdvertTests
         if (!invitation) Engine.Prefs.SetInt(PrefKeys.PlayGames, 0);
         TimerController.Create();
         LobbyScenes.Register(s.Lobby);
-        GS.Inst.fromSplash = true;
+        GameState.Inst.fromSplash = true;
         Engine.Scenes.Switch(SceneChange.DashboardScene);
     }
 

@@ -13,7 +13,7 @@ public class BackKeyTests
     {
         TimerController.Create();
         LobbyScenes.Register(s.Lobby);
-        GS.Inst.fromSplash = false;
+        GameState.Inst.fromSplash = false;
         Engine.Scenes.Switch(SceneChange.DashboardScene);
         s.Host.Step();
         return DashboardUI.Inst;
@@ -72,7 +72,7 @@ public class BackKeyTests
         s.Host.RunFor(2);
         lobby.OnDashboardBtnClick("setting");
         s.Host.RunFor(1.2);
-        bool sound = GS.Inst.isSoundOn;
+        bool sound = GameState.Inst.isSoundOn;
         if (advert == "interstitial") AdsManager.Inst.showInterstitialAd();
         else s.Lobby.Videos.ShowRewardedVideo(s.Lobby.PayFreeChips, RewardedVideoPurpose.FreeChips);
         s.Host.RunFor(0.3);
@@ -84,7 +84,7 @@ public class BackKeyTests
         s.Host.RunFor(0.5);
 
         Assert.False(AdNetworkManager.Inst.IsFullScreenAdOpen);
-        Assert.Equal(sound, GS.Inst.isSoundOn);
+        Assert.Equal(sound, GameState.Inst.isSoundOn);
         Assert.Equal("settingWindowClose", Engine.Focus.Focused?.Name);
     }
 }

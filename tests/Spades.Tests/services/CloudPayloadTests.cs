@@ -73,7 +73,7 @@ public class CloudPayloadTests
 
     [Theory]
     [InlineData("System.Diagnostics.Process", "PlayerInfo", "Statistics")]
-    [InlineData("SAVEDATA", "Spades.Core.GS", "Statistics")]
+    [InlineData("SAVEDATA", "Spades.Core.GameState", "Statistics")]
     [InlineData("SAVEDATA", "PlayerInfo", "PlayerInfo")]
     [InlineData("savedata", "PlayerInfo", "Statistics")]
     public void A_record_of_any_other_type_makes_the_payload_unreadable(string root, string player, string stats)

@@ -9,7 +9,7 @@ public class CloudSaveTests
 {
     private const string Game = "HalvmoorSpades";
 
-    private static GS Gs => GS.Inst;
+    private static GameState Gs => GameState.Inst;
 
     // Another installation signed in to the same account: it reads and writes the same cloud folder.
     private static LocalPlayGames OtherInstall(ServicesHost s)

@@ -34,8 +34,8 @@ public class MoreGamesTests
 
     private static void PointAt(LoopbackServer server)
     {
-        GS.Inst.serviceURL = server.BaseUrl.TrimEnd('/') + ServicePath;
-        GS.Inst.Config.crossPromotion.accessToken = Token;
+        GameState.Inst.serviceURL = server.BaseUrl.TrimEnd('/') + ServicePath;
+        GameState.Inst.Config.crossPromotion.accessToken = Token;
     }
 
     private static MoreGamesService Service => MoreGamesService.Inst;
@@ -103,7 +103,7 @@ public class MoreGamesTests
     public void The_access_token_is_sent_only_over_https(string address, string sent, bool warned)
     {
         using var s = new ServicesHost();
-        GS.Inst.Config.crossPromotion.accessToken = Token;
+        GameState.Inst.Config.crossPromotion.accessToken = Token;
 
         var form = Service.RequestForm(address);
 
@@ -117,7 +117,7 @@ public class MoreGamesTests
     {
         using var s = new ServicesHost();
         using var server = new TrickleServer(new byte[64 * 1024], TimeSpan.FromMilliseconds(1));
-        GS.Inst.serviceURL = server.BaseUrl + "services/more_game";
+        GameState.Inst.serviceURL = server.BaseUrl + "services/more_game";
 
         Service.moreGameURL();
         s.PumpUntil(() => s.Log.Has(LogLevel.Warning, "could not be fetched"));
@@ -169,7 +169,7 @@ public class MoreGamesTests
         using var s = new ServicesHost();
         using var server = Server(url => Catalogue(url, "ok.png", "ok.png"));
         PointAt(server);
-        if (!addressSet) GS.Inst.serviceURL = "";
+        if (!addressSet) GameState.Inst.serviceURL = "";
         s.Host.Device.NetworkReachable = online;
 
         Service.moreGameURL();

@@ -17,13 +17,13 @@ public class RewardedVideoTests
         return AdNetworkManager.Inst.RewardedAd.View;
     }
 
-    private static int WatchVideoProgress() => GS.Inst.DailyQuests.Find(q => q.questType == QuestType.WatchVideo).AchievedValue is var v ? (int)v : 0;
+    private static int WatchVideoProgress() => GameState.Inst.DailyQuests.Find(q => q.questType == QuestType.WatchVideo).AchievedValue is var v ? (int)v : 0;
 
     [Fact]
     public void A_watched_video_pays_free_chips_once_on_the_frame_after_its_close_saves_them_and_confirms_them()
     {
         using var s = new ServicesHost();
-        QuestManager.Create().StartUp(GS.Inst);
+        QuestManager.Create().StartUp(GameState.Inst);
         s.Host.RunFor(Loaded);
         long before = s.Chips;
         var video = Show(s, s.Lobby.PayFreeChips);
@@ -68,7 +68,7 @@ public class RewardedVideoTests
     public void A_video_closed_before_its_end_earns_nothing(double closedAfter)
     {
         using var s = new ServicesHost();
-        QuestManager.Create().StartUp(GS.Inst);
+        QuestManager.Create().StartUp(GameState.Inst);
         s.Host.RunFor(Loaded);
         long before = s.Chips;
         var video = Show(s, s.Lobby.PayFreeChips);

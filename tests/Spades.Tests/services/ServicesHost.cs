@@ -28,7 +28,7 @@ internal sealed class ServicesHost : IDisposable
     public TestHost Host { get; }
     public string Folder { get; }
     public string CloudFolder => Path.Combine(Folder, ServicesBoot.CloudFolderName);
-    public static GS Gs => GS.Inst;
+    public static GameState Gs => GameState.Inst;
     public MemoryLog Log => Host.Log;
     public long Chips => Gs.myProfile.myInfo.chip;
 

@@ -7,7 +7,7 @@ namespace Spades.Tests.Services;
 
 public class SignOutTests
 {
-    private static GS Gs => GS.Inst;
+    private static GameState Gs => GameState.Inst;
 
     [Fact]
     public void Signing_out_in_the_settings_stops_the_leaderboard_the_score_reports_and_the_cloud_copy()

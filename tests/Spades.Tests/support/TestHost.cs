@@ -43,12 +43,12 @@ public sealed class TestHost
         Engine.Services.Toast = Toast;
         Engine.Services.Dialog = Dialog;
         if (!startGame) return;
-        GS.Create(GameConfig.Parse(Engine.Assets.ReadText("config.json")), Random);
+        GameState.Create(GameConfig.Parse(Engine.Assets.ReadText("config.json")), Random);
         Preloader.Create(Engine.Overlay);
-        GS.Inst.StartUp();
+        GameState.Inst.StartUp();
     }
 
-    public static GS Gs => GS.Inst;
+    public static GameState Gs => GameState.Inst;
 
     /// <summary>Steps the clock in frames of 1/60 s for the given seconds.</summary>
     public void RunFor(double seconds)

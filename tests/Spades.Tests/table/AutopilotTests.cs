@@ -13,7 +13,7 @@ public class AutopilotTests
         new TableFixture().RunUntilMyTurn();
 
         var host = new TestHost(11);
-        QuestManager.Create().StartUp(GS.Inst);
+        QuestManager.Create().StartUp(GameState.Inst);
         var stats = new SimulationRunner(new SimulationOptions { Games = 1, Seed = 11 }, host.Random).Run();
 
         Assert.Equal(1, stats.Games);

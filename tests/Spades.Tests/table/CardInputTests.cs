@@ -132,7 +132,7 @@ public class CardInputTests
         Assert.Single(raised);
         Assert.Equal(t.Hand.Last(), raised[0]);
         Assert.Equal(raised[0].cardinitY - raised[0].cardUpFactor, raised[0].Y, 3);
-        Assert.Equal(TextFormat.HexToColor(GS.Inst.card_colors.Selected), raised[0].Tint);
+        Assert.Equal(TextFormat.HexToColor(GameState.Inst.card_colors.Selected), raised[0].Tint);
     }
 
     private static void Sweep(TableFixture t)

@@ -12,7 +12,7 @@ namespace Spades.Tests.Table;
 public sealed class DamagedDataFolderTests : IDisposable
 {
     private readonly DataFolderRuns _runs = new();
-    private static GS Gs => GS.Inst;
+    private static GameState Gs => GameState.Inst;
     private int Boot => Gs._tableInfo.boot_amount;
 
     public void Dispose() => _runs.Dispose();
@@ -47,7 +47,7 @@ public sealed class DamagedDataFolderTests : IDisposable
 
         Assert.Single(NoticesShown());
         Assert.True(File.Exists(path), $"{file} was not written once it could be");
-        Assert.Equal(GS.INITIALCHIP - Boot, _runs.StoredBalance());
+        Assert.Equal(GameState.INITIALCHIP - Boot, _runs.StoredBalance());
     }
 
     [Fact]
@@ -68,7 +68,7 @@ public sealed class DamagedDataFolderTests : IDisposable
         Assert.False(Path.Exists(_runs.GamePath));
         var aside = Assert.Single(Directory.GetDirectories(_runs.Folder, GameInProgressFile.FileName + ".unreadable-*"));
         Assert.Equal("kept", File.ReadAllText(Path.Combine(aside, "inside")));
-        Assert.Equal(GS.INITIALCHIP - boot, _runs.StoredBalance());
+        Assert.Equal(GameState.INITIALCHIP - boot, _runs.StoredBalance());
     }
 
     private static List<string> NoticesShown() =>

@@ -29,7 +29,7 @@ internal sealed class DataFolderRuns : IDisposable
     public string GamePath => Path.Combine(Folder, GameInProgressFile.FileName);
     public PlayScene Table => Engine.Scenes.Current as PlayScene;
     public string Scene => Engine.Scenes.Current?.Name;
-    public static GS Gs => GS.Inst;
+    public static GameState Gs => GameState.Inst;
 
     /// <summary>A new run of the game over the folder, up to its first lobby.</summary>
     /// <param name="files">What the store is written through; the real file system by default.</param>
@@ -74,7 +74,7 @@ internal sealed class DataFolderRuns : IDisposable
 
     /// <summary>The balance as the store on disk holds it, read as the next run would read it.</summary>
     public long StoredBalance() =>
-        long.Parse(OnDisk().GetString(PrefKeys.Chip, GS.INITIALCHIP.ToString(System.Globalization.CultureInfo.InvariantCulture)), System.Globalization.CultureInfo.InvariantCulture);
+        long.Parse(OnDisk().GetString(PrefKeys.Chip, GameState.INITIALCHIP.ToString(System.Globalization.CultureInfo.InvariantCulture)), System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The hand log's lines of this run of the given type ("hand" or "game").</summary>
     public List<JsonElement> Logged(string type) =>

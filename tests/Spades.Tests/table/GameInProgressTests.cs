@@ -16,7 +16,7 @@ namespace Spades.Tests.Table;
 public sealed class GameInProgressTests : IDisposable
 {
     private readonly DataFolderRuns _runs = new();
-    private static GS Gs => GS.Inst;
+    private static GameState Gs => GameState.Inst;
 
     public void Dispose() => _runs.Dispose();
 
@@ -102,8 +102,8 @@ public sealed class GameInProgressTests : IDisposable
 
         _runs.Start();
 
-        Assert.Equal(GS.INITIALCHIP - boot, _runs.StoredBalance());
-        Assert.Equal(GS.INITIALCHIP - boot, Gs.myProfile.myInfo.chip);
+        Assert.Equal(GameState.INITIALCHIP - boot, _runs.StoredBalance());
+        Assert.Equal(GameState.INITIALCHIP - boot, Gs.myProfile.myInfo.chip);
         var offer = _runs.Offer();
         Assert.NotNull(offer);
         Assert.Contains(PlayUI.LeaveMessage, ((Label)offer.Find("alertMsg")).Text);
@@ -126,11 +126,11 @@ public sealed class GameInProgressTests : IDisposable
         _runs.PlayUntil(() => paid != null);
 
         Assert.False(File.Exists(_runs.GamePath));
-        Assert.Equal(GS.INITIALCHIP - boot + paid.Credits[0], _runs.StoredBalance());
+        Assert.Equal(GameState.INITIALCHIP - boot + paid.Credits[0], _runs.StoredBalance());
         Assert.Equal(1, _runs.OnDisk().GetInt(PrefKeys.SettledGame));
         // The hand log tells the whole game: the balances before its boot, and the hand cut short with all its tricks.
         var gameLine = Assert.Single(_runs.Logged("game"));
-        Assert.Equal(GS.INITIALCHIP, gameLine.GetProperty("chipsBefore")[0].GetInt64());
+        Assert.Equal(GameState.INITIALCHIP, gameLine.GetProperty("chipsBefore")[0].GetInt64());
         Assert.Equal(robots.Select(r => r.Chip + boot), gameLine.GetProperty("chipsBefore").EnumerateArray().Skip(1).Select(c => c.GetInt64()));
         // The history counts every hand of the game, those before the cut as well.
         Assert.Equal(table.Game.History.Count, Gs.History.Games[^1].hands.played);
@@ -142,7 +142,7 @@ public sealed class GameInProgressTests : IDisposable
         }
         _runs.Start();
         Assert.Null(_runs.Offer());
-        Assert.Equal(GS.INITIALCHIP - boot + paid.Credits[0], Gs.myProfile.myInfo.chip);
+        Assert.Equal(GameState.INITIALCHIP - boot + paid.Credits[0], Gs.myProfile.myInfo.chip);
     }
 
     private static List<(int Id, long Chip, string Picture)> Robots() => Gs._playersUIInfo.Skip(1).Select(p => (p.detail.userId, p.detail.chip, p.pp?.name)).ToList();
@@ -163,11 +163,11 @@ public sealed class GameInProgressTests : IDisposable
         Assert.Equal(SceneChange.DashboardScene, _runs.Scene);
         Assert.False(File.Exists(_runs.GamePath));
         var disk = _runs.OnDisk();
-        Assert.Equal(GS.INITIALCHIP - boot, _runs.StoredBalance());
+        Assert.Equal(GameState.INITIALCHIP - boot, _runs.StoredBalance());
         Assert.Equal((1, 0), (disk.GetInt("partnerGamePlay"), disk.GetInt("partnerGameWon")));
         _runs.Start();
         Assert.Null(_runs.Offer());
-        Assert.Equal(GS.INITIALCHIP - boot, Gs.myProfile.myInfo.chip);
+        Assert.Equal(GameState.INITIALCHIP - boot, Gs.myProfile.myInfo.chip);
     }
 
     [Fact]
@@ -206,7 +206,7 @@ public sealed class GameInProgressTests : IDisposable
         _runs.Host.RunUntil(() => _runs.Scene == SceneChange.DashboardScene, 5);
 
         Assert.False(File.Exists(_runs.GamePath));
-        Assert.Equal(GS.INITIALCHIP - boot, _runs.StoredBalance());
+        Assert.Equal(GameState.INITIALCHIP - boot, _runs.StoredBalance());
         _runs.Start();
         Assert.Null(_runs.Offer());
     }
@@ -229,12 +229,12 @@ public sealed class GameInProgressTests : IDisposable
         Assert.False(File.Exists(_runs.GamePath));
         Assert.Empty(Directory.GetFiles(_runs.Folder, GameInProgressFile.FileName + ".*"));
         Assert.DoesNotContain(GameInProgressStore.SetAsideNotice, _runs.Toasts.Shown);
-        Assert.Equal(GS.INITIALCHIP, Gs.myProfile.myInfo.chip);
+        Assert.Equal(GameState.INITIALCHIP, Gs.myProfile.myInfo.chip);
         table = _runs.SitDown();
         collected = false;
         table.Deal.BootCollected += () => collected = true;
         _runs.PlayUntil(() => collected);
-        Assert.Equal(GS.INITIALCHIP - Boot, _runs.StoredBalance());
+        Assert.Equal(GameState.INITIALCHIP - Boot, _runs.StoredBalance());
     }
 
     [Fact]
@@ -252,7 +252,7 @@ public sealed class GameInProgressTests : IDisposable
         };
         _runs.PlayUntil(() => paid != null);
         long balance = _runs.StoredBalance();
-        Assert.Equal(GS.INITIALCHIP - Boot + paid.Credits[0], balance);
+        Assert.Equal(GameState.INITIALCHIP - Boot + paid.Credits[0], balance);
 
         _runs.Start();
 
@@ -304,8 +304,8 @@ public sealed class GameInProgressTests : IDisposable
         Assert.False(File.Exists(_runs.GamePath));
         var aside = Assert.Single(Directory.GetFiles(_runs.Folder, GameInProgressFile.FileName + ".unreadable-*"));
         Assert.Equal(text, File.ReadAllText(aside, Encoding.UTF8));
-        Assert.Equal(GS.INITIALCHIP - boot, _runs.StoredBalance());
-        Assert.Equal(GS.INITIALCHIP - boot, Gs.myProfile.myInfo.chip);
+        Assert.Equal(GameState.INITIALCHIP - boot, _runs.StoredBalance());
+        Assert.Equal(GameState.INITIALCHIP - boot, Gs.myProfile.myInfo.chip);
     }
 
     [Fact]
@@ -341,7 +341,7 @@ public sealed class GameInProgressTests : IDisposable
         _runs.Start();
 
         Assert.Contains(GameInProgressStore.RestoredStakeNotice, _runs.Toasts.Shown);
-        Assert.Equal(GS.INITIALCHIP - boot, _runs.StoredBalance());
+        Assert.Equal(GameState.INITIALCHIP - boot, _runs.StoredBalance());
         Assert.True(File.Exists(_runs.GamePath));
         PayoutResult paid = null;
         Engine.Scenes.SceneStarted += scene => { if (scene is PlayScene play) play.Win.GamePaid += result => paid = result; };
@@ -349,10 +349,10 @@ public sealed class GameInProgressTests : IDisposable
         if (answer == AlertUI.Resume) _runs.PlayUntil(() => paid != null);
         else _runs.Host.RunFor(3);
 
-        long balance = GS.INITIALCHIP - boot + (paid?.Credits[0] ?? 0);
+        long balance = GameState.INITIALCHIP - boot + (paid?.Credits[0] ?? 0);
         Assert.Equal(balance, _runs.StoredBalance());
         var recorded = Assert.Single(Gs.History.Games);
-        Assert.Equal((balance - GS.INITIALCHIP, paid?.HumanWon ?? false), (recorded.chips, recorded.won));
+        Assert.Equal((balance - GameState.INITIALCHIP, paid?.HumanWon ?? false), (recorded.chips, recorded.won));
         _runs.Start();
         Assert.Null(_runs.Offer());
         Assert.Equal(balance, Gs.myProfile.myInfo.chip);
@@ -383,7 +383,7 @@ public sealed class GameInProgressTests : IDisposable
         };
         _runs.PlayUntil(() => paid != null);
         Assert.True(keptUntilRecorded);
-        long balance = GS.INITIALCHIP - paid.Boot + paid.Credits[0];
+        long balance = GameState.INITIALCHIP - paid.Boot + paid.Credits[0];
 
         _runs.Start();
         if (written == 0)

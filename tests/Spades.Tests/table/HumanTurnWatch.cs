@@ -31,7 +31,7 @@ internal sealed class HumanTurnWatch
         Assert.True(game.Turn == 0, $"{where}: the screen offers the human a turn the table gives seat {game.Turn}");
         Assert.Equal(Names(game.Seats[0].Hand), Names(deal.UserCards.Select(c => c.Card)));
         Assert.Equal(Names(game.LegalCards(0)), Names(deal.UserCards.Where(c => c.Interactable).Select(c => c.Card)));
-        var greyed = TextFormat.HexToColor(GS.Inst.card_colors.NormalDisable);
+        var greyed = TextFormat.HexToColor(GameState.Inst.card_colors.NormalDisable);
         Assert.Equal(Names(game.Seats[0].Hand.Except(game.LegalCards(0))), Names(deal.UserCards.Where(c => c.Tint == greyed).Select(c => c.Card)));
     }
 

@@ -27,7 +27,7 @@ public class LeaveAlertTests
             t.Host.RunFor(0.5);
         }
 
-        Assert.Equal(lost, GS.Inst.isLossgame);
+        Assert.Equal(lost, GameState.Inst.isLossgame);
         Assert.Equal(!lost, t.Scene.Play.LeaveAlert.IsClosed);
     }
 

@@ -19,7 +19,7 @@ public class PracticeTableTests
     // Everything a game could move: the balance, the statistics, the quests, the history and the stored preferences.
     private static string Stores(TestHost host)
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         var quests = QuestManager.Inst.DailyQuests.Concat(QuestManager.Inst.mileStoneQuests);
         return string.Join(" | ", gs.myProfile.myInfo.chip, JsonSerializer.Serialize(gs.myProfile.statistics, WithFields),
             JsonSerializer.Serialize(quests, WithFields), gs.History.Games.Count, host.Prefs.SaveCount, string.Join(",", host.Prefs.Keys.Order()));
@@ -35,14 +35,14 @@ public class PracticeTableTests
     public void Undo_all_hands_and_the_same_deal_work_and_a_whole_practice_game_moves_no_chip_quest_or_statistic()
     {
         var host = new TestHost(seed: 7);
-        QuestManager.Create().StartUp(GS.Inst);
+        QuestManager.Create().StartUp(GameState.Inst);
         LobbyScenes.Register(new LobbyServices { Random = host.Random });
         Engine.Scenes.Register(SceneChange.DashboardScene, () => new StubScene(SceneChange.DashboardScene));
-        GS.Inst.aids.Speed = GameSpeed.Instant;
+        GameState.Inst.aids.Speed = GameSpeed.Instant;
         var before = Stores(host);
         var pilot = new Autopilot(PlayerKind.Standard, host.Random);
 
-        Assert.True(GS.Inst.SeatTable());
+        Assert.True(GameState.Inst.SeatTable());
         PracticeTable.Inst.Start(new TableSettings(Variant.Classic, 500, -150, 150), host.Random);
         PlayUntil(host, pilot, () => Table is { IsPractice: true, Deal.isMyTurn: true } t && t.Game.Seats[0].Hand.Count == 11);
 

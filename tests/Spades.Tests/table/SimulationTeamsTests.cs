@@ -18,7 +18,7 @@ public class SimulationTeamsTests
     public void Team_0_is_seat_0_and_its_partner_and_team_1_the_seats_between(string variant, PlayerKind team0, PlayerKind team1, string tags)
     {
         var host = new TestHost(5);
-        QuestManager.Create().StartUp(GS.Inst);
+        QuestManager.Create().StartUp(GameState.Inst);
 
         new SimulationRunner(new SimulationOptions
         {

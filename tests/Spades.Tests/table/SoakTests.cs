@@ -15,7 +15,7 @@ public class SoakTests
         PlayerKind team0 = PlayerKind.Standard, PlayerKind team1 = PlayerKind.Standard)
     {
         var host = new TestHost(seed);
-        QuestManager.Create().StartUp(GS.Inst);
+        QuestManager.Create().StartUp(GameState.Inst);
         var turns = new HumanTurnWatch();
         var log = new StringWriter();
         var stats = new SimulationRunner(new SimulationOptions

@@ -188,7 +188,7 @@ public class TableAidsTests
     {
         var t = new TableFixture(arrange: gs => { gs.aids.FourColourDeck = true; gs.aids.SpadesFirst = true; gs.aids.Descending = true; });
         t.RunUntilMyTurn();
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         Assert.All(t.Hand, c => Assert.Contains(c._card.card_sprite, gs.FourColourCard));
         Assert.Equal(CardOrder.Arrange(t.Scene.Game.Seats[0].Hand, gs.aids), t.Hand.Select(c => c.Card));
         Assert.True(t.Hand[0].Card.IsSpade || t.Hand.All(c => !c.Card.IsSpade));

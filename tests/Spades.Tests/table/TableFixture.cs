@@ -14,15 +14,15 @@ public sealed class TableFixture
 
     /// <param name="arrange">Runs before the table is built: the player's aids, for one.</param>
     /// <param name="services">The table's services made from the host's stream; by default that stream and <paramref name="handLog"/> only.</param>
-    public TableFixture(int seed = 3, Variant variant = Variant.Classic, Func<IRandom, TableServices> services = null, Action<GS> arrange = null,
+    public TableFixture(int seed = 3, Variant variant = Variant.Classic, Func<IRandom, TableServices> services = null, Action<GameState> arrange = null,
         IPreferences prefs = null, HandLog handLog = null)
     {
         Host = new TestHost(seed, prefs);
-        QuestManager.Create().StartUp(GS.Inst);
-        arrange?.Invoke(GS.Inst);
+        QuestManager.Create().StartUp(GameState.Inst);
+        arrange?.Invoke(GameState.Inst);
         var table = services?.Invoke(Host.Random) ?? new TableServices { Random = Host.Random, HandLog = handLog };
         Engine.Scenes.Register(SceneChange.PlayScene, () => new PlayScene(table));
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         gs._tableInfo._varient = variant;
         gs._betIndex = 0;
         gs._minIndex = gs._maxIndex = 2;

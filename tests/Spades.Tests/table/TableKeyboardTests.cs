@@ -109,12 +109,12 @@ public class TableKeyboardTests
         t.Host.RunFor(1);
         var alert = t.Scene.Play.LeaveAlert;
         Assert.Equal("alertButton" + AlertUI.Stay, Focused);
-        Assert.True(GS.Inst.isLossgame);
+        Assert.True(GameState.Inst.isLossgame);
 
         Engine.Scenes.Back();
         t.Host.RunFor(1);
         Assert.True(alert.IsClosed);
-        Assert.False(GS.Inst.isLossgame);
+        Assert.False(GameState.Inst.isLossgame);
         Assert.Equal(SceneChange.PlayScene, Engine.Scenes.Current.Name);
         Assert.Equal(t.Scene.Bids.View.SeeButton, Engine.Focus.Focused);
     }
@@ -153,7 +153,7 @@ public class TableKeyboardTests
 
         Assert.Null(table.Play.LeaveAlert);
 
-        Assert.False(GS.Inst.isLossgame);
+        Assert.False(GameState.Inst.isLossgame);
         switch (screen)
         {
             case "result screen":
@@ -182,6 +182,6 @@ public class TableKeyboardTests
         table.Host.RunFor(1);
 
         Assert.Equal(new[] { SceneChange.DashboardScene }, table.LoadedScenes);
-        Assert.False(GS.Inst.isLossgame);
+        Assert.False(GameState.Inst.isLossgame);
     }
 }

@@ -37,7 +37,7 @@ public class TablePaceTests
     public void The_countdown_to_the_next_hand_keeps_real_seconds_at_any_pace(GameSpeed speed)
     {
         var table = new ScoreTable(Variant.Classic, countdownDraw: 4);
-        GS.Inst.aids.Speed = speed;
+        GameState.Inst.aids.Speed = speed;
         table.StartHand((3, 3), (4, 4), (2, 2), (4, 4));
         int hand = table.Game.HandNumber;
         table.Score.ScoreUpdate();
@@ -101,7 +101,7 @@ public class TablePaceTests
     public void The_result_screen_opens_at_the_normal_pace()
     {
         var table = new ScoreTable(Variant.Classic);
-        GS.Inst.aids.Speed = GameSpeed.Instant;
+        GameState.Inst.aids.Speed = GameSpeed.Instant;
         table.EndGame(160, -20, 160, -20);
         Assert.Equal(TableAids.InstantTimeScale, Engine.Clock.TimeScale);
         table.Win.OpenWinUI();
@@ -112,7 +112,7 @@ public class TablePaceTests
     public void Leaving_the_table_puts_the_clock_back_to_the_normal_pace()
     {
         var table = new ScoreTable(Variant.Classic);
-        GS.Inst.aids.Speed = GameSpeed.Fast;
+        GameState.Inst.aids.Speed = GameSpeed.Fast;
         table.StartHand((3, 3), (4, 4), (2, 2), (4, 4));
         Assert.Equal(2, Engine.Clock.TimeScale);
         Engine.Scenes.Switch(SceneChange.DashboardScene);

@@ -22,7 +22,7 @@ public sealed class PlayedGames
     public PlayedGames()
     {
         var host = new TestHost(23);
-        QuestManager.Create().StartUp(GS.Inst);
+        QuestManager.Create().StartUp(GameState.Inst);
         var log = new StringWriter();
         var runner = new SimulationRunner(new SimulationOptions { Games = 25, Variants = SimulationOptions.ParseVariants("all"), Seed = 23 }, host.Random, new HandLog(log, InputWay.Autopilot));
         Engine.Scenes.SceneStarted += scene =>
@@ -36,7 +36,7 @@ public sealed class PlayedGames
 
     private void ReadScorecard(PlayScene play)
     {
-        var table = GS.Inst._tableInfo;
+        var table = GameState.Inst._tableInfo;
         TableLimits.Add((table.min_trick, table.max_trick));
         bool solo = table._varient == Variant.Solo;
         var rows = new int[ScoreColumns.RowCount][];

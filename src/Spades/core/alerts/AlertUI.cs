@@ -104,7 +104,7 @@ public sealed class AlertUI
 
     public void OnAlertBtnClick(string str)
     {
-        GS.Inst.PlaySFX(0);
+        GameState.Inst.PlaySFX(0);
         Answered?.Invoke(str);
         switch (str)
         {

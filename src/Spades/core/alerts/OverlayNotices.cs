@@ -67,7 +67,7 @@ public sealed class OverlayDialog : INativeDialog
             msg.Wrap = true;
             var close = Ui.Button(panel, button, "close", ButtonPlace, new Vector2(300, 96), _ =>
             {
-                GS.Inst?.PlaySFX(0);
+                GameState.Inst?.PlaySFX(0);
                 root.Destroy();
                 onClose?.Invoke();
             }, name: "dialogButton");

@@ -51,7 +51,7 @@ public static class ProfileStore
     public static float ReadVersion() =>
         float.TryParse(Engine.Prefs.GetString(PrefKeys.Version, "0"), NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0f;
 
-    private static void WritePlayerInfo(GS gs)
+    private static void WritePlayerInfo(GameState gs)
     {
         var prefs = Engine.Prefs;
         prefs.SetString(PrefKeys.Version, Engine.Device.VersionText);
@@ -69,7 +69,7 @@ public static class ProfileStore
         prefs.SetInt(PrefKeys.IsFBLogin, me.isFBLogin ? 0 : 1);
     }
 
-    private static void WriteStatistics(GS gs)
+    private static void WriteStatistics(GameState gs)
     {
         var stats = gs.myProfile.statistics;
         for (int i = 0; i < PrefKeys.StatisticsCounters.Length; i++)
@@ -77,7 +77,7 @@ public static class ProfileStore
     }
 
     /// <summary>One write of the whole profile: a payout's balance and the game it counts in the statistics reach the disk together or not at all.</summary>
-    public static void SaveData(GS gs)
+    public static void SaveData(GameState gs)
     {
         WriteSettings(gs);
         WritePlayerInfo(gs);
@@ -85,7 +85,7 @@ public static class ProfileStore
         Engine.Prefs.Save();
     }
 
-    private static void WriteSettings(GS gs)
+    private static void WriteSettings(GameState gs)
     {
         Engine.Prefs.SetInt(PrefKeys.Vibrate, gs.isVibrateOn ? 1 : 0);
         Engine.Prefs.SetInt(PrefKeys.Sound, gs.isSoundOn ? 1 : 0);
@@ -97,7 +97,7 @@ public static class ProfileStore
     /// quests have not been read yet, and writing the empty lists would leave the player without quests for
     /// good, or overwrite the progress already stored.
     /// </summary>
-    public static void MigrateLegacyProfile(GS gs)
+    public static void MigrateLegacyProfile(GameState gs)
     {
         PlayersData legacy;
         try

@@ -8,7 +8,7 @@ internal static class StoreRecoveryNotice
     public const string FromBackup = "Your save could not be read, so the game started from its last good copy.";
 
     public static string KeptAside =>
-        $"Your save could not be read. It was kept aside and you start again with {TextFormat.FormatNumber(GS.INITIALCHIP)} chips.";
+        $"Your save could not be read. It was kept aside and you start again with {TextFormat.FormatNumber(GameState.INITIALCHIP)} chips.";
 
     public static void Show(IPreferences prefs)
     {

@@ -13,7 +13,7 @@ internal sealed class StoredBalances
     public const string RecoveredNotice = "Your chip balance could not be read, so it was taken from the last good copy of your save.";
 
     public static string KeptAsideNotice =>
-        $"Your chip balance could not be read. The damaged save was kept aside and you start again with {TextFormat.FormatNumber(GS.INITIALCHIP)} chips.";
+        $"Your chip balance could not be read. The damaged save was kept aside and you start again with {TextFormat.FormatNumber(GameState.INITIALCHIP)} chips.";
 
     private bool _recovered, _lost;
 
@@ -28,7 +28,7 @@ internal sealed class StoredBalances
     private long ReadOne(string key)
     {
         var prefs = Engine.Prefs;
-        if (!prefs.HasKey(key)) return GS.INITIALCHIP;
+        if (!prefs.HasKey(key)) return GameState.INITIALCHIP;
         if (TryParse(prefs, key, out var chips)) return chips;
         if (prefs.Backup is { } backup && TryParse(backup, key, out chips))
         {
@@ -38,7 +38,7 @@ internal sealed class StoredBalances
         }
         Engine.Log.Error($"the stored \"{key}\" could not be read, nor a backup of it; the starting balance is used");
         _lost = true;
-        return GS.INITIALCHIP;
+        return GameState.INITIALCHIP;
     }
 
     private void Report()

@@ -79,7 +79,7 @@ public sealed class CollectPopup
     {
         if (str != "submit" || _closing) return;
         _closing = true;
-        GS.Inst?.PlaySFX(0);
+        GameState.Inst?.PlaySFX(0);
         Root.Interactable = false;
         Root.FadeTo(0f, FadeOutSeconds).SetRealTime();
         Engine.Scheduler.After(TimeKind.Real, CloseDelay, Close, Scope.Global);

@@ -28,7 +28,7 @@ public sealed partial class TimerController
     private TimeSpan _remaining;
     private ScheduledCall _tick;
     private ScheduledCall _nextWait;
-    private readonly GS _gs;
+    private readonly GameState _gs;
 
     /// <summary>The local clock; tests set it to cross midnight.</summary>
     public Func<DateTime> Now { get; set; }
@@ -36,7 +36,7 @@ public sealed partial class TimerController
     /// <summary>Raised when a wait starts, on every tick, and when a collection begins.</summary>
     public event Action Changed;
 
-    private TimerController(GS gs, Func<DateTime> now)
+    private TimerController(GameState gs, Func<DateTime> now)
     {
         _gs = gs;
         Now = now ?? (() => DateTime.Now);
@@ -48,7 +48,7 @@ public sealed partial class TimerController
     /// </summary>
     public static TimerController Create(Func<DateTime> now = null)
     {
-        var gs = GS.Inst ?? throw new InvalidOperationException("the game state must exist before the bonus timer");
+        var gs = GameState.Inst ?? throw new InvalidOperationException("the game state must exist before the bonus timer");
         Inst?.StopTimers();
         var timer = new TimerController(gs, now);
         Inst = timer;

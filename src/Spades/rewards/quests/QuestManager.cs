@@ -20,7 +20,7 @@ public sealed class QuestManager
     public static QuestManager Create() => Inst = new QuestManager();
 
     /// <summary>Seeds fresh lists on a first run and merges new tables after an application update.</summary>
-    public void StartUp(GS gs)
+    public void StartUp(GameState gs)
     {
         if (gs.isFirstInQuest)
         {
@@ -64,14 +64,14 @@ public sealed class QuestManager
 
     public void UpdateQuest(QuestType questType, long value, Variant tableType)
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         AddTo(gs.DailyQuests.Find(q => q.questType == questType && q.tableType == tableType), value);
         AddTo(gs.mileStoneQuests.Find(q => q.questType == questType && q.tableType == tableType), value);
     }
 
     public void UpdateHitQuest(QuestType questType, int value)
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         AddTo(gs.DailyQuests.Find(q => q.questType == questType), value);
         AddTo(gs.mileStoneQuests.Find(q => q.questType == questType), value);
     }
@@ -93,7 +93,7 @@ public sealed class QuestManager
 
     public void ResetDailyQuest()
     {
-        foreach (var q in GS.Inst.DailyQuests)
+        foreach (var q in GameState.Inst.DailyQuests)
         {
             q.AchievedValue = 0;
             q.isCompleted = false;
@@ -102,7 +102,7 @@ public sealed class QuestManager
 
     public void AddOrUpdateQuestAfterUpdateApp()
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         foreach (var n in DailyQuests)
         {
             var live = gs.DailyQuests.Find(q => q.id == n.id);
@@ -119,7 +119,7 @@ public sealed class QuestManager
 
     public int GetQuestCount()
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         PendingClaimCount = gs.DailyQuests.Concat(gs.mileStoneQuests).Count(q => !q.isCompleted && q.AchievedValue >= q.TargetValue);
         return PendingClaimCount;
     }

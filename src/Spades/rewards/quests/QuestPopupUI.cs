@@ -68,14 +68,14 @@ public sealed class QuestPopupUI
     public void onBtnClick(string str)
     {
         if (str != "daily" && str != "milestone") return;
-        GS.Inst.PlaySFX(0);
+        GameState.Inst.PlaySFX(0);
         Select(str == "daily");
     }
 
     public void onCollect(QuestVo vo)
     {
         if (_closing || Claimed != null || vo.isCompleted || vo.AchievedValue < vo.TargetValue) return;
-        GS.Inst.PlaySFX(0);
+        GameState.Inst.PlaySFX(0);
         vo.isCompleted = true;
         Claimed = vo;
         // A fresh count rather than a decrement, so the badge can never drift below what is claimable.
@@ -88,7 +88,7 @@ public sealed class QuestPopupUI
     {
         if (_closing) return;
         _closing = true;
-        GS.Inst.PlaySFX(0);
+        GameState.Inst.PlaySFX(0);
         View.Root.Interactable = false;
         View.Root.KillTweens();
         View.Root.FadeTo(0f, FadeSeconds).SetRealTime().OnComplete(Finish);
@@ -128,7 +128,7 @@ public sealed class QuestPopupUI
         View.Hint.Text = daily
             ? "Daily quests start afresh with every daily spin."
             : "Each claimed milestone comes back 25% harder and 25% richer.";
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         Rebuild(daily ? gs.DailyQuests : gs.mileStoneQuests, daily);
     }
 

@@ -56,7 +56,7 @@ public sealed partial class SpinWheel
     /// <summary>"skip" goes on to the lobby, once; every press clicks.</summary>
     public void OnDailyOptionsClick(string str)
     {
-        GS.Inst.PlaySFX(0);
+        GameState.Inst.PlaySFX(0);
         if (str != "skip" || IsFinished) return;
         IsFinished = true;
         View.Options.Interactable = false;

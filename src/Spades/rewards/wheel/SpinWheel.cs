@@ -67,7 +67,7 @@ public sealed partial class SpinWheel
         if (IsSpinning || HasSpun) return;
         IsSpinning = true;
         SetHint(false);
-        GS.Inst.PlaySFX(0);
+        GameState.Inst.PlaySFX(0);
         View.SpinButton.Interactable = false;
         ShowSpinning();
         randomTime = _random.Range(20, 24);
@@ -96,7 +96,7 @@ public sealed partial class SpinWheel
         HasSpun = true;
         index = WheelPrizes.SectorAt(View.Disc.Rotation, prize.Count);
         prizeValue = prize.Count > 0 ? prize[index] : 0;
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         Notices.ShowToastMsg(prizeValue + " added to your account.", 2);
         gs.PlaySFX(2);
         QuestManager.Inst?.ResetDailyQuest();

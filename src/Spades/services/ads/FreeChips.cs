@@ -14,7 +14,7 @@ public static class FreeChips
     /// <summary>Credits one draw and saves at once, confirms it after a second, refreshes the lobby. Returns the amount.</summary>
     public static long Pay(IRandom random)
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         long chips = Amounts[random.Range(0, Amounts.Length - 1)];
         ChipCredit.Add(chips);
         // The confirmation outlives the screen that asked for the video.

@@ -48,7 +48,7 @@ public sealed class FullScreenAdView
     {
         if (IsClosed) return;
         IsClosed = true;
-        GS.Inst?.PlaySFX(0);
+        GameState.Inst?.PlaySFX(0);
         Root.Destroy();
         _onClose?.Invoke();
     }

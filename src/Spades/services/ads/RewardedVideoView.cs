@@ -86,7 +86,7 @@ public sealed class RewardedVideoView
     {
         if (IsClosed) return;
         IsClosed = true;
-        GS.Inst?.PlaySFX(0);
+        GameState.Inst?.PlaySFX(0);
         Root.Destroy();
         _onClose?.Invoke();
     }

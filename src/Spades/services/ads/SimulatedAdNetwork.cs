@@ -44,7 +44,7 @@ public sealed class SimulatedAdNetwork
     /// slow enough for that answer to come after the player has closed the video.</summary>
     public double EarnedRewardDelay { get; set; }
 
-    public static AdsConfig Settings => GS.Inst?.Config?.ads ?? new AdsConfig();
+    public static AdsConfig Settings => GameState.Inst?.Config?.ads ?? new AdsConfig();
 
     public void Initialize(Action onComplete)
     {

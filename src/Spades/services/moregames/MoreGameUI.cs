@@ -66,7 +66,7 @@ public sealed class MoreGameUI
 
     private void ShowPage(int page)
     {
-        GS.Inst?.PlaySFX(0);
+        GameState.Inst?.PlaySFX(0);
         int pages = Math.Max(1, (Cells.Count + RowsPerPage - 1) / RowsPerPage);
         _page = Math.Clamp(page, 0, pages - 1);
         for (int i = 0; i < Cells.Count; i++) Cells[i].Root.Active = i / RowsPerPage == _page;
@@ -86,7 +86,7 @@ public sealed class MoreGameUI
     {
         if (IsClosed) return;
         IsClosed = true;
-        GS.Inst?.PlaySFX(0);
+        GameState.Inst?.PlaySFX(0);
         Root.Interactable = false;
         Root.FadeTo(0, 0.5f).SetRealTime().OnComplete(Root.Destroy);
     }

@@ -45,7 +45,7 @@ public sealed class MoreGamesService
     public void moreGameURL()
     {
         if (!Engine.Device.NetworkReachable) return;
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         var address = gs.serviceURL;
         if (string.IsNullOrEmpty(address)) return;
         if (!SafeUrl.IsWeb(address))
@@ -63,7 +63,7 @@ public sealed class MoreGamesService
     /// </summary>
     public List<KeyValuePair<string, string>> RequestForm(string address)
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         var token = gs.Config?.crossPromotion?.accessToken ?? "";
         if (token.Length > 0 && !address.StartsWith("https://", StringComparison.OrdinalIgnoreCase))
         {
@@ -88,8 +88,8 @@ public sealed class MoreGamesService
     {
         if (_requesting) return;
         _requesting = true;
-        var address = GS.Inst.serviceURL;
-        var secret = GS.Inst.Config?.crossPromotion?.accessToken;
+        var address = GameState.Inst.serviceURL;
+        var secret = GameState.Inst.Config?.crossPromotion?.accessToken;
         var main = MainThread.Current;
         _ = Task.Run(async () =>
         {
@@ -140,7 +140,7 @@ public sealed class MoreGamesService
         }
         if (!Engine.Device.NetworkReachable)
         {
-            var page = GS.Inst.Config?.store?.developerPageUrl ?? "";
+            var page = GameState.Inst.Config?.store?.developerPageUrl ?? "";
             if (!SafeUrl.IsWeb(page)) Engine.Log.Info("no developer page is configured; there is nothing to open offline");
             else PageLinks.Open(page, "the developer page");
             return;

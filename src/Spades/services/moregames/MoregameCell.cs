@@ -42,7 +42,7 @@ public sealed class MoregameCell
     /// <summary>Opens the game's page; an address that is not a web address is never handed to the system.</summary>
     public void OnAppBtnClick()
     {
-        GS.Inst?.PlaySFX(0);
+        GameState.Inst?.PlaySFX(0);
         if (!SafeUrl.IsWeb(entry.AppUrl))
         {
             Engine.Log.Warning($"the catalogue link of {entry.Appname} is not an http or https address; it is not opened");

@@ -30,7 +30,7 @@ public sealed partial class LeaderboardManager
 
     private void OnSavedGameRead(SavedGameMetadata game, byte[] bytes)
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         Engine.Log.Info("cloud save read");
         try
         {
@@ -51,7 +51,7 @@ public sealed partial class LeaderboardManager
 
     private void Restore(SAVEDATA cloud)
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         Engine.Log.Info("the cloud save has more games played: it replaces this profile");
         ChipBalance.KeepInRange(cloud.myInfo, "the cloud copy");
         gs.myProfile.myInfo = cloud.myInfo;

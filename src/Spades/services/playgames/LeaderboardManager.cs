@@ -69,7 +69,7 @@ public sealed partial class LeaderboardManager : IPlayGamesSignIn
             else if (socialAuthenitcated)
             {
                 // The board shows the balance from the moment of signing in, not only after the next lobby refresh.
-                AuthenticateANDReport(GS.Inst.myProfile.myInfo.chip);
+                AuthenticateANDReport(GameState.Inst.myProfile.myInfo.chip);
                 WriteUpdatedScore();
             }
             Engine.Prefs.SetInt(PrefKeys.PlayGames, success ? 1 : 0);

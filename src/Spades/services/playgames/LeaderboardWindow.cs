@@ -51,7 +51,7 @@ public sealed class LeaderboardWindow : ILobbyWindow
     {
         if (IsClosed) return;
         IsClosed = true;
-        GS.Inst?.PlaySFX(0);
+        GameState.Inst?.PlaySFX(0);
         Engine.RunGlobal(() => Root.FadeTo(0, 0.25f).SetRealTime().OnComplete(Root.Destroy));
     }
 }

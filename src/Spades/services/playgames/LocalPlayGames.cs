@@ -33,7 +33,7 @@ public sealed class LocalPlayGames
     public void Authenticate(Action<bool> onAnswer)
     {
         bool online = Engine.Device.NetworkReachable;
-        bool refused = GS.Inst?.Config?.playGames?.signInFails ?? false;
+        bool refused = GameState.Inst?.Config?.playGames?.signInFails ?? false;
         int attempt = ++_attempts;
         Engine.Scheduler.After(TimeKind.Real, SignInSeconds, () =>
         {

@@ -134,7 +134,7 @@ public sealed class HandReviewUI
         View.ChoiceBids[side].Active = bid != null;
         View.ChoiceBids[side].Text = bid ?? "";
         View.ChoiceCards[side].Active = bid == null;
-        if (bid == null) View.ChoiceCards[side].Sprite = Array.Find(GS.Inst.CardFaces, f => f.name == card.Name);
+        if (bid == null) View.ChoiceCards[side].Sprite = Array.Find(GameState.Inst.CardFaces, f => f.name == card.Name);
     }
 
     private string OtherHands(ReviewedDecision d)
@@ -161,11 +161,11 @@ public sealed class HandReviewUI
     {
         switch (key)
         {
-            case "handreviewclose": GS.Inst.PlaySFX(0); Close(); break;
-            case "handreviewprev": GS.Inst.PlaySFX(0); Step(-1); break;
-            case "handreviewnext": GS.Inst.PlaySFX(0); Step(+1); break;
-            case "handreviewprevhand": GS.Inst.PlaySFX(0); StepHand(-1); break;
-            case "handreviewnexthand": GS.Inst.PlaySFX(0); StepHand(+1); break;
+            case "handreviewclose": GameState.Inst.PlaySFX(0); Close(); break;
+            case "handreviewprev": GameState.Inst.PlaySFX(0); Step(-1); break;
+            case "handreviewnext": GameState.Inst.PlaySFX(0); Step(+1); break;
+            case "handreviewprevhand": GameState.Inst.PlaySFX(0); StepHand(-1); break;
+            case "handreviewnexthand": GameState.Inst.PlaySFX(0); StepHand(+1); break;
         }
     }
 }

@@ -81,7 +81,7 @@ public sealed class TableAidsUI
 
     private void OnButton(string key)
     {
-        GS.Inst.PlaySFX(0);
+        GameState.Inst.PlaySFX(0);
         switch (key)
         {
             case "help": OpenHelp(); break;

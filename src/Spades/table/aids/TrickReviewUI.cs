@@ -73,7 +73,7 @@ public sealed class TrickReviewUI
         _shown = tricks;
         Index = index;
         var trick = tricks[index];
-        var faces = GS.Inst.CardFaces;
+        var faces = GameState.Inst.CardFaces;
         View.Title.Text = tricks.Count == 1 ? "Last trick" : $"Trick {index + 1} of {tricks.Count}";
         foreach (var play in trick.Plays)
         {
@@ -110,9 +110,9 @@ public sealed class TrickReviewUI
     {
         switch (key)
         {
-            case "reviewclose": GS.Inst.PlaySFX(0); Close(); break;
-            case "reviewprev": GS.Inst.PlaySFX(0); Step(-1); break;
-            case "reviewnext": GS.Inst.PlaySFX(0); Step(+1); break;
+            case "reviewclose": GameState.Inst.PlaySFX(0); Close(); break;
+            case "reviewprev": GameState.Inst.PlaySFX(0); Step(-1); break;
+            case "reviewnext": GameState.Inst.PlaySFX(0); Step(+1); break;
         }
     }
 }

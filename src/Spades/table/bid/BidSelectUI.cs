@@ -114,7 +114,7 @@ public sealed class BidSelectUI
     public void UserChooseBid()
     {
         var choice = HumanBidRules.ForTurn(Variant, _game.Records[0], _game.Records[2]);
-        var stats = GS.Inst.myProfile.statistics;
+        var stats = GameState.Inst.myProfile.statistics;
         switch (choice.Kind)
         {
             case HumanBidKind.ForcedNil:
@@ -164,7 +164,7 @@ public sealed class BidSelectUI
         return allowed.OrderBy(n => Math.Abs(n - estimate)).ThenBy(n => n).First();
     }
 
-    private bool Usable(Node panel) => IsPanelOpen && panel.X == BidLayout.ShownX && !GS.Inst.touchEnable;
+    private bool Usable(Node panel) => IsPanelOpen && panel.X == BidLayout.ShownX && !GameState.Inst.touchEnable;
 
     public bool IsPanelOpen => View.Screen.UniformScale > 0;
 
@@ -188,7 +188,7 @@ public sealed class BidSelectUI
 
     public void onBidOptionalBtnClick(string str, InputWay way)
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         if (gs.touchEnable) return;
         gs.PlaySFX(0);
         gs.TouchDisable();
@@ -209,7 +209,7 @@ public sealed class BidSelectUI
 
     public void onBidSelectionClick(int bid_value, InputWay way)
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         if (gs.touchEnable) return;
         gs.TouchDisable();
         gs.PlaySFX(0);

@@ -33,9 +33,9 @@ public sealed class Autopilot
     public bool Act()
     {
         // Only the table on screen: the handles of a table from an earlier run may still point at its screens.
-        if (Engine.Scenes.Current is not PlayScene { Bids: { } bids, Deal: { } deal, Game: { } game, Score: { } score } || GS.Inst.touchEnable) return false;
+        if (Engine.Scenes.Current is not PlayScene { Bids: { } bids, Deal: { } deal, Game: { } game, Score: { } score } || GameState.Inst.touchEnable) return false;
         // A player who asked for Continue between hands presses it; the countdown needs nobody.
-        if (score.IsBetweenHands && GS.Inst.aids.NextHandOnContinue) return score.ContinueButton.Click(InputWay.Autopilot);
+        if (score.IsBetweenHands && GameState.Inst.aids.NextHandOnContinue) return score.ContinueButton.Click(InputWay.Autopilot);
         var view = bids.View;
         if (bids.IsPanelOpen && view.Bid_Option.X == BidLayout.ShownX)
             return (BlindNil(game) ? view.BlindNilButton : view.SeeButton).Click(InputWay.Autopilot);

@@ -65,7 +65,7 @@ public sealed class SimulationRunner
 
     private void SeatTable(int game)
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         gs._tableInfo._varient = VariantOf(game);
         gs._betIndex = _options.StakeIndex;
         gs._minIndex = Array.IndexOf(gs._MinValues, _options.Rules.Lose ?? HouseRuleList.DefaultLose);
@@ -82,7 +82,7 @@ public sealed class SimulationRunner
         if (_gamesDone % 100 == 0 || _gamesDone == _options.Games)
             Console.Error.WriteLine($"managed memory after game {_gamesDone}: {GC.GetTotalMemory(forceFullCollection: true) / 1048576.0:0.0} MB");
         if (_gamesDone >= _options.Games) return;
-        if (VariantOf(_gamesDone) != GS.Inst._tableInfo._varient) { SeatTable(_gamesDone); return; }
+        if (VariantOf(_gamesDone) != GameState.Inst._tableInfo._varient) { SeatTable(_gamesDone); return; }
         TopUpHuman();
         ((PlayScene)Engine.Scenes.Current).Win.onContinueBtnClick();
     }
@@ -90,9 +90,9 @@ public sealed class SimulationRunner
     // The autopilot plays on when broke: a new stake of chips, outside any game, so every game still balances.
     private static void TopUpHuman()
     {
-        var me = GS.Inst.myProfile.myInfo;
-        long stake = GS.Inst._BetValues[Math.Clamp(GS.Inst._betIndex, 0, GS.Inst._BetValues.Length - 1)];
-        if (me.chip < stake) me.chip = Math.Max(GS.INITIALCHIP, stake);
+        var me = GameState.Inst.myProfile.myInfo;
+        long stake = GameState.Inst._BetValues[Math.Clamp(GameState.Inst._betIndex, 0, GameState.Inst._BetValues.Length - 1)];
+        if (me.chip < stake) me.chip = Math.Max(GameState.INITIALCHIP, stake);
     }
 
     private void OnSceneStarted(Scene scene)

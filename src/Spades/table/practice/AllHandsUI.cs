@@ -37,7 +37,7 @@ public sealed class AllHandsUI
         var panel = Ui.Panel(_root, Vector2.Zero, PanelSize, Theme.Panel, 32, "allHandsPanel");
         Ui.Text(panel, "All hands of hand " + _game.HandNumber, new Vector2(0, -400), 44, Theme.Gold, new Vector2(1000, 60), bold: true);
         var close = Ui.Button(panel, "X", "close", new Vector2(PanelSize.X / 2 - 70, -PanelSize.Y / 2 + 62), new Vector2(84, 84), _ => Close(), Ui.Style.Danger, 44, "allHandsClose");
-        var faces = GS.Inst.CardFaces.ToDictionary(sprite => Card.Parse(sprite.name));
+        var faces = GameState.Inst.CardFaces.ToDictionary(sprite => Card.Parse(sprite.name));
         var first = new List<Picture>();
         for (int s = 0; s < Seats.Count; s++)
         {
@@ -45,7 +45,7 @@ public sealed class AllHandsUI
             var seat = _game.Seats[s];
             Ui.Text(panel, _seatName(s), new Vector2(-600, y), 32, Theme.Text, new Vector2(260, 44), TextAlign.Left, true, "allHandsSeat" + s);
             Ui.Text(panel, "bid " + (seat.BlindNil ? "00" : seat.Bid?.ToString() ?? "-") + ", took " + seat.Made, new Vector2(-600, y + 40), 26, Theme.TextDim, new Vector2(260, 36), TextAlign.Left);
-            var cards = CardOrder.Arrange(seat.Dealt, GS.Inst.aids);
+            var cards = CardOrder.Arrange(seat.Dealt, GameState.Inst.aids);
             for (int i = 0; i < cards.Count; i++)
             {
                 var card = panel.Add(new Picture

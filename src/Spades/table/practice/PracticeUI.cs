@@ -62,19 +62,19 @@ public sealed class PracticeUI
 
     private void Undo()
     {
-        GS.Inst.PlaySFX(0);
+        GameState.Inst.PlaySFX(0);
         _table.Undo(_game);
     }
 
     private void ShowAllHands()
     {
-        GS.Inst.PlaySFX(0);
+        GameState.Inst.PlaySFX(0);
         AllHands.Open();
     }
 
     private void PlayAgain()
     {
-        GS.Inst.PlaySFX(0);
+        GameState.Inst.PlaySFX(0);
         AllHands.Close();
         _table.PlayAgain(_game);
     }

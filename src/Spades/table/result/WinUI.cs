@@ -91,7 +91,7 @@ public sealed class WinUI
         Root.FadeTo(1, FadeSeconds);
         if (paid) return;
 
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         var table = _game.Settings;
         var seats = gs._playersUIInfo;
         var records = _game.Records;
@@ -127,7 +127,7 @@ public sealed class WinUI
 
     public void onContinueBtnClick()
     {
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         gs.PlaySFX(0);
         if (gs.myProfile.myInfo.chip < _game.Settings.Boot)
         {
@@ -139,7 +139,7 @@ public sealed class WinUI
 
     public void onExitBtnClick()
     {
-        GS.Inst.PlaySFX(0);
+        GameState.Inst.PlaySFX(0);
         SceneChange.ToLobby(_random);
     }
 

@@ -40,7 +40,7 @@ public static class ScoreColumns
     /// </summary>
     public static string Title(int row, int bagLimit)
     {
-        string title = GS.Inst.scorecardTitles[row];
+        string title = GameState.Inst.scorecardTitles[row];
         if (row == 5 && bagLimit > 0) return bagLimit + "-" + title;
         return title;
     }

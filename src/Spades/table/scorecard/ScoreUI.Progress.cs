@@ -66,7 +66,7 @@ public sealed partial class ScoreUI
     public bool isWinThisRound() => RoundWin.isWinThisRound(_game.Variant, _game.Records);
 
     public void CheckCurrentRoundWithUpdate() =>
-        RoundWin.CheckCurrentRoundWithUpdate(_game.Variant, _game.Records, GS.Inst.myProfile.statistics);
+        RoundWin.CheckCurrentRoundWithUpdate(_game.Variant, _game.Records, GameState.Inst.myProfile.statistics);
 
     /// <summary>Counts down on the title, then closes the card for the next hand.</summary>
     public Routine NewRoundStart(int len) => CountDown(len, resultDeclared: false);
@@ -93,7 +93,7 @@ public sealed partial class ScoreUI
     private async Routine CountDown(int len, bool resultDeclared)
     {
         int mine = OpenBetweenHands(resultDeclared);
-        bool onContinue = GS.Inst.aids.NextHandOnContinue;
+        bool onContinue = GameState.Inst.aids.NextHandOnContinue;
         View.HoldNote.Text = onContinue ? "" : HoldHint;
         if (onContinue) return;
         for (int i = 0; i < len; i++)

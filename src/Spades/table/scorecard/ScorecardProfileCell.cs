@@ -27,7 +27,7 @@ public sealed class ScorecardProfileCell : Node
     /// <summary>Fills names and pictures from the table's seats, in seat order.</summary>
     public void SetScoreCardDetail()
     {
-        var seats = GS.Inst._playersUIInfo;
+        var seats = GameState.Inst._playersUIInfo;
         for (int s = 0; s < 4 && s < seats.Count; s++)
         {
             names[s].Text = TextFormat.FilterTxt(seats[s].detail.username);

@@ -29,7 +29,7 @@ public sealed class SoloScoreController : ScorePager<SoloHand>
     public override void OnBtnClick(string str)
     {
         if (noOfPage == 0) return;
-        GS.Inst.PlaySFX(0);
+        GameState.Inst.PlaySFX(0);
         base.OnBtnClick(str);
     }
 }

@@ -10,10 +10,10 @@ namespace Spades.Tests.Scoring.Controllers;
 public class BetweenHandsTests
 {
     // A hand scored with team 0 at 100 before it ends the game (+50 reaches 150); otherwise the game goes on.
-    private static ScoreTable Scored(bool gameOver, Action<GS> arrange = null)
+    private static ScoreTable Scored(bool gameOver, Action<GameState> arrange = null)
     {
         var table = new ScoreTable(Variant.Classic, countdownDraw: 4);
-        arrange?.Invoke(GS.Inst);
+        arrange?.Invoke(GameState.Inst);
         var seats = table.StartHand((3, 3), (4, 4), (2, 2), (4, 4));
         if (gameOver) foreach (var s in new[] { 0, 2 }) seats[s].handDetail.TotalPoints = 100;
         table.Score.ScoreUpdate();

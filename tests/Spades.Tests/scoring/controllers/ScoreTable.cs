@@ -24,7 +24,7 @@ internal sealed class ScoreTable
     public ScoreTable(Variant variant, int boot = 1000, int min = -150, int max = 150, int seed = 7, int? countdownDraw = null, ITableAdverts adverts = null)
     {
         Host = new TestHost(seed, random: countdownDraw is { } draw ? new CountdownRandom(seed, draw) : null);
-        var gs = GS.Inst;
+        var gs = GameState.Inst;
         gs._tableInfo = new TableInfo { _varient = variant, boot_amount = boot, min_trick = min, max_trick = max };
         gs._playersUIInfo = new List<TablePlayerUIInfo> { new() { detail = gs.myProfile.myInfo, pp = gs.profilePic } };
         foreach (var robot in gs.myProfile.RoboPlayerDetails.Take(3).ToList())
@@ -41,7 +41,7 @@ internal sealed class ScoreTable
     public ScoreUI Score => Scene.Score;
     public WinUI Win => Scene.Win;
     public TrickFlowUI Deal => Scene.Deal;
-    public GS Gs => GS.Inst;
+    public GameState Gs => GameState.Inst;
     public IReadOnlyList<PlayerInfo> SeatPlayers => Gs._playersUIInfo.Select(p => p.detail).ToList();
 
     /// <summary>

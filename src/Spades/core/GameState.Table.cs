@@ -3,7 +3,7 @@ using Spades.Rules.Game;
 
 namespace Spades.Core;
 
-public sealed partial class GS
+public sealed partial class GameState
 {
     public const string DashboardScene = "Dashboard";
     public const string PlayScene = "Play";

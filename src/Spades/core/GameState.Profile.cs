@@ -1,6 +1,6 @@
 namespace Spades.Core;
 
-public sealed partial class GS
+public sealed partial class GameState
 {
     /// <summary>
     /// Writes settings, profile, statistics and quests and flushes. Runs on pause and quit, and after every

@@ -8,9 +8,9 @@ namespace Spades.Core;
 /// The global game state: settings, the profile, the pictures, the fixed ladders and the table being played.
 /// One instance for the whole run, surviving every scene change.
 /// </summary>
-public sealed partial class GS
+public sealed partial class GameState
 {
-    public static GS Inst { get; private set; }
+    public static GameState Inst { get; private set; }
 
     // Settings and profile
     public bool isSoundOn;
@@ -71,7 +71,7 @@ public sealed partial class GS
     /// <summary>The run's one stream of chance: a guest's name and picture, the robots seated and the pause before a table.</summary>
     private readonly IRandom _random;
 
-    private GS(GameConfig config, IRandom random)
+    private GameState(GameConfig config, IRandom random)
     {
         Config = config;
         _random = random;
@@ -85,9 +85,9 @@ public sealed partial class GS
     /// Creation: publishes Inst, reads the two settings and loads every picture. Missing picture folders stop
     /// the game here with a <see cref="MissingAssetException"/> naming the folder, not later inside a scene.
     /// </summary>
-    public static GS Create(GameConfig config, IRandom random)
+    public static GameState Create(GameConfig config, IRandom random)
     {
-        var gs = new GS(config, random);
+        var gs = new GameState(config, random);
         Inst = gs;
         gs.isVibrateOn = Engine.Prefs.GetInt(PrefKeys.Vibrate, 1) == 1;
         gs.isSoundOn = Engine.Prefs.GetInt(PrefKeys.Sound, 1) == 1;

@@ -2,7 +2,7 @@ using Spades.Platform;
 
 namespace Spades.Core;
 
-public sealed partial class GS
+public sealed partial class GameState
 {
     /// <summary>The sound effects by number: 0 a button, 1 the human's turn, 2 chips collected.</summary>
     public void PlaySFX(int id)

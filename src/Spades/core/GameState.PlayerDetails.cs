@@ -1,6 +1,6 @@
 namespace Spades.Core;
 
-public sealed partial class GS
+public sealed partial class GameState
 {
     /// <summary>
     /// The player's chips or profile changed away from the screen that shows them (free chips after a video, a
