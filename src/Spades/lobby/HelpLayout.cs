@@ -32,8 +32,9 @@ public sealed class HelpLayout
         for (int i = 0; i < pages.Length; i++)
         {
             var page = card.Add(new Node { Name = "page" + i, Position = new Vector2(0, -10), Size = new Vector2(1200, 620) });
-            page.Add(new Label { Text = pages[i].Title, Position = new Vector2(0, -270), Size = new Vector2(1200, 64), FontSize = 48, Bold = true, Color = Theme.Gold });
-            page.Add(new Label { Text = pages[i].Body, Position = new Vector2(0, 0), Size = new Vector2(1160, 460), FontSize = 35, Wrap = true, Align = TextAlign.Left });
+            page.Add(new Label { Text = pages[i].Title, Position = new Vector2(0, -282), Size = new Vector2(1200, 64), FontSize = 48, Bold = true, Color = Theme.Gold });
+            // The longest page, six paragraphs of keys, still fits under the title at this size.
+            page.Add(new Label { Text = pages[i].Body, Position = new Vector2(0, 22), Size = new Vector2(1160, 540), FontSize = 30, Wrap = true, Align = TextAlign.Left });
             PageNodes[i] = page;
             Rounds[i] = card.Add(new Picture { Name = "dot" + i, Position = new Vector2((i - (pages.Length - 1) / 2f) * 44, 330), Size = new Vector2(24, 24), Circle = true, Outline = Theme.Gold, OutlineWidth = 2 });
         }

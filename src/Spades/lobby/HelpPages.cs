@@ -44,12 +44,15 @@ public static class HelpPages
             "Undo (or Ctrl+Z) takes back your last card or your bid, as often as you like in the hand; the robots play again.\n\n" +
             "After the hand, the scorecard's All hands shows the four hands dealt, and Same deal plays that hand again.\n\n" +
             "Claim (or C), at every table: lit on your turn when your cards take every trick left, however the others play."),
+        ("The review of your hand",
+            "After a hand, the scorecard's Review steps through your bid and your cards. Beside each stands the choice the strongest robot would have made from what you could see then, and what yours cost on average.\n\n" +
+            "A line sums the hand up: what your choices cost in all, and the costliest of them.\n\n" +
+            "The profile's Last games reviews your recent games the same way. Left and Right step, Up and Down go from hand to hand, Escape closes."),
         ("Playing with the keyboard",
             "Tab and Shift+Tab move between the buttons and the arrow keys move along a row; Enter or Space presses the button with the ring. Escape closes the window on top, or steps back.\n\n" +
             "Bidding: Left and Right move over the bids you may make, or type the number; Enter places it.\n\n" +
             "Your turn: Left and Right raise the cards you may play, Enter raises the first of them, and Enter, Space or Up throws the raised card.\n\n" +
             "At the table: L shows the last trick, H a hint, C a claim, F1 these rules. Between hands Enter presses Continue and Space holds the countdown.\n\n" +
-            "After a hand the scorecard's Review steps through your bid and cards beside the expert's choice from what you could see then, and what yours cost on average; Left and Right step, Escape closes. The profile's Last games reviews your recent games the same way, Up and Down going from hand to hand.\n\n" +
             "With the mouse, click a card or drag it to throw it; with one-click play off in Settings, the first click raises it."),
     };
 }

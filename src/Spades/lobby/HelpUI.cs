@@ -6,7 +6,7 @@ using Spades.Table;
 namespace Spades.Lobby;
 
 /// <summary>
-/// The help window: six pages of rules and one of the keys, turned by a swipe of more than 200 units or by
+/// The help window: eight pages of rules and one of the keys, turned by a swipe of more than 200 units or by
 /// the arrows, and a button that starts a Classic game.
 /// </summary>
 public sealed class HelpUI : ILobbyWindow, IRulesWindow
@@ -17,7 +17,7 @@ public sealed class HelpUI : ILobbyWindow, IRulesWindow
     public static HelpUI Inst { get; private set; }
 
     public HelpLayout View { get; }
-    /// <summary>The last page's number: with seven pages, 6.</summary>
+    /// <summary>The last page's number: with nine pages, 8.</summary>
     public float noOfPage { get; }
     /// <summary>The page shown, 0 to <see cref="noOfPage"/>.</summary>
     public float page { get; private set; }

@@ -17,11 +17,11 @@ public class HelpTests
     }
 
     [Fact]
-    public void There_are_seven_pages_of_rules_and_one_of_the_keys()
+    public void There_are_eight_pages_of_rules_and_one_of_the_keys()
     {
         var ui = Open();
-        Assert.Equal(7f, ui.noOfPage);
-        Assert.Equal(8, ui.View.PageNodes.Length);
+        Assert.Equal(8f, ui.noOfPage);
+        Assert.Equal(9, ui.View.PageNodes.Length);
         Assert.Equal("Playing with the keyboard", HelpPages.Pages[^1].Title);
         Assert.All(HelpPages.Pages, p => Assert.False(string.IsNullOrWhiteSpace(p.Body)));
     }
@@ -48,19 +48,19 @@ public class HelpTests
         Engine.Input.Up(at + new System.Numerics.Vector2(-260, 0));
         _rig.Host.RunFor(0.25);
         Assert.Equal(1f, ui.page);
-        Assert.Equal(1f / 7, ui.ScrollValue, 3);
+        Assert.Equal(1f / 8, ui.ScrollValue, 3);
         Assert.Equal(Rgba.White, ui.View.Rounds[1].Tint);
         Assert.Equal(Rgba.Black, ui.View.Rounds[0].Tint);
 
-        for (int i = 0; i < 8; i++) ui.View.NextButton.Click();
+        for (int i = 0; i < 9; i++) ui.View.NextButton.Click();
         _rig.Host.RunFor(0.25);
-        Assert.Equal(7f, ui.page);
+        Assert.Equal(8f, ui.page);
         Assert.Equal(1f, ui.ScrollValue, 3);
         Assert.False(ui.View.NextButton.Interactable);
         ui.OnSwipe(-500);
-        Assert.Equal(7f, ui.page);
+        Assert.Equal(8f, ui.page);
         ui.View.PrevButton.Click();
-        Assert.Equal(6f, ui.page);
+        Assert.Equal(7f, ui.page);
     }
 
     [Fact]
