@@ -88,8 +88,7 @@ public sealed class PracticeSetupUI : ILobbyWindow
     private void ChooseRules(HouseRules rules)
     {
         Rules = rules;
-        StoredHouseRules.Write(rules);
-        Engine.Prefs.Save();
+        StoredHouseRules.Keep(rules);
         if (!View.Frame.Root.IsDestroyed) ShowRules();
     }
 
@@ -97,6 +96,6 @@ public sealed class PracticeSetupUI : ILobbyWindow
     {
         var table = Settings();
         View.LimitsText.Text = string.Format(CultureInfo.InvariantCulture, "Played to {0}, lost at {1}: the private table's limits", table.UpperLimit, table.LowerLimit);
-        View.RulesText.Text = HouseRulesText.Line(table) ?? "House rules: the game's own";
+        View.RulesText.Text = HouseRulesText.LineOrOwn(table);
     }
 }

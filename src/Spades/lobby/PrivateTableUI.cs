@@ -168,15 +168,14 @@ public sealed class PrivateTableUI : ILobbyWindow
     private void ChooseRules(HouseRules rules)
     {
         Rules = rules;
-        StoredHouseRules.Write(rules);
-        Engine.Prefs.Save();
+        StoredHouseRules.Keep(rules);
         if (!View.Frame.Root.IsDestroyed) ShowRules();
     }
 
     private void ShowRules()
     {
         var table = new TableSettings(GameState.Inst._tableInfo._varient, 0, 0, 0) { Rules = Rules };
-        View.RulesText.Text = HouseRulesText.Line(table) ?? "House rules: the game's own";
+        View.RulesText.Text = HouseRulesText.LineOrOwn(table);
     }
 
     private void SaveLimits()

@@ -22,5 +22,10 @@ public static class StoredHouseRules
         }
     }
 
-    public static void Write(HouseRules rules) => Engine.Prefs.SetString(PrefKeys.HouseRules, HouseRuleList.Spell(rules));
+    /// <summary>Keeps the rules at once: a window that chose them may go before the next save point.</summary>
+    public static void Keep(HouseRules rules)
+    {
+        Engine.Prefs.SetString(PrefKeys.HouseRules, HouseRuleList.Spell(rules));
+        Engine.Prefs.Save();
+    }
 }

@@ -38,6 +38,9 @@ public static class HouseRulesText
         return parts.Count == 0 ? null : "House rules: " + string.Join(" \u2022 ", parts);
     }
 
+    /// <summary>The table's rules line, or that it plays the game's own rules.</summary>
+    public static string LineOrOwn(TableSettings table) => Line(table) ?? "House rules: the game's own";
+
     private static string Phrase(HouseRules rules, Variant variant, string name) => name switch
     {
         "bags" => Bags(rules.BagsIn(variant)),

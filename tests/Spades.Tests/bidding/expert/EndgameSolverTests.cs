@@ -7,7 +7,7 @@ namespace Spades.Tests.Bidding.Expert;
 public class EndgameSolverTests
 {
     /// <summary>Every line of play tried, nothing pruned: what the search's shortcuts must agree with.</summary>
-    private static double EveryLine(PlayState state, OutcomeValue outcome, int team)
+    internal static double EveryLine(PlayState state, OutcomeValue outcome, int team)
     {
         if (state.IsOver)
             return outcome.For(state.Made);

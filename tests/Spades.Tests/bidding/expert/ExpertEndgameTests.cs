@@ -58,7 +58,7 @@ public class ExpertEndgameTests
             for (int i = 0; i < legal.Count; i++)
             {
                 state.Play(legal[i]);
-                totals[i] += weight * EveryLine(state, outcome, Seats.Team(view.Seat));
+                totals[i] += weight * EndgameSolverTests.EveryLine(state, outcome, Seats.Team(view.Seat));
                 state.TakeBack();
             }
         }
@@ -96,22 +96,6 @@ public class ExpertEndgameTests
                 room[s]++;
             }
         }
-    }
-
-    private static double EveryLine(PlayState state, OutcomeValue outcome, int team)
-    {
-        if (state.IsOver)
-            return outcome.For(state.Made);
-        bool ours = Seats.Team(state.Turn) == team;
-        double best = ours ? double.NegativeInfinity : double.PositiveInfinity;
-        foreach (Card card in state.LegalCards())
-        {
-            state.Play(card);
-            double value = EveryLine(state, outcome, team);
-            state.TakeBack();
-            best = ours ? Math.Max(best, value) : Math.Min(best, value);
-        }
-        return best;
     }
 
     [Fact]
