@@ -19,9 +19,17 @@ public static class ClaimCheck
     /// <summary>True when the seat is to play and its cards take every remaining trick for certain.</summary>
     public static bool IsCertain(SeatView view) => CardToPlay(view) != null;
 
+    /// <summary>
+    /// The most cards a seat may hold for its claim to be judged at the table. With more, the search nearly
+    /// always runs out of its budget, and spending it on every turn held the table up by tens of milliseconds
+    /// a turn for a claim that was then not offered anyway.
+    /// </summary>
+    public const int MostCardsJudged = 7;
+
     /// <summary>A card the seat may play now that keeps every remaining trick its own; null when none does.</summary>
     public static Card? CardToPlay(SeatView view) =>
-        view.Hand.Count == 0 || view.Turn != view.Seat || view.Trick.Count == Seats.Count ? null : CardToPlay(ClaimPosition.From(view));
+        view.Hand.Count == 0 || view.Hand.Count > MostCardsJudged || view.Turn != view.Seat || view.Trick.Count == Seats.Count
+            ? null : CardToPlay(ClaimPosition.From(view));
 
     /// <summary>As above, for a position described directly.</summary>
     public static Card? CardToPlay(ClaimPosition position) => position.Hand.Count == 0 ? null : new Search(position).Best();
