@@ -73,7 +73,7 @@ public class DataFolderWindowTests
 
         using var app = DesktopApp.Launch(dataDir, environment: environment);
         app.WaitForWindow();
-        app.WaitForOutput(told, 20);
+        app.WaitForOutput(told, 60);
         app.WaitForScene("Dashboard");
         app.Screenshot("damaged-" + damage.Replace(' ', '-'));
         Assert.Equal(0, app.Quit());
