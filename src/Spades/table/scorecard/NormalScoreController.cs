@@ -20,7 +20,7 @@ public sealed class NormalScoreController : ScorePager<NormalHand>
     public NormalHand AddNewNormalHand(IReadOnlyList<SeatRecord>? seats = null)
     {
         var hand = AddPage();
-        hand.MakeNormalScore(seats ?? Game.Records, Game.Settings.Rules.BagPenaltyIn(Game.Variant).Limit);
+        hand.MakeNormalScore(seats ?? Game.Records, BagLimit);
         return hand;
     }
 }

@@ -34,6 +34,9 @@ public abstract class ScorePager<TPage> where TPage : Node, IScorePage
 
     public PagerView View { get; }
     protected TableGame Game { get; }
+
+    /// <summary>The bag count the table's penalty row names; 0 where bags cost nothing.</summary>
+    protected int BagLimit => Game.Settings.Rules.BagPenaltyIn(Game.Variant).Limit;
     public int PageCount => hands.Count;
     public ScrollBar scrollbar => View.Scroll;
     public Label handLbl => View.HandLabel;

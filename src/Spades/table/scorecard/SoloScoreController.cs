@@ -21,7 +21,7 @@ public sealed class SoloScoreController : ScorePager<SoloHand>
     public SoloHand AddNewSoloHand(IReadOnlyList<SeatRecord>? seats = null)
     {
         var hand = AddPage();
-        hand.GenerateSolocore(seats ?? Game.Records, Game.Settings.Rules.BagPenaltyIn(Game.Variant).Limit);
+        hand.GenerateSolocore(seats ?? Game.Records, BagLimit);
         return hand;
     }
 
